@@ -1,0 +1,52 @@
+namespace Depthfire.Engine.Diagnostics;
+
+/// <summary>
+/// The debug log: short markers and messages with a level, written to every attached sink
+/// (the console and a log file on the desktop; a list in tests).
+/// </summary>
+public static class Log
+{
+    private static readonly List<Action<LogLevel, string>> Sinks = [];
+
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
+
+    public static void AddSink(Action<LogLevel, string> sink)
+    {
+        lock (Sinks)
+        {
+            Sinks.Add(sink);
+        }
+    }
+
+    public static void RemoveSink(Action<LogLevel, string> sink)
+    {
+        lock (Sinks)
+        {
+            Sinks.Remove(sink);
+        }
+    }
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
+        lock (Sinks)
+        {
+            for (int i = 0; i < Sinks.Count; i++)
+            {
+                Sinks[i](level, message);
+            }
+        }
+    }
+}

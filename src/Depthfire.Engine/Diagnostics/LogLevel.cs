@@ -1,0 +1,9 @@
+namespace Depthfire.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

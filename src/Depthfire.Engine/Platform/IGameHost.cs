@@ -1,0 +1,23 @@
+using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Input;
+
+namespace Depthfire.Engine.Platform;
+
+/// <summary>What the desktop loop drives: one call per displayed frame, then it draws <see cref="Frame"/>.</summary>
+public interface IGameHost
+{
+    /// <summary>Sprites to bake before the first frame.</summary>
+    SpriteBook Sprites { get; }
+
+    /// <summary>What to draw after the last <see cref="Step"/>.</summary>
+    RenderFrame Frame { get; }
+
+    /// <summary>True once the game asked to close.</summary>
+    bool QuitRequested { get; }
+
+    /// <summary>Advances the game by one displayed frame of <paramref name="deltaSeconds"/> real time.</summary>
+    void Step(InputState input, float deltaSeconds);
+
+    /// <summary>Flushes saved data; called once when the program closes.</summary>
+    void Shutdown();
+}
