@@ -1,0 +1,141 @@
+using Depthfire.Engine.Physics;
+using Depthfire.Engine.Timing;
+
+namespace Depthfire.Engine.Scenes;
+
+/// <summary>
+/// The base of every behaviour attached to a scene object. The hooks, in the order the scene calls them:
+/// <list type="number">
+/// <item><see cref="OnCreate"/>: once, when the object first becomes live and active (after its template is
+/// built, so fields the template sets are in place). Managers register themselves here.</item>
+/// <item><see cref="OnEnabled"/>: after OnCreate, and again each time the component or its object is re-enabled.</item>
+/// <item><see cref="BeforeFirstFrame"/>: once, before the component's first fixed step or frame, whichever
+/// comes first; every component created in the same frame has had OnCreate by then.</item>
+/// <item><see cref="OnFixedStep"/>: every fixed step (1/60 s of scaled time), while enabled and active.</item>
+/// <item><see cref="OnContactBegin"/> / <see cref="OnContactStay"/>: after a fixed step, when one of this object's
+/// trigger colliders starts or keeps touching another.</item>
+/// <item><see cref="OnFrame"/>: every displayed frame, while enabled and active.</item>
+/// <item><see cref="OnDisabled"/> and <see cref="OnDestroyed"/>: when switched off, and at the end of the frame it was destroyed in.</item>
+/// </list>
+/// Delayed and repeating calls (<see cref="Schedule"/>, <see cref="ScheduleRepeating"/>) run in scaled time,
+/// after the frame's OnFrame calls, and end with the component.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+    private bool enabled = true;
+
+    public SceneObject SceneObject => owner ?? throw new InvalidOperationException("component is not attached");
+
+    public Node Node => SceneObject.Node;
+
+    public Scene Scene => SceneObject.Scene;
+
+    public Clock Clock => SceneObject.Scene.Clock;
+
+    /// <summary>Seconds of scaled time since the last call of the hook being run (a fixed step inside OnFixedStep).</summary>
+    public float DeltaTime => SceneObject.Scene.Clock.DeltaTime;
+
+    public string Tag => SceneObject.Tag;
+
+    private bool destroyed;
+
+    /// <summary>Destroyed itself or through its object (the end of the frame completes it).</summary>
+    public bool IsDestroyed => destroyed || (owner?.IsDestroyed ?? false);
+
+    internal bool Ended { get; set; }
+
+    internal bool SelfDestroyed => destroyed;
+
+    internal bool Created { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool EnabledCalled { get; set; }
+
+    internal bool InStartQueue { get; set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            owner?.Scene.OnComponentEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an active object.</summary>
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && owner != null && owner.ActiveInHierarchy;
+
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    protected internal virtual void OnEnabled()
+    {
+    }
+
+    protected internal virtual void BeforeFirstFrame()
+    {
+    }
+
+    protected internal virtual void OnFixedStep()
+    {
+    }
+
+    protected internal virtual void OnFrame()
+    {
+    }
+
+    protected internal virtual void OnContactBegin(Collider other)
+    {
+    }
+
+    protected internal virtual void OnContactStay(Collider other)
+    {
+    }
+
+    protected internal virtual void OnDisabled()
+    {
+    }
+
+    protected internal virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> seconds of scaled time.</summary>
+    public void Schedule(string name, Action action, float delay) => Scene.Scheduler.Add(this, name, action, delay, -1f);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds, then every <paramref name="interval"/> seconds.</summary>
+    public void ScheduleRepeating(string name, Action action, float delay, float interval)
+        => Scene.Scheduler.Add(this, name, action, delay, interval);
+
+    /// <summary>Cancels every pending call of this component scheduled under <paramref name="name"/>.</summary>
+    public void Cancel(string name) => Scene.Scheduler.Cancel(this, name);
+
+    /// <summary>Cancels every pending call of this component.</summary>
+    public void CancelAll() => Scene.Scheduler.CancelAll(this);
+
+    public bool IsScheduled(string name) => Scene.Scheduler.IsScheduled(this, name);
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    internal void MarkDestroyed() => destroyed = true;
+
+    internal void Attach(SceneObject o)
+    {
+        if (owner != null)
+        {
+            throw new InvalidOperationException("component is already attached");
+        }
+
+        owner = o;
+    }
+}

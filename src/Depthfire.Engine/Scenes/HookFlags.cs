@@ -1,0 +1,47 @@
+using System.Reflection;
+
+namespace Depthfire.Engine.Scenes;
+
+/// <summary>Which per-step hooks a component type overrides, so the scene calls only those.</summary>
+[Flags]
+internal enum HookFlags
+{
+    None = 0,
+    Frame = 1,
+    FixedStep = 2,
+}
+
+internal static class HookTable
+{
+    private static readonly Dictionary<Type, HookFlags> Cache = [];
+
+    public static HookFlags For(Type type)
+    {
+        lock (Cache)
+        {
+            if (!Cache.TryGetValue(type, out HookFlags flags))
+            {
+                flags = HookFlags.None;
+                if (Overrides(type, "OnFrame"))
+                {
+                    flags |= HookFlags.Frame;
+                }
+
+                if (Overrides(type, "OnFixedStep"))
+                {
+                    flags |= HookFlags.FixedStep;
+                }
+
+                Cache[type] = flags;
+            }
+
+            return flags;
+        }
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        MethodInfo? m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,252 @@
+using Depthfire.Engine.Rendering;
+
+namespace Depthfire.Engine.Scenes;
+
+// Creation, activation and destruction of objects and components.
+public sealed partial class Scene
+{
+    internal void RegisterCamera(Camera camera) => MainCamera ??= camera;
+
+    private void FlushPendingLive()
+    {
+        // Objects come to life in the order they were created: a parent before its children,
+        // and in a layout the managers (created first) before the rest.
+        while (pendingLive.Count > 0)
+        {
+            SceneObject[] batch = [.. pendingLive];
+            pendingLive.Clear();
+            foreach (SceneObject o in batch)
+            {
+                BringToLife(o);
+            }
+        }
+    }
+
+    private void BringToLife(SceneObject o)
+    {
+        if (o.Live || o.IsDestroyed)
+        {
+            return;
+        }
+
+        o.Live = true;
+        IReadOnlyList<Component> list = o.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            RegisterComponent(list[i]);
+        }
+    }
+
+    internal void RegisterComponent(Component c)
+    {
+        HookFlags hooks = HookTable.For(c.GetType());
+        if ((hooks & HookFlags.Frame) != 0)
+        {
+            frameHooks.Add(c);
+        }
+
+        if ((hooks & HookFlags.FixedStep) != 0)
+        {
+            fixedHooks.Add(c);
+        }
+
+        if (c is Visual v)
+        {
+            v.Sequence = visualSequence++;
+            visuals.Add(v);
+        }
+
+        if (c is CanvasLayer layer)
+        {
+            canvases.Add(layer);
+            canvasesSorted = false;
+        }
+
+        if (c.SceneObject.ActiveInHierarchy)
+        {
+            Activate(c);
+        }
+    }
+
+    /// <summary>First activation creates; every activation of an enabled component enables.</summary>
+    private void Activate(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!c.Created)
+        {
+            c.Created = true;
+            c.OnCreate();
+        }
+
+        if (c.Enabled && !c.EnabledCalled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+        {
+            c.EnabledCalled = true;
+            c.OnEnabled();
+            if (!c.Started && !c.InStartQueue && !c.IsDestroyed)
+            {
+                c.InStartQueue = true;
+                startQueue.Add(c);
+            }
+        }
+    }
+
+    private void Deactivate(Component c)
+    {
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            c.OnDisabled();
+        }
+    }
+
+    internal void OnActivationChanged(SceneObject o)
+    {
+        if (!o.Live)
+        {
+            return;
+        }
+
+        bool active = o.ActiveInHierarchy;
+        Walk(o, active);
+    }
+
+    private void Walk(SceneObject o, bool active)
+    {
+        // A child that is itself inactive stays as it is.
+        if (active && !o.ActiveSelf)
+        {
+            return;
+        }
+
+        IReadOnlyList<Component> list = o.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (active)
+            {
+                Activate(list[i]);
+            }
+            else
+            {
+                Deactivate(list[i]);
+            }
+        }
+
+        for (int i = 0; i < o.Node.ChildCount; i++)
+        {
+            SceneObject child = o.Node.GetChild(i).Owner;
+            if (child.Live)
+            {
+                Walk(child, active);
+            }
+        }
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (!c.SceneObject.Live || !c.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (c.Enabled)
+        {
+            Activate(c);
+        }
+        else
+        {
+            Deactivate(c);
+        }
+    }
+
+    private void MarkDestroyed(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        for (int i = 0; i < o.Node.ChildCount; i++)
+        {
+            SceneObject child = o.Node.GetChild(i).Owner;
+            if (!child.IsDestroyed)
+            {
+                MarkDestroyed(child);
+            }
+        }
+    }
+
+    private void ProcessDestroyQueue()
+    {
+        if (destroyQueue.Count == 0 && destroyComponentQueue.Count == 0)
+        {
+            return;
+        }
+
+        // Hooks may destroy more; keep going until the queues are empty.
+        while (destroyQueue.Count > 0 || destroyComponentQueue.Count > 0)
+        {
+            for (int i = 0; i < destroyComponentQueue.Count; i++)
+            {
+                EndComponent(destroyComponentQueue[i]);
+            }
+
+            destroyComponentQueue.Clear();
+
+            SceneObject[] batch = [.. destroyQueue];
+            destroyQueue.Clear();
+            foreach (SceneObject o in batch)
+            {
+                EndObject(o);
+                o.Node.Parent?.DetachChildForDestroy(o.Node);
+            }
+        }
+
+        objects.RemoveAll(static o => o.IsDestroyed);
+        frameHooks.RemoveAll(static c => c.IsDestroyed);
+        fixedHooks.RemoveAll(static c => c.IsDestroyed);
+        startQueue.RemoveAll(static c => c.IsDestroyed);
+        visuals.RemoveAll(static c => c.IsDestroyed);
+        canvases.RemoveAll(static c => c.IsDestroyed);
+        if (MainCamera != null && MainCamera.IsDestroyed)
+        {
+            MainCamera = null;
+        }
+    }
+
+    private void EndObject(SceneObject o)
+    {
+        for (int i = 0; i < o.Node.ChildCount; i++)
+        {
+            EndObject(o.Node.GetChild(i).Owner);
+        }
+
+        IReadOnlyList<Component> list = o.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            EndComponent(list[i]);
+        }
+    }
+
+    private void EndComponent(Component c)
+    {
+        if (c.Ended)
+        {
+            return;
+        }
+
+        c.Ended = true;
+        c.MarkDestroyed();
+        Deactivate(c);
+        if (c.Created)
+        {
+            c.Created = false;
+            c.OnDestroyed();
+        }
+
+        Scheduler.CancelAll(c);
+        if (!c.SceneObject.IsDestroyed)
+        {
+            c.SceneObject.RemoveDestroyedComponents();
+        }
+    }
+}
