@@ -27,7 +27,7 @@ public abstract class Collider : Component
 
     internal abstract void RefreshWorldShape();
 
-    protected internal override void OnCreate() => Scene.Physics.Add(this);
+    protected override void OnCreate() => Scene.Physics.Add(this);
 
-    protected internal override void OnDestroyed() => Scene.Physics.Remove(this);
+    protected override void OnDestroyed() => Scene.Physics.Remove(this);
 }

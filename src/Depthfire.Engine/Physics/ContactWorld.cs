@@ -181,11 +181,11 @@ public sealed class ContactWorld
 
             if (begin)
             {
-                c.OnContactBegin(other);
+                c.CallOnContactBegin(other);
             }
             else
             {
-                c.OnContactStay(other);
+                c.CallOnContactStay(other);
             }
         }
     }

@@ -38,5 +38,5 @@ public sealed class Camera : Component
             c.Y - ((canvas.Y - (RenderFrame.CanvasHeight / 2f)) / ppu));
     }
 
-    protected internal override void OnCreate() => Scene.RegisterCamera(this);
+    protected override void OnCreate() => Scene.RegisterCamera(this);
 }

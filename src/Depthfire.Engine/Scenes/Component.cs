@@ -73,39 +73,39 @@ public abstract class Component
     /// <summary>Enabled and on an active object.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && owner != null && owner.ActiveInHierarchy;
 
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
-    protected internal virtual void OnEnabled()
+    protected virtual void OnEnabled()
     {
     }
 
-    protected internal virtual void BeforeFirstFrame()
+    protected virtual void BeforeFirstFrame()
     {
     }
 
-    protected internal virtual void OnFixedStep()
+    protected virtual void OnFixedStep()
     {
     }
 
-    protected internal virtual void OnFrame()
+    protected virtual void OnFrame()
     {
     }
 
-    protected internal virtual void OnContactBegin(Collider other)
+    protected virtual void OnContactBegin(Collider other)
     {
     }
 
-    protected internal virtual void OnContactStay(Collider other)
+    protected virtual void OnContactStay(Collider other)
     {
     }
 
-    protected internal virtual void OnDisabled()
+    protected virtual void OnDisabled()
     {
     }
 
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
 
@@ -126,6 +126,24 @@ public abstract class Component
 
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
+
+    internal void CallOnCreate() => OnCreate();
+
+    internal void CallOnEnabled() => OnEnabled();
+
+    internal void CallBeforeFirstFrame() => BeforeFirstFrame();
+
+    internal void CallOnFixedStep() => OnFixedStep();
+
+    internal void CallOnFrame() => OnFrame();
+
+    internal void CallOnDisabled() => OnDisabled();
+
+    internal void CallOnDestroyed() => OnDestroyed();
+
+    internal void CallOnContactBegin(Collider other) => OnContactBegin(other);
+
+    internal void CallOnContactStay(Collider other) => OnContactStay(other);
 
     internal void MarkDestroyed() => destroyed = true;
 

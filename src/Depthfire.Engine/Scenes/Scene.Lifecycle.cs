@@ -79,13 +79,13 @@ public sealed partial class Scene
         if (!c.Created)
         {
             c.Created = true;
-            c.OnCreate();
+            c.CallOnCreate();
         }
 
         if (c.Enabled && !c.EnabledCalled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
         {
             c.EnabledCalled = true;
-            c.OnEnabled();
+            c.CallOnEnabled();
             if (!c.Started && !c.InStartQueue && !c.IsDestroyed)
             {
                 c.InStartQueue = true;
@@ -99,7 +99,7 @@ public sealed partial class Scene
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            c.OnDisabled();
+            c.CallOnDisabled();
         }
     }
 
@@ -240,7 +240,7 @@ public sealed partial class Scene
         if (c.Created)
         {
             c.Created = false;
-            c.OnDestroyed();
+            c.CallOnDestroyed();
         }
 
         Scheduler.CancelAll(c);

@@ -30,7 +30,7 @@ public sealed partial class Scene
                 Component c = fixedHooks[i];
                 if (c.Started && c.IsActiveAndEnabled)
                 {
-                    c.OnFixedStep();
+                    c.CallOnFixedStep();
                 }
             }
 
@@ -45,7 +45,7 @@ public sealed partial class Scene
             Component c = frameHooks[i];
             if (c.Started && c.IsActiveAndEnabled)
             {
-                c.OnFrame();
+                c.CallOnFrame();
             }
         }
 
@@ -109,7 +109,7 @@ public sealed partial class Scene
             }
 
             c.Started = true;
-            c.BeforeFirstFrame();
+            c.CallBeforeFirstFrame();
         }
 
         startQueue.Clear();

@@ -54,7 +54,8 @@ public sealed class Clock
         FrameCount++;
 
         fixedAccumulator += FrameDelta;
-        int steps = (int)(fixedAccumulator / FixedStep);
+        // A small tolerance keeps a 60 Hz display at exactly one step a frame despite float rounding.
+        int steps = (int)((fixedAccumulator + 1e-5f) / FixedStep);
         if (steps > MaxFixedStepsPerFrame)
         {
             steps = MaxFixedStepsPerFrame;
@@ -62,7 +63,7 @@ public sealed class Clock
         }
         else
         {
-            fixedAccumulator -= steps * FixedStep;
+            fixedAccumulator = Math.Max(0f, fixedAccumulator - (steps * FixedStep));
         }
 
         return steps;

@@ -21,6 +21,9 @@ public sealed class Scheduler
         public bool Dead;
     }
 
+    // Frame times are sums of float deltas: a call due at 0.1 s must not wait a frame for 0.0999999.
+    private const double DueTolerance = 1e-5;
+
     private readonly Stack<Entry> free = new();
     private double now;
 
@@ -106,7 +109,7 @@ public sealed class Scheduler
             for (int i = 0; i < count; i++)
             {
                 Entry e = entries[i];
-                if (!e.Dead && e.Due <= time && (next < 0 || e.Due < entries[next].Due))
+                if (!e.Dead && e.Due <= time + DueTolerance && (next < 0 || e.Due < entries[next].Due))
                 {
                     next = i;
                 }
@@ -131,7 +134,7 @@ public sealed class Scheduler
             }
             else if (run.Interval == 0)
             {
-                run.Due = time + 1e-9; // a zero interval repeats once a frame
+                run.Due = time + (2 * DueTolerance); // a zero interval repeats once a frame
             }
             else
             {
