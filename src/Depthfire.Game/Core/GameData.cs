@@ -1,0 +1,92 @@
+using System.Globalization;
+using Depthfire.Engine.Diagnostics;
+using Depthfire.Game.Data;
+
+namespace Depthfire.Game.Core;
+
+/// <summary>
+/// The game data that outlives a battle. Only the highest score is kept between runs, as the
+/// enciphered record <see cref="IA"/>.
+/// </summary>
+public sealed class GameData
+{
+    /// <summary>The name the saved record is stored under.</summary>
+    public const string RecordName = "IA";
+
+    /// <summary>Format version of the stored record; 0 is the only one this game writes.</summary>
+    public int dataVersion;
+
+    /// <summary>Owned vehicles; not stored.</summary>
+    public List<VehicleData> possessVechicles = [];
+
+    /// <summary>Owned weapons; not stored.</summary>
+    public List<WeaponData> possessWeapons = [];
+
+    /// <summary>Equipped vehicle IDs; not stored.</summary>
+    public int[] equipedVehicle = new int[4];
+
+    /// <summary>Equipped weapon IDs; not stored.</summary>
+    public int[] equipedWeapon = new int[30];
+
+    public int highestScore;
+
+    /// <summary>The text form of <see cref="highestScore"/> as last saved or loaded.</summary>
+    public string dataInfos = "";
+
+    /// <summary>The last owned vehicle with this ID, or null.</summary>
+    public VehicleData? GetPossessVechiclesByID(int vehicleID)
+    {
+        VehicleData? found = null;
+        for (int i = 0; i < possessVechicles.Count; i++)
+        {
+            if (possessVechicles[i].vehicleID == vehicleID)
+            {
+                found = possessVechicles[i];
+            }
+        }
+
+        return found;
+    }
+
+    public void SaveGameData()
+    {
+        Log.Debug("SaveGameData");
+        dataInfos = highestScore.ToString(CultureInfo.InvariantCulture);
+        var record = new IA { dataVersion = dataVersion, dataInfos = dataInfos };
+        PrefsExtend.Save(RecordName, record);
+    }
+
+    /// <summary>
+    /// Reads the highest score and writes the record back. A record of another version, or one that cannot
+    /// be read back, leaves the highest score at 0 for this run; the save at the end replaces it.
+    /// </summary>
+    public void LoadGameData()
+    {
+        Log.Debug("LoadGameData");
+        bool readable = PrefsExtend.TryGetValue(RecordName, out IA record);
+        dataVersion = record.dataVersion;
+        if (readable && dataVersion == 0)
+        {
+            dataInfos = record.dataInfos;
+            if (dataInfos.Length == 0)
+            {
+                highestScore = 0;
+            }
+            else if (int.TryParse(dataInfos, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int score))
+            {
+                highestScore = score;
+            }
+            else
+            {
+                readable = false;
+            }
+        }
+
+        if (!readable)
+        {
+            Log.Warning("LoadGameData: the stored record cannot be read; the highest score starts at 0");
+        }
+
+        SaveGameData();
+    }
+}

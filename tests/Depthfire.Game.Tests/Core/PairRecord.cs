@@ -1,0 +1,7 @@
+namespace Depthfire.Game.Tests.Core;
+
+public struct PairRecord
+{
+    public int first;
+    public string second;
+}
