@@ -47,7 +47,7 @@ public sealed partial class Scene
 
     public ContactWorld Physics { get; } = new();
 
-    public Templates Templates { get; } = new();
+    public TemplateRegistry Templates { get; } = new();
 
     public SceneCatalog Layouts { get; } = new();
 

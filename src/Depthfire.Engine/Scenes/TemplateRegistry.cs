@@ -4,7 +4,7 @@ namespace Depthfire.Engine.Scenes;
 /// Object templates by resource path ("EnemyTroops/ENSBM01"). A builder assembles the object tree with its
 /// components and the values the template sets; the scene then brings it to life.
 /// </summary>
-public sealed class Templates
+public sealed class TemplateRegistry
 {
     private readonly Dictionary<string, Func<Scene, SceneObject>> builders = new(StringComparer.Ordinal);
 

@@ -1,0 +1,39 @@
+using Depthfire.Engine.Platform;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Content.Layouts;
+using Depthfire.Game.Content.Sounds;
+using Depthfire.Game.Content.Templates;
+
+namespace Depthfire.Game.Content;
+
+/// <summary>Everything the game brings to a scene: sprites, sounds, templates and scene layouts.</summary>
+public static class GameContent
+{
+    public static void Register(Scene scene, IAudioBackend audio)
+    {
+        LoadSounds(audio);
+        CoreTemplates.Register(scene.Templates);
+        PlayerTemplates.Register(scene.Templates);
+        EnemyTemplates.Register(scene.Templates);
+        EffectTemplates.Register(scene.Templates);
+        scene.Layouts.Register(GameHost.TitleScene, TitleLayout.Build);
+        scene.Layouts.Register(GameHost.BattleScene, BattleLayout.Build);
+    }
+
+    /// <summary>Synthesizes every clip (in parallel: they share nothing) and hands them to the audio device.</summary>
+    private static void LoadSounds(IAudioBackend audio)
+    {
+        if (!audio.Available)
+        {
+            return; // no device: the game plays silent
+        }
+
+        IReadOnlyList<string> names = SoundBank.ClipNames;
+        var clips = new short[names.Count][];
+        Parallel.For(0, names.Count, i => clips[i] = SoundBank.Render(names[i]));
+        for (int i = 0; i < names.Count; i++)
+        {
+            audio.LoadClip(names[i], clips[i], SoundBank.SampleRate);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Depthfire.Engine.Rendering;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.UI;
+
+namespace Depthfire.Game.Content.Layouts;
+
+/// <summary>
+/// The battle scene "AreaDefence". Managers come first, so that everything created after them finds their
+/// instances on creation; the battle screens come last and reset the battle when they start.
+/// </summary>
+internal static class BattleLayout
+{
+    public static void Build(Scene s)
+    {
+        SceneObject managers = s.Create("BattleManagers");
+        managers.AddComponent<LaunguageManager>();
+        managers.AddComponent<SoundManager>().audioClipArray = [.. Sounds.SoundBank.ClipNames];
+        var bg = managers.AddComponent<BackGroundManager>();
+        managers.AddComponent<BattleManager>();
+
+        bg.picInfoes = SeaLayers.Build(s);
+
+        SceneObject cam = s.Create("Main Camera");
+        cam.Node.LocalPosition = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().Background = Engine.Graphics.Rgba.Hex("#041426");
+        cam.AddComponent<CameraMove>();
+
+        SceneObject canvas = s.Create("Canvas");
+        canvas.AddComponent<BattleUI>();
+    }
+}

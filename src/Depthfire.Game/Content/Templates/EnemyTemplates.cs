@@ -1,0 +1,67 @@
+using System.Numerics;
+using Depthfire.Engine.Physics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.UI;
+using static Depthfire.Game.Content.Templates.TemplateKit;
+
+namespace Depthfire.Game.Content.Templates;
+
+/// <summary>The enemy craft "EnemyTroops/…": hull art, collider, stats, the overhead bars and weapon mounts.</summary>
+internal static class EnemyTemplates
+{
+    public static readonly CraftSpec[] Crafts =
+    [
+        new("ENSBM01", 20001, new Vector2(2.0f, 0.7f), 0.7f, 1f, [new(-0.9f, -0.05f)]),
+        new("ENSBM02", 20002, new Vector2(2.2f, 0.9f), 0.8f, 1f, [new(0f, -0.45f), new(-0.2f, 0.45f)]),
+        new("ENSBM03", 20005, new Vector2(1.4f, 0.6f), 0.6f, 0.8f, [new(-0.6f, 0f)]),
+        new("ENSBMan01", 20006, new Vector2(0.6f, 0.9f), 0.75f, 0.6f, [new(-0.35f, 0.05f), new(0.35f, 0.05f)]),
+        new("ENHLC01", 20003, new Vector2(2.0f, 0.8f), 0.75f, 1f, [new(-0.85f, -0.2f), new(0f, -0.4f)]),
+        new("ENCrab01", 20007, new Vector2(1.6f, 0.8f), 0.7f, 1f, [new(-0.7f, 0f), new(0f, 0.35f)]),
+        new("ENRobFish01", 20004, new Vector2(1.8f, 0.9f), 0.75f, 1f, [new(-0.2f, 0.3f), new(-0.85f, -0.1f)]),
+        new("ENShip01", 20008, new Vector2(7f, 2.5f), 1.6f, 3f, [new(-2.5f, 0.8f), new(2.5f, 0.8f), new(0f, 1f), new(-1f, -0.9f)]),
+        new("ENShip02", 20009, new Vector2(8f, 3f), 1.8f, 3f, [new(-3.5f, 0f), new(0f, 1.2f), new(1.5f, 1.2f), new(-2f, 0f)]),
+        new("ENShip03", 20010, new Vector2(9f, 3f), 1.8f, 3.5f, [new(-3f, 1f), new(0f, 1.2f), new(2.5f, 1f), new(-1.5f, -0.9f)]),
+    ];
+
+    public static void Register(TemplateRegistry templates)
+    {
+        foreach (CraftSpec craft in Crafts)
+        {
+            templates.Register("EnemyTroops/" + craft.Name, s => Build(s, craft));
+        }
+    }
+
+    private static SceneObject Build(Scene s, CraftSpec craft)
+    {
+        SceneObject root = s.Create(craft.Name);
+        root.Tag = "Enemy";
+        var unit = root.AddComponent<Unit>();
+        unit.unitID = craft.UnitID;
+        unit.dieExpScale = craft.DieExpScale;
+        root.AddComponent<MovementController>();
+        root.AddComponent(new BoxCollider { Size = craft.Size * 0.9f });
+
+        Sprite(s, root, "Body", craft.Name + "/Body", Vector2.Zero, 5);
+        for (int i = 0; i < craft.Mounts.Length; i++)
+        {
+            Mount(s, root, i == 0 ? "WeaponPos" : "WeaponPos" + i, craft.Mounts[i]);
+        }
+
+        BuildHpBar(s, root, craft.BarHeight, craft.Size.X);
+        return root;
+    }
+
+    /// <summary>The "HpBar" child: a dark back plate, the HP bar and the armor bar, scaled from their left ends.</summary>
+    private static void BuildHpBar(Scene s, SceneObject root, float height, float craftWidth)
+    {
+        float width = MathF.Min(1.6f, MathF.Max(1f, craftWidth * 0.6f));
+        SceneObject bar = Mount(s, root, "HpBar", new Vector2(0, height));
+        Sprite(s, bar, "Back", "UI/BarBack", Vector2.Zero, 40).Node.LocalScale = new Vector3(width, 1, 1);
+        SceneObject hp = Sprite(s, bar, "Hp", "UI/BarHp", new Vector2(-width / 2, 0), 41);
+        hp.Node.LocalScale = new Vector3(width, 1, 1);
+        SceneObject armor = Sprite(s, bar, "Armor", "UI/BarArmor", new Vector2(-width / 2, 0.09f), 42);
+        armor.Node.LocalScale = new Vector3(width, 1, 1);
+        bar.AddComponent<HpBar>();
+    }
+}

@@ -1,0 +1,211 @@
+using System.Globalization;
+using System.Numerics;
+using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Data;
+using Depthfire.Game.Player;
+using Depthfire.Game.UI;
+
+namespace Depthfire.Game.Core;
+
+/// <summary>
+/// One battle: its state, the running score, the player's craft and the living enemies. Resets the battle,
+/// spawns craft and weapons, and ends the battle when the player's craft is destroyed.
+/// </summary>
+public sealed class BattleManager : Component
+{
+    public static BattleManager? _instance;
+
+    public PlayMode playMode = PlayMode.AreaDefence;
+    public int score;
+    public BattleState battleState = BattleState.READY;
+    public bool gameOver;
+    public AreaDefence? areaDefence;
+    public SceneObject? playerVehicle;
+    public List<Node> enemies = [];
+
+    protected override void OnCreate()
+    {
+        if (Singleton.HeldByAnother(_instance, this))
+        {
+            Scene.Destroy(this);
+            return;
+        }
+
+        _instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    /// <summary>Resets the battle: fresh catalogs, a reset wave director, no enemies, score 0, a submarine at the origin.</summary>
+    public void InitGame()
+    {
+        Log.Debug("BMGInit");
+        GameManager gm = GameManager._instance!;
+        gm.weaponMgr.InitAllWeapons();
+        gm.vehicleMgr.InitAllVehicles();
+
+        if (playMode == PlayMode.AreaDefence)
+        {
+            areaDefence ??= SceneObject.AddComponent<AreaDefence>();
+            areaDefence.InitGame();
+        }
+
+        while (enemies.Count > 0)
+        {
+            Node first = enemies[0];
+            Unit? unit = first.Owner.GetComponent<Unit>();
+            if (unit == null)
+            {
+                enemies.RemoveAt(0); // a node without a unit cannot remove itself
+                continue;
+            }
+
+            unit.RemoveUnit();
+            Log.Debug("RemoveEnemy");
+        }
+
+        score = 0;
+        SpawnPlayerUnit();
+        SetCameraOffset(0f);
+    }
+
+    public void StartGame()
+    {
+        battleState = BattleState.START;
+        if (playMode == PlayMode.AreaDefence)
+        {
+            areaDefence?.StartGame();
+        }
+
+        Log.Debug("BMGStart");
+        SetCameraOffset(3f);
+    }
+
+    public void SpawnPlayerUnit()
+    {
+        if (playerVehicle == null || playerVehicle.IsDestroyed)
+        {
+            playerVehicle = Scene.Instantiate("PlayerVehicles/Submarrine01", Vector3.Zero);
+        }
+
+        CameraMove? cam = Scene.MainCamera?.GetComponent<CameraMove>();
+        if (cam != null)
+        {
+            cam.playerTransform = playerVehicle.Node;
+        }
+
+        playerVehicle.Tag = "Player";
+    }
+
+    public SceneObject SpawnEnemyByName(string name, Vector2 pos)
+    {
+        SceneObject enemy = Scene.Instantiate("EnemyTroops/" + name, new Vector3(pos.X, pos.Y, 0));
+        enemy.Tag = "Enemy";
+        return enemy;
+    }
+
+    public SceneObject SpawnWeapon(int id, Unit unit, Node weaponPos)
+    {
+        SceneObject weapon = Scene.Instantiate("Weapons/" + id.ToString(CultureInfo.InvariantCulture), weaponPos.WorldPosition);
+        Weapon? w = weapon.GetComponent<Weapon>();
+        if (w != null)
+        {
+            w.unit = unit;
+        }
+
+        weapon.Node.SetParentKeepWorld(weaponPos);
+        return weapon;
+    }
+
+    public void SpawnPlayerSkillWeapon(int id)
+    {
+        if (playerVehicle == null || playerVehicle.IsDestroyed)
+        {
+            return;
+        }
+
+        SubmarrineAction? action = playerVehicle.GetComponent<SubmarrineAction>();
+        WeaponData? skill = GameManager._instance?.weaponMgr.GetPlayerSkillDataByID(id);
+        if (action == null || skill == null)
+        {
+            return;
+        }
+
+        Node mount = action.skillPoses[skill.posID];
+        SceneObject weapon = Scene.Instantiate("Weapons/" + id.ToString(CultureInfo.InvariantCulture), mount.WorldPosition);
+        weapon.Node.SetParent(mount);
+        weapon.Node.LocalPosition = Vector3.Zero;
+        Weapon? w = weapon.GetComponent<Weapon>();
+        if (w != null)
+        {
+            w.unit = playerVehicle.GetComponent<Unit>();
+        }
+    }
+
+    /// <summary>The closest living enemy in the plane; among equals the one registered first.</summary>
+    public Node? GetClosestEnemy(Node startPt)
+    {
+        if (enemies.Count == 0)
+        {
+            return null;
+        }
+
+        Vector2 from = startPt.Position2;
+        Node? best = null;
+        float bestDistance = float.PositiveInfinity;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            float d = Vector2.Distance(enemies[i].Position2, from);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = enemies[i];
+            }
+        }
+
+        return best;
+    }
+
+    public void GameOver()
+    {
+        gameOver = true;
+        battleState = BattleState.REWARD;
+        SetData_HighestScore();
+        BattleUI._instance?.SetUIView();
+        score = 0;
+        SetBattleScore(0);
+    }
+
+    public void SetData_HighestScore()
+    {
+        GameData data = GameManager._instance!.gameData;
+        if (data.highestScore < score)
+        {
+            data.highestScore = score;
+        }
+
+        data.SaveGameData();
+    }
+
+    public void SetBattleScore(int value)
+    {
+        score += value;
+        BattleUI._instance?.SetBattleScoreTxt(score);
+    }
+
+    private void SetCameraOffset(float offset)
+    {
+        CameraMove? cam = Scene.MainCamera?.GetComponent<CameraMove>();
+        if (cam != null)
+        {
+            cam.offset = offset;
+        }
+    }
+}

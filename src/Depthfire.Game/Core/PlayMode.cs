@@ -1,0 +1,6 @@
+namespace Depthfire.Game.Core;
+
+public enum PlayMode
+{
+    AreaDefence = 0,
+}

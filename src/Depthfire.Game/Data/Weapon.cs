@@ -1,0 +1,46 @@
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+
+namespace Depthfire.Game.Data;
+
+/// <summary>
+/// Carried by every weapon object: its catalog ID, the unit that owns it, and its own copy of the record's
+/// numbers (upgrades change this copy, never the catalog).
+/// </summary>
+public class Weapon : Component
+{
+    private GameManager? gameMgr;
+
+    public Unit? unit;
+    public int weaponID;
+    public WeaponQuality weaponQuality;
+    public WeaponType weaponType;
+    public float atk;
+    public float atkSpd;
+    public float crushRate;
+    public float atkRange;
+    public int posID;
+
+    protected override void BeforeFirstFrame()
+    {
+        gameMgr = GameManager._instance;
+        InitWeaponData();
+    }
+
+    /// <summary>Copies the record for the owner's side once, when the weapon enters play.</summary>
+    public void InitWeaponData()
+    {
+        if (gameMgr == null)
+        {
+            return;
+        }
+
+        WeaponData d = gameMgr.weaponMgr.GetWeaponDataForOwner(unit?.Tag, weaponID);
+        weaponQuality = d.weaponQuality;
+        weaponType = d.weaponType;
+        atk = d.atk;
+        atkSpd = d.atkSpd;
+        crushRate = d.crushRate;
+        atkRange = d.atkRange;
+    }
+}

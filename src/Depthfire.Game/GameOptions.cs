@@ -1,0 +1,19 @@
+namespace Depthfire.Game;
+
+/// <summary>What the program was asked for at launch that the game itself honours.</summary>
+public sealed record GameOptions
+{
+    /// <summary>"en" or "zh" to override the system language; null to follow it.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Start straight in the battle scene.</summary>
+    public bool SkipTitle { get; init; }
+
+    /// <summary>Let the autopilot play.</summary>
+    public bool Autopilot { get; init; }
+
+    public bool Mute { get; init; }
+
+    /// <summary>Seed for the engine's random source; null for a fresh one each run.</summary>
+    public int? Seed { get; init; }
+}

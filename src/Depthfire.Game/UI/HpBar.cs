@@ -1,0 +1,94 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+
+namespace Depthfire.Game.UI;
+
+/// <summary>The HP and armor bars over an enemy craft, shown for five seconds after either changes.</summary>
+public sealed class HpBar : Component
+{
+    public Node? hpBar;
+    public Node? armorBar;
+    public float hpBarScale0;
+    public float armorBarScale0;
+    public float armorBarScaleRate;
+    public float showTimer;
+    public Node? unitTrans;
+    public Unit? unit;
+
+    protected override void BeforeFirstFrame()
+    {
+        hpBar = Node.Find("Hp");
+        armorBar = Node.Find("Armor");
+        if (hpBar != null)
+        {
+            hpBarScale0 = MathF.Abs(hpBar.LocalScale.X);
+        }
+
+        SetBarLength();
+        SceneObject.SetActive(false);
+        if (unit != null)
+        {
+            unitTrans = unit.Node;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (showTimer > 0)
+        {
+            showTimer -= DeltaTime;
+            float sign = unitTrans != null && unitTrans.LocalScale.X < 0 ? -1f : 1f;
+            Node.LocalScale = new Vector3(MathF.Abs(Node.LocalScale.X) * sign, 1, 1);
+        }
+        else
+        {
+            SceneObject.SetActive(false);
+        }
+    }
+
+    public void SetBarLength()
+    {
+        if (unit != null && unit.maxArmor > 0)
+        {
+            armorBarScale0 = hpBarScale0;
+            if (unit.armor < unit.hp)
+            {
+                armorBarScale0 *= unit.maxArmor / unit.maxHp;
+            }
+
+            SetUnitArmorBar(unit.armor / unit.maxArmor);
+        }
+        else
+        {
+            armorBarScale0 = 0;
+        }
+    }
+
+    public void SetUnitHPBar(float scale)
+    {
+        SceneObject.SetActive(true);
+        showTimer = 5f;
+        if (hpBar != null)
+        {
+            hpBar.LocalScale = new Vector3(hpBarScale0 * scale, 1, 1);
+        }
+    }
+
+    public void SetUnitArmorBar(float scale)
+    {
+        if (scale == 0)
+        {
+            armorBar?.Owner.SetActive(false);
+            return;
+        }
+
+        armorBar?.Owner.SetActive(true);
+        SceneObject.SetActive(true);
+        showTimer = 5f;
+        if (armorBar != null)
+        {
+            armorBar.LocalScale = new Vector3(armorBarScale0 * scale, 1, 1);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Depthfire.Engine.Platform;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Content.Texts;
+
+namespace Depthfire.Game.UI;
+
+/// <summary>
+/// The keyed texts of the battle screens in English and Chinese. The language is chosen once, on creation,
+/// from the launch option when one was given, else from the system language.
+/// </summary>
+public sealed class LaunguageManager : Component
+{
+    public static LaunguageManager? _instance;
+
+    private readonly TextTable table = new();
+
+    public LaunguageType launguage
+    {
+        get => table.launguage;
+        set => table.launguage = value;
+    }
+
+    public Dictionary<string, string> txtEN => table.txtEN;
+
+    public Dictionary<string, string> txtCH => table.txtCH;
+
+    public Dictionary<string, string> txtUnitEN => table.txtUnitEN;
+
+    public Dictionary<string, string> txtUnitCH => table.txtUnitCH;
+
+    protected override void OnCreate()
+    {
+        if (Core.Singleton.HeldByAnother(_instance, this))
+        {
+            Scene.Destroy(this);
+            return;
+        }
+
+        _instance = this;
+        string? chosen = Scene.Services.Find<GameOptions>()?.Language ?? Scene.Services.Find<IDevice>()?.SystemLanguage;
+        table.Init(chosen);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    /// <summary>The text of <paramref name="txtName"/> in the current language ("" for an unknown key).</summary>
+    public string SetTxt(string txtName) => table.SetTxt(txtName);
+
+    /// <summary>Texts of the desktop program itself (title, control hints).</summary>
+    public string DesktopTxt(string key) => table.DesktopTxt(key);
+}

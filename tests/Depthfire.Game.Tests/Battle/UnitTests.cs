@@ -1,0 +1,124 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Effects;
+using Depthfire.Game.Tests.Harness;
+
+namespace Depthfire.Game.Tests.Battle;
+
+public class UnitTests
+{
+    private readonly GameHarness h = new();
+
+    public UnitTests() => h.Step();
+
+    [Theory]
+    [InlineData(30f, 700f, -50f, 0f, 680f)]    // armor used up, HP takes the rest
+    [InlineData(300f, 700f, -50f, 250f, 700f)] // armor takes it all
+    [InlineData(0f, 700f, -50f, 0f, 650f)]     // no armor: HP takes it
+    [InlineData(100f, 690f, 25f, 115f, 700f)]  // heal fills HP, the rest goes to armor
+    [InlineData(100f, 600f, 25f, 100f, 625f)]  // heal within HP
+    [InlineData(100f, 700f, 25f, 125f, 700f)]  // full HP: armor takes the heal
+    public void SetLifeSplitsBetweenArmorAndHp(float armor, float hp, float value, float armorAfter, float hpAfter)
+    {
+        Unit u = h.PlayerUnit;
+        u.armor = armor;
+        u.hp = hp;
+        u.SetLife(value);
+        Assert.Equal(armorAfter, u.armor, 3);
+        Assert.Equal(hpAfter, u.hp, 3);
+    }
+
+    [Fact]
+    public void PlayerTakesItsCatalogNumbersBeforeItsFirstFrame()
+    {
+        Unit u = h.PlayerUnit;
+        Assert.Equal((700f, 300f, 200f, 3f), (u.maxHp, u.maxArmor, u.maxEn, u.moveSpd));
+        Assert.Equal(u.maxHp, u.hp);
+    }
+
+    [Fact]
+    public void GodModeRefusesHitsAndMaxLowering()
+    {
+        Unit u = h.PlayerUnit;
+        u.godMode = true;
+        u.hp = 500;
+        u.SetLife(-1000);
+        u.SetMaxHP(-10000);
+        Assert.Equal(500, u.hp);
+        Assert.Equal(700, u.maxHp);
+        Assert.False(u.isDead);
+    }
+
+    [Fact]
+    public void MaxSettersClampAndNeverRaiseTheCurrentValue()
+    {
+        Unit u = h.PlayerUnit;
+        u.SetMaxHP(-10000);
+        Assert.Equal((1f, 1f), (u.maxHp, u.hp));
+        u.SetMaxArmor(-1000);
+        Assert.Equal((0f, 0f), (u.maxArmor, u.armor));
+        u.SetMaxHP(500);
+        Assert.Equal((501f, 1f), (u.maxHp, u.hp));
+    }
+
+    [Fact]
+    public void CardPanelTimeFreezesThePlayersNumbers()
+    {
+        Unit u = h.PlayerUnit;
+        u.armor = 100;
+        u.en = 0;
+        u.UITime = true;
+        u.SetLife(-50);
+        h.Run(2f);
+        Assert.Equal((100f, 700f, 0f), (u.armor, u.hp, u.en));
+    }
+
+    [Fact]
+    public void RecoveryTicksEveryHalfSecondForArmorAndFifthForEnergy()
+    {
+        Unit u = h.PlayerUnit;
+        u.armor = 0;
+        u.en = 0;
+        h.Run(2f);
+
+        // armor 1 per tick each 0.5 s (+ a frame), energy 2 per tick each 0.2 s (+ a frame)
+        Assert.InRange(u.armor, 3f, 4f);
+        Assert.InRange(u.en, 16f, 20f);
+    }
+
+    [Fact]
+    public void KillingAnEnemyScoresOnceRemovesItAndExplodes()
+    {
+        SceneObject enemy = h.SpawnEnemy("ENSBM01", new Vector2(3, -2));
+        Unit u = enemy.GetComponent<Unit>()!;
+        Assert.Contains(enemy.Node, h.Battle.enemies);
+        Assert.Equal(800, u.maxHp);
+
+        u.SetLife(-900);
+        u.SetLife(-900); // a second hit in the same frame
+        Assert.True(u.isDead);
+        Assert.Equal(100, h.Battle.score);
+        Assert.DoesNotContain(enemy.Node, h.Battle.enemies);
+        Assert.Equal(1, h.Audio.Count("ExplosionM"));
+        h.Step();
+        Assert.True(enemy.IsDestroyed);
+        Assert.Single(h.Scene.Objects, o => o.Name == "ExpInWater");
+    }
+
+    [Theory]
+    [InlineData("ENHLC01", "ExpInAir", true)]
+    [InlineData("ENShip01", "ExpInAir", true)]
+    [InlineData("ENSBM02", "ExpInWater", false)]
+    [InlineData("ENShip02", "ExpInWater", false)]
+    public void DeathExplosionFollowsTheCraftType(string craft, string explosion, bool air)
+    {
+        SceneObject enemy = h.SpawnEnemy(craft, new Vector2(0, 0));
+        Unit u = enemy.GetComponent<Unit>()!;
+        u.SetLife(-u.hp - 1);
+        SceneObject exp = h.Scene.Objects.Single(o => o.Name == explosion && !o.IsDestroyed);
+        var e = exp.GetComponent<ExplosionDestroySelf>()!;
+        Assert.Equal(air, e.airExp);
+        Assert.Equal(u.dieExpScale, e.scale);
+    }
+}
