@@ -177,6 +177,9 @@ public sealed class BattleManager : Component
     {
         gameOver = true;
         battleState = BattleState.REWARD;
+
+        // Wave calls still pending would spawn on the result screen and leak into the next battle.
+        areaDefence?.CancelWaves();
         SetData_HighestScore();
         BattleUI._instance?.SetUIView();
         score = 0;

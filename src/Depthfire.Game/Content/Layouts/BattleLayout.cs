@@ -18,6 +18,7 @@ internal static class BattleLayout
         managers.AddComponent<LaunguageManager>();
         managers.AddComponent<SoundManager>().audioClipArray = [.. Sounds.SoundBank.ClipNames];
         var bg = managers.AddComponent<BackGroundManager>();
+        managers.AddComponent<AttackManager>();
         managers.AddComponent<BattleManager>();
 
         bg.picInfoes = SeaLayers.Build(s);
