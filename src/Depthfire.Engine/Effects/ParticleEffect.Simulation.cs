@@ -243,41 +243,41 @@ public sealed partial class ParticleEffect
         switch (Shape)
         {
             case EmitShape.Circle:
-            {
-                float a = random.Range(0f, 360f) * DegToRad;
-                direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                float r = EmitFromEdge ? Radius : Radius * MathF.Sqrt(random.Value);
-                offset = direction * r;
-                return;
-            }
+                {
+                    float a = random.Range(0f, 360f) * DegToRad;
+                    direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    float r = EmitFromEdge ? Radius : Radius * MathF.Sqrt(random.Value);
+                    offset = direction * r;
+                    return;
+                }
 
             case EmitShape.Cone:
-            {
-                float a = (ShapeAngle + random.Range(-ConeAngle, ConeAngle)) * DegToRad;
-                direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                float b = ShapeAngle * DegToRad;
-                Vector2 across = new(-MathF.Sin(b), MathF.Cos(b));
-                offset = Radius > 0f ? across * random.Range(-Radius, Radius) : Vector2.Zero;
-                return;
-            }
+                {
+                    float a = (ShapeAngle + random.Range(-ConeAngle, ConeAngle)) * DegToRad;
+                    direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    float b = ShapeAngle * DegToRad;
+                    Vector2 across = new(-MathF.Sin(b), MathF.Cos(b));
+                    offset = Radius > 0f ? across * random.Range(-Radius, Radius) : Vector2.Zero;
+                    return;
+                }
 
             case EmitShape.Box:
-            {
-                float b = ShapeAngle * DegToRad;
-                direction = new Vector2(MathF.Cos(b), MathF.Sin(b));
-                offset = new Vector2(
-                    random.Range(-BoxSize.X * 0.5f, BoxSize.X * 0.5f),
-                    random.Range(-BoxSize.Y * 0.5f, BoxSize.Y * 0.5f));
-                return;
-            }
+                {
+                    float b = ShapeAngle * DegToRad;
+                    direction = new Vector2(MathF.Cos(b), MathF.Sin(b));
+                    offset = new Vector2(
+                        random.Range(-BoxSize.X * 0.5f, BoxSize.X * 0.5f),
+                        random.Range(-BoxSize.Y * 0.5f, BoxSize.Y * 0.5f));
+                    return;
+                }
 
             default:
-            {
-                float a = random.Range(0f, 360f) * DegToRad;
-                direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                offset = Vector2.Zero;
-                return;
-            }
+                {
+                    float a = random.Range(0f, 360f) * DegToRad;
+                    direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    offset = Vector2.Zero;
+                    return;
+                }
         }
     }
 
