@@ -240,45 +240,31 @@ public sealed partial class ParticleEffect
 
     private void ShapePoint(IRandomSource random, out Vector2 offset, out Vector2 direction)
     {
-        switch (Shape)
+        if (Shape == EmitShape.Box)
         {
-            case EmitShape.Circle:
-                {
-                    float a = random.Range(0f, 360f) * DegToRad;
-                    direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                    float r = EmitFromEdge ? Radius : Radius * MathF.Sqrt(random.Value);
-                    offset = direction * r;
-                    return;
-                }
-
-            case EmitShape.Cone:
-                {
-                    float a = (ShapeAngle + random.Range(-ConeAngle, ConeAngle)) * DegToRad;
-                    direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                    float b = ShapeAngle * DegToRad;
-                    Vector2 across = new(-MathF.Sin(b), MathF.Cos(b));
-                    offset = Radius > 0f ? across * random.Range(-Radius, Radius) : Vector2.Zero;
-                    return;
-                }
-
-            case EmitShape.Box:
-                {
-                    float b = ShapeAngle * DegToRad;
-                    direction = new Vector2(MathF.Cos(b), MathF.Sin(b));
-                    offset = new Vector2(
-                        random.Range(-BoxSize.X * 0.5f, BoxSize.X * 0.5f),
-                        random.Range(-BoxSize.Y * 0.5f, BoxSize.Y * 0.5f));
-                    return;
-                }
-
-            default:
-                {
-                    float a = random.Range(0f, 360f) * DegToRad;
-                    direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                    offset = Vector2.Zero;
-                    return;
-                }
+            direction = Heading(ShapeAngle);
+            offset = new Vector2(
+                random.Range(-BoxSize.X * 0.5f, BoxSize.X * 0.5f),
+                random.Range(-BoxSize.Y * 0.5f, BoxSize.Y * 0.5f));
         }
+        else if (Shape == EmitShape.Cone)
+        {
+            direction = Heading(ShapeAngle + random.Range(-ConeAngle, ConeAngle));
+            Vector2 across = Heading(ShapeAngle + 90f);
+            offset = Radius > 0f ? across * random.Range(-Radius, Radius) : Vector2.Zero;
+        }
+        else
+        {
+            direction = Heading(random.Range(0f, 360f));
+            float r = Shape != EmitShape.Circle ? 0f : EmitFromEdge ? Radius : Radius * MathF.Sqrt(random.Value);
+            offset = direction * r;
+        }
+    }
+
+    private static Vector2 Heading(float degrees)
+    {
+        float a = degrees * DegToRad;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
     }
 
     private void Finish()
