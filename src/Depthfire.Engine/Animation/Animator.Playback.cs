@@ -98,7 +98,7 @@ public sealed partial class Animator
         bound = true;
     }
 
-    protected internal override void BeforeFirstFrame()
+    protected override void BeforeFirstFrame()
     {
         Rebind();
         if (!bound)
@@ -115,7 +115,7 @@ public sealed partial class Animator
         }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!bound || current < 0)
         {

@@ -85,9 +85,9 @@ public sealed class AudioSource : Component
     /// <summary>Plays another clip once over whatever this source plays, at this source's volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(string clip, float volumeScale = 1f) => Player()?.PlayOneShot(clip, volume * volumeScale);
 
-    protected internal override void OnCreate() => Player();
+    protected override void OnCreate() => Player();
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (PlayOnEnable)
         {
@@ -95,11 +95,11 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected internal override void OnDisabled() => Stop();
+    protected override void OnDisabled() => Stop();
 
-    protected internal override void OnDestroyed() => Stop();
+    protected override void OnDestroyed() => Stop();
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!IsPlaying || player == null)
         {

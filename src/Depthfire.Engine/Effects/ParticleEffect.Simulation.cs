@@ -25,14 +25,14 @@ public sealed partial class ParticleEffect
 
         EnsureRing();
         NodeBasis basis = NodeBasis.Of(Node, ScaleWithNode);
-        IRandomSource random = Scene.Random;
+        IRandomSource random = Scene.EffectRandom;
         for (int i = 0; i < count && AliveCount < ring.Length; i++)
         {
             Spawn(basis, random);
         }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         float dt = DeltaTime;
         if (dt <= 0f)
@@ -190,7 +190,7 @@ public sealed partial class ParticleEffect
         while (burstCursor < bursts.Length && bursts[burstCursor].Time <= upTo)
         {
             ParticleBurst b = bursts[burstCursor++];
-            Emit(b.Min == b.Max ? b.Min : Scene.Random.Range(b.Min, b.Max + 1));
+            Emit(b.Min == b.Max ? b.Min : Scene.EffectRandom.Range(b.Min, b.Max + 1));
         }
     }
 

@@ -163,9 +163,9 @@ public sealed partial class ParticleEffect : Visual, IAnimAlpha
         AliveCount = 0;
     }
 
-    protected internal override void OnCreate() => EnsureRing();
+    protected override void OnCreate() => EnsureRing();
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (PlayOnEnable)
         {

@@ -11,15 +11,13 @@ public sealed partial class Scene
     {
         // Objects come to life in the order they were created: a parent before its children,
         // and in a layout the managers (created first) before the rest.
-        while (pendingLive.Count > 0)
+        // Creation hooks may build more objects; they join the end of the list and come to life in turn.
+        for (int i = 0; i < pendingLive.Count; i++)
         {
-            SceneObject[] batch = [.. pendingLive];
-            pendingLive.Clear();
-            foreach (SceneObject o in batch)
-            {
-                BringToLife(o);
-            }
+            BringToLife(pendingLive[i]);
         }
+
+        pendingLive.Clear();
     }
 
     private void BringToLife(SceneObject o)
@@ -192,13 +190,15 @@ public sealed partial class Scene
 
             destroyComponentQueue.Clear();
 
-            SceneObject[] batch = [.. destroyQueue];
-            destroyQueue.Clear();
-            foreach (SceneObject o in batch)
+            // Destruction hooks may destroy more; those join the end of the queue and end in the same pass.
+            for (int i = 0; i < destroyQueue.Count; i++)
             {
+                SceneObject o = destroyQueue[i];
                 EndObject(o);
                 o.Node.Parent?.DetachChildForDestroy(o.Node);
             }
+
+            destroyQueue.Clear();
         }
 
         objects.RemoveAll(static o => o.IsDestroyed);

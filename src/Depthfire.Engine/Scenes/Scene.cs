@@ -55,6 +55,9 @@ public sealed partial class Scene
 
     public IRandomSource Random { get; set; }
 
+    /// <summary>Random numbers for looks only (particles), kept apart so effects never shift the game's own draws.</summary>
+    public IRandomSource EffectRandom { get; set; } = new SeededRandom(7);
+
     /// <summary>This frame's input (the pointer is cleared of what the canvas took).</summary>
     public InputState Input { get; set; } = new();
 

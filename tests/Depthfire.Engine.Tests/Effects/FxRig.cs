@@ -13,7 +13,7 @@ internal sealed class FxRig
 
     public FxRig(int seed = 7, Action<ParticleEffect>? setup = null)
     {
-        Scene = new Scene(random: new SeededRandom(seed));
+        Scene = new Scene(random: new SeededRandom(seed)) { EffectRandom = new SeededRandom(seed) };
         Object = Scene.Create("Boom");
         Effect = new ParticleEffect { PlayOnEnable = false, StartLifetime = 10f, StartSpeed = 0f };
         setup?.Invoke(Effect);
