@@ -1,4 +1,4 @@
-using System.Numerics;
+using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.UI;
 
@@ -11,15 +11,18 @@ public sealed class ExplosionDestroySelf : Component
     public bool airExp;
     public float timer;
 
-    /// <summary>How long the effect plays, in seconds.</summary>
+    /// <summary>How long the effect plays when it carries no particle effect of its own, in seconds.</summary>
     public float duration = 1.2f;
+
+    public ParticleEffect? particleMain;
 
     private SoundManager? soundMgr;
 
     protected override void BeforeFirstFrame()
     {
         soundMgr = SoundManager._instance;
-        timer = duration;
+        particleMain = GetComponent<ParticleEffect>();
+        timer = particleMain?.Duration ?? duration;
         Node.LocalScale *= scale;
         if (!airExp && Node.ChildCount > 0)
         {

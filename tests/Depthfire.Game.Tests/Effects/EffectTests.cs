@@ -1,0 +1,75 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Effects;
+using Depthfire.Game.Tests.Harness;
+using Depthfire.Game.UI;
+
+namespace Depthfire.Game.Tests.Effects;
+
+public class EffectTests
+{
+    private readonly GameHarness h = new();
+
+    public EffectTests() => h.Step();
+
+    [Theory]
+    [InlineData("Effects/ExpInWater", false, 2f, 2f, 2f)]
+    [InlineData("Effects/ExpInWater", false, 0.5f, 0.5f, 0.5f)]
+    [InlineData("Effects/ExpInAir", true, 2f, 2f, 1f)]
+    public void ExplosionGrowsByItsSpawnersScale(string path, bool air, float scale, float rootScale, float childScale)
+    {
+        SceneObject exp = h.Scene.Instantiate(path, Vector3.Zero);
+        var e = exp.GetComponent<ExplosionDestroySelf>()!;
+        e.scale = scale;
+        e.airExp = air;
+        h.Step();
+        Assert.Equal(rootScale, exp.Node.LocalScale.X, 4);
+        Assert.Equal(childScale, exp.Node.GetChild(0).LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void ADeathSoundsTheExplosionTwiceAndTheEffectEndsItself()
+    {
+        SceneObject enemy = h.SpawnEnemy("ENSBM02", new Vector2(2, -2));
+        enemy.GetComponent<Depthfire.Game.Core.Unit>()!.SetLife(-99999);
+        Assert.Equal(1, h.Audio.Count("ExplosionM"));
+        h.Run(2f);
+        Assert.Equal(2, h.Audio.Count("ExplosionM"));
+        Assert.DoesNotContain(h.Scene.Objects, o => o.Name == "ExpInWater");
+    }
+
+    [Fact]
+    public void SplashTurnsAroundSoundsAndLastsOneSecond()
+    {
+        SceneObject splash = h.Scene.Instantiate("Effects/BulletSplashY", Vector3.Zero, 30f);
+        h.Step();
+        Assert.Equal(210f, splash.Node.LocalRotation, 3);
+        Assert.Contains(("BulletHit", 0.5f), h.Audio.OneShots);
+        h.Run(0.9f);
+        Assert.False(splash.IsDestroyed);
+        h.Run(0.2f);
+        Assert.True(splash.IsDestroyed);
+    }
+
+    [Fact]
+    public void PausedGameFreezesEffectTimers()
+    {
+        SceneObject splash = h.Scene.Instantiate("Effects/BulletSplashY", Vector3.Zero);
+        h.Step();
+        h.Game.PauseGame();
+        h.Run(3f);
+        Assert.False(splash.IsDestroyed);
+        h.Game.CancelPause();
+    }
+
+    [Fact]
+    public void MutedSoundManagerPlaysNothing()
+    {
+        SoundManager._instance!.mute = true;
+        SoundManager._instance.PlayAudio("BtnClick");
+        Assert.Empty(h.Audio.OneShots);
+        SoundManager._instance.mute = false;
+        SoundManager._instance.PlayAudio("NoSuchClip");
+        Assert.Empty(h.Audio.OneShots);
+    }
+}
