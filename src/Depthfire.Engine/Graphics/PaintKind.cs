@@ -1,0 +1,8 @@
+namespace Depthfire.Engine.Graphics;
+
+public enum PaintKind : byte
+{
+    Solid,
+    Linear,
+    Radial,
+}
