@@ -1,3 +1,4 @@
+using Depthfire.Engine.Audio;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Input;
@@ -31,9 +32,11 @@ public sealed class GameHost : IGameHost
         Scene.Services.Set(platform.Text);
         Scene.Services.Set(options);
         platform.Audio.Muted = options.Mute;
+        var player = new AudioPlayer(platform.Audio);
+        Scene.Services.Set(player);
 
         CryptoPrefs.Store = platform.Prefs;
-        GameContent.Register(Scene, platform.Audio);
+        GameContent.Register(Scene, player);
 
         // The game manager comes first and outlives every scene, so battle components can read it on creation.
         Scene.Build(() => Scene.Create("GameManager").AddComponent<GameManager>());

@@ -1,4 +1,4 @@
-using Depthfire.Engine.Platform;
+using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Layouts;
 using Depthfire.Game.Content.Sounds;
@@ -9,21 +9,26 @@ namespace Depthfire.Game.Content;
 /// <summary>Everything the game brings to a scene: sprites, sounds, templates and scene layouts.</summary>
 public static class GameContent
 {
-    public static void Register(Scene scene, IAudioBackend audio)
+    public static void Register(Scene scene, AudioPlayer audio)
     {
         LoadSounds(audio);
+        Art.GameArt.RegisterAll(scene.Sprites);
+        Art.EnemyProjectileArt.Register(scene.Sprites);
+        Art.SmallCraftFxArt.Register(scene.Sprites);
+        Art.PlayerWeaponArt.Register(scene.Sprites);
         CoreTemplates.Register(scene.Templates);
         PlayerTemplates.Register(scene.Templates);
         EnemyTemplates.Register(scene.Templates);
         EffectTemplates.Register(scene.Templates);
+        WeaponTemplates.Register(scene.Templates);
         scene.Layouts.Register(GameHost.TitleScene, TitleLayout.Build);
         scene.Layouts.Register(GameHost.BattleScene, BattleLayout.Build);
     }
 
     /// <summary>Synthesizes every clip (in parallel: they share nothing) and hands them to the audio device.</summary>
-    private static void LoadSounds(IAudioBackend audio)
+    private static void LoadSounds(AudioPlayer audio)
     {
-        if (!audio.Available)
+        if (!audio.Backend.Available)
         {
             return; // no device: the game plays silent
         }

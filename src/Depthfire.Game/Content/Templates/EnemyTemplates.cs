@@ -42,10 +42,23 @@ internal static class EnemyTemplates
         root.AddComponent<MovementController>();
         root.AddComponent(new BoxCollider { Size = craft.Size * 0.9f });
 
-        Sprite(s, root, "Body", craft.Name + "/Body", Vector2.Zero, 5);
         for (int i = 0; i < craft.Mounts.Length; i++)
         {
             Mount(s, root, i == 0 ? "WeaponPos" : "WeaponPos" + i, craft.Mounts[i]);
+        }
+
+        // Each family adds its hull art, animations and behaviour; boss ships come later.
+        switch (craft.Name)
+        {
+            case "ENSBM01" or "ENSBM02" or "ENSBM03":
+                SubmarineCraftTemplates.Decorate(s, root, craft);
+                break;
+            case "ENSBMan01" or "ENHLC01" or "ENCrab01" or "ENRobFish01":
+                SmallCraftTemplates.Decorate(s, root, craft);
+                break;
+            default:
+                Sprite(s, root, "Body", craft.Name + "/Body", Vector2.Zero, 5);
+                break;
         }
 
         BuildHpBar(s, root, craft.BarHeight, craft.Size.X);
