@@ -54,6 +54,7 @@ public sealed class UICanvas : CanvasLayer
             {
                 state.RoutedFrame = frame;
                 bool inside = held.Rect.Contains(p);
+                state.SetHover(inside ? held : null, inside ? this : null);
                 if (input.PointerDown)
                 {
                     held.PointerMove(p, inside);

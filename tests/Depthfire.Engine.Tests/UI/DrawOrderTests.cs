@@ -1,0 +1,177 @@
+using System.Numerics;
+using Depthfire.Engine.Graphics;
+using Depthfire.Engine.UI;
+
+namespace Depthfire.Engine.Tests.UI;
+
+public class DrawOrderTests
+{
+    [Fact]
+    public void Parents_draw_before_children_and_children_in_order()
+    {
+        var ui = new UIFixture();
+        UIImage a = Image(ui, "A", 1);
+        Image(ui, "A1", 2, a);
+        UIImage a2 = Image(ui, "A2", 3, a);
+        Image(ui, "A2a", 4, a2);
+        Image(ui, "B", 5);
+
+        ui.Step();
+
+        Assert.Equal([1, 2, 3, 4, 5], RedChannels(ui));
+    }
+
+    [Fact]
+    public void Inactive_objects_and_their_children_are_skipped()
+    {
+        var ui = new UIFixture();
+        UIImage a = Image(ui, "A", 1);
+        UIImage a1 = Image(ui, "A1", 2, a);
+        Image(ui, "A1a", 3, a1);
+        Image(ui, "B", 4);
+
+        a1.SceneObject.SetActive(false);
+        ui.Step();
+        Assert.Equal([1, 4], RedChannels(ui));
+
+        a1.SceneObject.SetActive(true);
+        ui.Step();
+        Assert.Equal([1, 2, 3, 4], RedChannels(ui));
+    }
+
+    [Fact]
+    public void A_disabled_widget_is_not_drawn_but_its_children_are()
+    {
+        var ui = new UIFixture();
+        UIImage a = Image(ui, "A", 1);
+        Image(ui, "A1", 2, a);
+
+        a.Enabled = false;
+        ui.Step();
+
+        Assert.Equal([2], RedChannels(ui));
+    }
+
+    [Fact]
+    public void A_destroyed_object_stops_drawing_in_the_frame_it_is_destroyed()
+    {
+        var ui = new UIFixture();
+        UIImage a = Image(ui, "A", 1);
+        Image(ui, "B", 2);
+
+        ui.Scene.Destroy(a.SceneObject);
+        ui.Step();
+
+        Assert.Equal([2], RedChannels(ui));
+    }
+
+    [Fact]
+    public void Group_alpha_multiplies_down_the_tree()
+    {
+        var ui = new UIFixture();
+        UIImage a = Image(ui, "A", 1);
+        UIImage child = Image(ui, "A1", 2, a);
+        child.Color = new Rgba(2, 0, 0, 200);
+        a.Rect.Alpha = 0.5f;
+
+        ui.Step();
+
+        Assert.Equal(128, ui.Commands[0].Color.A);
+        Assert.Equal(100, ui.Commands[1].Color.A);
+    }
+
+    [Fact]
+    public void A_canvas_with_a_higher_sort_order_draws_over_a_lower_one()
+    {
+        var ui = new UIFixture();
+        UICanvas top = ui.Scene.Create("Top").AddComponent<UICanvas>();
+        top.SortOrder = 10;
+        Image(ui, "OnTop", 9, canvas: top);
+        Image(ui, "Below", 1);
+
+        ui.Step();
+
+        Assert.Equal([1, 9], RedChannels(ui));
+    }
+
+    [Fact]
+    public void A_fill_amount_cuts_a_colour_bar_from_its_origin()
+    {
+        var ui = new UIFixture();
+        UIRect r = ui.Box("Bar", 100, 50, 200, 20);
+        UIImage left = r.SceneObject.AddComponent<UIImage>();
+        left.FillAmount = 0.25f;
+        UIImage right = ui.Box("Bar2", 100, 100, 200, 20).SceneObject.AddComponent<UIImage>();
+        right.FillAmount = 0.25f;
+        right.FillOrigin = UIFillOrigin.Right;
+
+        ui.Step();
+
+        Assert.Equal(new Vector2(100, 50), ui.Commands[0].Position);
+        Assert.Equal(new Vector2(50, 20), ui.Commands[0].Size);
+        Assert.Equal(new Vector2(250, 100), ui.Commands[1].Position);
+        Assert.Equal(new Vector2(50, 20), ui.Commands[1].Size);
+    }
+
+    [Fact]
+    public void A_sprite_image_stretches_the_sprite_over_the_rectangle_from_its_pivot()
+    {
+        var ui = new UIFixture();
+        int sprite = ui.Scene.Sprites.Register("Icon", 50, 25, new Vector2(0.5f, 0f), 2f, _ => { });
+        UIImage plain = ui.Box("Plain", 100, 100, 100, 100).SceneObject.AddComponent<UIImage>();
+        plain.Sprite = sprite;
+        UIImage kept = ui.Box("Kept", 300, 100, 100, 100).SceneObject.AddComponent<UIImage>();
+        kept.Sprite = sprite;
+        kept.PreserveAspect = true;
+
+        ui.Step();
+
+        // Stretched: the sprite's bottom-middle pivot at the box's bottom middle, scaled 2 × 4.
+        Assert.Equal(DrawKind.Sprite, ui.Commands[0].Kind);
+        Assert.Equal(new Vector2(150, 200), ui.Commands[0].Position);
+        Assert.Equal(new Vector2(2, 4), ui.Commands[0].Scale);
+
+        // Kept: 100 × 50, centred, so its bottom sits 25 px above the box's bottom.
+        Assert.Equal(new Vector2(350, 175), ui.Commands[1].Position);
+        Assert.Equal(new Vector2(2, 2), ui.Commands[1].Scale);
+    }
+
+    [Fact]
+    public void A_colour_box_draws_its_outline_after_the_fill()
+    {
+        var ui = new UIFixture();
+        UIImage panel = ui.Box("Panel", 10, 10, 300, 200).SceneObject.AddComponent<UIImage>();
+        panel.CornerRadius = 8;
+        panel.OutlineColor = new Rgba(0, 255, 255);
+        panel.OutlineThickness = 2;
+
+        ui.Step();
+
+        Assert.Equal(2, ui.Commands.Length);
+        Assert.Equal(DrawKind.Rect, ui.Commands[0].Kind);
+        Assert.Equal(DrawKind.RectOutline, ui.Commands[1].Kind);
+        Assert.Equal(8f, ui.Commands[1].Radius);
+        Assert.Equal(2f, ui.Commands[1].Thickness);
+    }
+
+    private static UIImage Image(UIFixture ui, string name, byte id, UIImage? parent = null, UICanvas? canvas = null)
+    {
+        var r = UIRect.Create(ui.Scene, name, parent?.SceneObject ?? canvas?.SceneObject ?? ui.Canvas.SceneObject);
+        r.SizeDelta = new Vector2(10, 10);
+        UIImage image = r.SceneObject.AddComponent<UIImage>();
+        image.Color = new Rgba(id, 0, 0);
+        return image;
+    }
+
+    private static int[] RedChannels(UIFixture ui)
+    {
+        ReadOnlySpan<DrawCommand> items = ui.Commands;
+        int[] reds = new int[items.Length];
+        for (int i = 0; i < items.Length; i++)
+        {
+            reds[i] = items[i].Color.R;
+        }
+
+        return reds;
+    }
+}
