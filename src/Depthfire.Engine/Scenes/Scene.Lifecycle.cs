@@ -62,7 +62,6 @@ public sealed partial class Scene
         if (c is CanvasLayer layer)
         {
             canvases.Add(layer);
-            canvasesSorted = false;
         }
 
         if (c.SceneObject.ActiveInHierarchy)

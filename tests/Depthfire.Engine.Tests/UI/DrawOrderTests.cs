@@ -95,6 +95,22 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void A_canvas_whose_sort_order_changes_later_moves_to_its_new_place()
+    {
+        var ui = new UIFixture();
+        UICanvas other = ui.Scene.Create("Other").AddComponent<UICanvas>();
+        Image(ui, "Mine", 1);
+        Image(ui, "Others", 2, canvas: other);
+        ui.Step();
+        Assert.Equal([1, 2], RedChannels(ui));
+
+        ui.Canvas.SortOrder = 3;
+        ui.Step();
+
+        Assert.Equal([2, 1], RedChannels(ui));
+    }
+
+    [Fact]
     public void A_fill_amount_cuts_a_colour_bar_from_its_origin()
     {
         var ui = new UIFixture();
