@@ -95,10 +95,12 @@ public sealed class UIImage : UIGraphic
         Vector2 at = min + (drawn * def.Pivot);
         Matrix3x2 m = rect.WorldMatrix;
         Vector2 position = UISpace.ToCanvas(Vector2.Transform(at, m));
-        float det = (m.M11 * m.M22) - (m.M12 * m.M21);
         Vector2 s = rect.WorldScale;
-        float angle = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
-        Vector2 spriteScale = new(drawn.X / def.Width * s.X, drawn.Y / def.Height * (det < 0f ? -s.Y : s.Y));
+
+        // A mirrored transform comes out as a negative x scale at the node's own angle.
+        bool mirrored = (m.M11 * m.M22) - (m.M12 * m.M21) < 0f;
+        float angle = (mirrored ? MathF.Atan2(-m.M12, -m.M11) : MathF.Atan2(m.M12, m.M11)) * (180f / MathF.PI);
+        Vector2 spriteScale = new(drawn.X / def.Width * (mirrored ? -s.X : s.X), drawn.Y / def.Height * s.Y);
 
         // Canvas rotations are clockwise on screen (y down); interface ones are counter-clockwise.
         list.Sprite(Sprite, position, -angle, spriteScale, color);

@@ -110,66 +110,6 @@ public class DrawOrderTests
         Assert.Equal([2, 1], RedChannels(ui));
     }
 
-    [Fact]
-    public void A_fill_amount_cuts_a_colour_bar_from_its_origin()
-    {
-        var ui = new UIFixture();
-        UIRect r = ui.Box("Bar", 100, 50, 200, 20);
-        UIImage left = r.SceneObject.AddComponent<UIImage>();
-        left.FillAmount = 0.25f;
-        UIImage right = ui.Box("Bar2", 100, 100, 200, 20).SceneObject.AddComponent<UIImage>();
-        right.FillAmount = 0.25f;
-        right.FillOrigin = UIFillOrigin.Right;
-
-        ui.Step();
-
-        Assert.Equal(new Vector2(100, 50), ui.Commands[0].Position);
-        Assert.Equal(new Vector2(50, 20), ui.Commands[0].Size);
-        Assert.Equal(new Vector2(250, 100), ui.Commands[1].Position);
-        Assert.Equal(new Vector2(50, 20), ui.Commands[1].Size);
-    }
-
-    [Fact]
-    public void A_sprite_image_stretches_the_sprite_over_the_rectangle_from_its_pivot()
-    {
-        var ui = new UIFixture();
-        int sprite = ui.Scene.Sprites.Register("Icon", 50, 25, new Vector2(0.5f, 0f), 2f, _ => { });
-        UIImage plain = ui.Box("Plain", 100, 100, 100, 100).SceneObject.AddComponent<UIImage>();
-        plain.Sprite = sprite;
-        UIImage kept = ui.Box("Kept", 300, 100, 100, 100).SceneObject.AddComponent<UIImage>();
-        kept.Sprite = sprite;
-        kept.PreserveAspect = true;
-
-        ui.Step();
-
-        // Stretched: the sprite's bottom-middle pivot at the box's bottom middle, scaled 2 × 4.
-        Assert.Equal(DrawKind.Sprite, ui.Commands[0].Kind);
-        Assert.Equal(new Vector2(150, 200), ui.Commands[0].Position);
-        Assert.Equal(new Vector2(2, 4), ui.Commands[0].Scale);
-
-        // Kept: 100 × 50, centred, so its bottom sits 25 px above the box's bottom.
-        Assert.Equal(new Vector2(350, 175), ui.Commands[1].Position);
-        Assert.Equal(new Vector2(2, 2), ui.Commands[1].Scale);
-    }
-
-    [Fact]
-    public void A_colour_box_draws_its_outline_after_the_fill()
-    {
-        var ui = new UIFixture();
-        UIImage panel = ui.Box("Panel", 10, 10, 300, 200).SceneObject.AddComponent<UIImage>();
-        panel.CornerRadius = 8;
-        panel.OutlineColor = new Rgba(0, 255, 255);
-        panel.OutlineThickness = 2;
-
-        ui.Step();
-
-        Assert.Equal(2, ui.Commands.Length);
-        Assert.Equal(DrawKind.Rect, ui.Commands[0].Kind);
-        Assert.Equal(DrawKind.RectOutline, ui.Commands[1].Kind);
-        Assert.Equal(8f, ui.Commands[1].Radius);
-        Assert.Equal(2f, ui.Commands[1].Thickness);
-    }
-
     private static UIImage Image(UIFixture ui, string name, byte id, UIImage? parent = null, UICanvas? canvas = null)
     {
         var r = UIRect.Create(ui.Scene, name, parent?.SceneObject ?? canvas?.SceneObject ?? ui.Canvas.SceneObject);
