@@ -29,7 +29,10 @@ public sealed partial class Scene
 
         o.Live = true;
         IReadOnlyList<Component> list = o.Components;
-        for (int i = 0; i < list.Count; i++)
+
+        // Components added by these hooks register themselves (the object is live now): count only the ones here.
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
         {
             RegisterComponent(list[i]);
         }
@@ -57,7 +60,6 @@ public sealed partial class Scene
         if (c is CanvasLayer layer)
         {
             canvases.Add(layer);
-            canvasesSorted = false;
         }
 
         if (c.SceneObject.ActiveInHierarchy)

@@ -9,7 +9,6 @@ public sealed partial class Scene
     private static readonly VisualOrder ByOrder = new();
     private static readonly CanvasOrder ByCanvasOrder = new();
     private Visual[] drawOrder = new Visual[256];
-    private bool canvasesSorted;
 
     /// <summary>Runs one displayed frame of <paramref name="realDelta"/> seconds with this frame's input.</summary>
     public void Step(InputState input, float realDelta)
@@ -63,23 +62,19 @@ public sealed partial class Scene
 
     private void SortCanvases()
     {
-        if (!canvasesSorted)
+        // Every time, since a layer's SortOrder may change at any moment. Insertion sort: stable, allocation-free,
+        // and a single pass over the short, already sorted list.
+        for (int i = 1; i < canvases.Count; i++)
         {
-            // Insertion sort: stable and allocation-free; the list is short and rarely changes.
-            for (int i = 1; i < canvases.Count; i++)
+            CanvasLayer item = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && ByCanvasOrder.Compare(canvases[j], item) > 0)
             {
-                CanvasLayer item = canvases[i];
-                int j = i - 1;
-                while (j >= 0 && ByCanvasOrder.Compare(canvases[j], item) > 0)
-                {
-                    canvases[j + 1] = canvases[j];
-                    j--;
-                }
-
-                canvases[j + 1] = item;
+                canvases[j + 1] = canvases[j];
+                j--;
             }
 
-            canvasesSorted = true;
+            canvases[j + 1] = item;
         }
     }
 

@@ -1,0 +1,8 @@
+namespace Depthfire.Engine.UI;
+
+public enum UIVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
