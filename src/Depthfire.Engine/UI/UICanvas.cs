@@ -116,7 +116,7 @@ public sealed class UICanvas : CanvasLayer
         drawing = null;
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
         => Node.LocalPosition = new Vector3(UISpace.Center, Node.LocalPosition.Z);
 
     private void Walk() => Visit(SceneObject, LocalMatrix(Node), RootMin, RootSize, 1f, true);

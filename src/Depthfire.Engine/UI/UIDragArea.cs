@@ -64,9 +64,9 @@ public class UIDragArea : UIWidget
 
     protected virtual void OnEndDrag(Vector2 pointer) => Raise(onEndDrag, pointer);
 
-    protected internal override void BeforeFirstFrame() => FindContent();
+    protected override void BeforeFirstFrame() => FindContent();
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         UIRect? content = Content;
         if (dragging || !ReturnToCenter || content == null || content.IsDestroyed)

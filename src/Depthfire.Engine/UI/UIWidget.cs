@@ -43,5 +43,5 @@ public abstract class UIWidget : Component
     {
     }
 
-    protected internal override void OnCreate() => _ = Rect;
+    protected override void OnCreate() => _ = Rect;
 }

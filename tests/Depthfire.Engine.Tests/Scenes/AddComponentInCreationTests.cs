@@ -21,11 +21,11 @@ public class AddComponentInCreationTests
     {
         public int Frames;
 
-        protected internal override void OnFrame() => Frames++;
+        protected override void OnFrame() => Frames++;
     }
 
     private sealed class Adder : Component
     {
-        protected internal override void OnCreate() => SceneObject.AddComponent<Counter>();
+        protected override void OnCreate() => SceneObject.AddComponent<Counter>();
     }
 }
