@@ -90,6 +90,7 @@ public static class DesktopLoop
         int frame = 0;
         bool captured = false;
         var clock = Stopwatch.StartNew();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         double last = Raylib.GetTime();
 
         // One frame, in this order:
@@ -138,7 +139,8 @@ public static class DesktopLoop
         }
 
         double seconds = clock.Elapsed.TotalSeconds;
-        Log.Info($"ran {frame} frames in {seconds:0.00} s ({(seconds > 0 ? frame / seconds : 0):0.0} fps)");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Log.Info($"ran {frame} frames in {seconds:0.00} s ({(seconds > 0 ? frame / seconds : 0):0.0} fps); {allocated} bytes allocated on the main thread");
 
         // The loop ended by the window or the game: draw the last frame again to capture it.
         if (options.Screenshot is not null && !captured)

@@ -17,6 +17,10 @@ public sealed class DemoHost : IGameHost
 {
     private static readonly Rgba Deep = Rgba.Hex("#031526");
     private static readonly Rgba Shallow = Rgba.Hex("#1b6d8f");
+    private static readonly Rgba Floor = Rgba.Hex("#2a2418");
+    private static readonly Rgba Rock = Rgba.Hex("#3d3322");
+    private static readonly Rgba Gold = Rgba.Hex("#ffd36b");
+    private static readonly Rgba Edge = Rgba.Hex("#ff5a3c");
 
     private readonly PlatformServices services;
     private readonly int sub, fish, bubble, panel;
@@ -94,8 +98,8 @@ public sealed class DemoHost : IGameHost
         }
 
         w.Line(new Vector2(-10f, 4.6f), new Vector2(10f, 4.6f), 0.06f, new Rgba(190, 240, 255, 200), BlendMode.Additive);
-        w.Rect(new Vector2(-10f, -5.7f), new Vector2(20f, 0.8f), Rgba.Hex("#2a2418"), 0f);
-        w.Circle(new Vector2(6.5f, -3.2f), 0.9f, Rgba.Hex("#3d3322"));
+        w.Rect(new Vector2(-10f, -5.7f), new Vector2(20f, 0.8f), Floor, 0f);
+        w.Circle(new Vector2(6.5f, -3.2f), 0.9f, Rock);
 
         for (int i = 0; i < fishCount; i++)
         {
@@ -122,15 +126,15 @@ public sealed class DemoHost : IGameHost
         c.Rect(new Vector2(24f, 20f), new Vector2(420f, 150f), new Rgba(4, 24, 40, 200), 16f);
         c.RectOutline(new Vector2(24f, 20f), new Vector2(420f, 150f), new Rgba(120, 210, 255, 255), 3f, 16f);
         c.Sprite(panel, new Vector2(330f, 45f), time * 30f, new Vector2(0.6f, 0.6f), Rgba.White);
-        c.Text("Depthfire", new Vector2(44f, 32f), 64f, Rgba.Hex("#ffd36b"), TextAlign.Left, FontKind.Title);
+        c.Text("Depthfire", new Vector2(44f, 32f), 64f, Gold, TextAlign.Left, FontKind.Title);
         float titleWidth = services.Text.MeasureText("Depthfire", 64f, FontKind.Title);
-        c.Line(new Vector2(44f, 102f), new Vector2(44f + titleWidth, 102f), 3f, Rgba.Hex("#ffd36b"));
+        c.Line(new Vector2(44f, 102f), new Vector2(44f + titleWidth, 102f), 3f, Gold);
         c.Text("深海烈焰", new Vector2(44f, 114f), 40f, Rgba.White);
         c.Text(language == "zh" ? "分数 001230" : "SCORE 001230", new Vector2(1256f, 24f), 36f, Rgba.White, TextAlign.Right);
         c.Text(fpsTexts[Math.Clamp((int)(fpsValue + 0.5f), 0, fpsTexts.Length - 1)], new Vector2(1256f, 68f), 24f, new Rgba(180, 230, 255), TextAlign.Right);
         c.Text("Arrows / WASD move  |  F11 fullscreen  |  F12 screenshot  |  Esc quit", new Vector2(640f, 680f), 22f, new Rgba(200, 230, 255, 220), TextAlign.Center);
-        c.Rect(new Vector2(0f, 0f), new Vector2(6f, 720f), Rgba.Hex("#ff5a3c"));
-        c.Rect(new Vector2(1274f, 0f), new Vector2(6f, 720f), Rgba.Hex("#ff5a3c"));
+        c.Rect(new Vector2(0f, 0f), new Vector2(6f, 720f), Edge);
+        c.Rect(new Vector2(1274f, 0f), new Vector2(6f, 720f), Edge);
         if (input.PointerInside)
         {
             c.Circle(input.Pointer, input.PointerDown ? 14f : 9f, new Rgba(255, 255, 255, 160));
