@@ -55,26 +55,8 @@ public sealed partial class RaylibRenderer
             return;
         }
 
-        // Negative scale mirrors: flip the source rectangle and the pivot along that axis.
-        bool flipX = c.Scale.X < 0f;
-        bool flipY = c.Scale.Y < 0f;
-        float w = r.Width * unit * MathF.Abs(c.Scale.X);
-        float h = r.Height * unit * MathF.Abs(c.Scale.Y);
-        Rectangle src = r.Source;
-        if (flipX)
-        {
-            src.Width = -src.Width;
-        }
-
-        if (flipY)
-        {
-            src.Height = -src.Height;
-        }
-
-        var origin = new Vector2(
-            (flipX ? 1f - r.PivotX : r.PivotX) * w,
-            (flipY ? r.PivotY : 1f - r.PivotY) * h);
-        Raylib.DrawTexturePro(atlas.Page(r.Page), src, new Rectangle(at.X, at.Y, w, h), origin, -c.Rotation, ToColor(c.Color));
+        var quad = SpriteQuad.From(in r, at, c.Scale, c.Rotation, unit);
+        Raylib.DrawTexturePro(atlas.Page(r.Page), quad.Source, quad.Dest, quad.Origin, quad.Rotation, ToColor(c.Color));
     }
 
     private void DrawRect(in DrawCommand c, Vector2 topLeft, Vector2 size, float unit)
