@@ -14,6 +14,9 @@ public static unsafe class RaylibLogBridge
     /// </summary>
     public static int Muffled { get; set; }
 
+    /// <summary>Warnings that mention this text are expected and logged as debug lines (null: none).</summary>
+    public static string? ExpectedWarningsAbout { get; set; }
+
     public static void Attach()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -28,7 +31,7 @@ public static unsafe class RaylibLogBridge
         {
             string message = Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
             LogLevel ours = ToLevel((TraceLogLevel)level);
-            if (Muffled > 0 && ours == LogLevel.Warning)
+            if (ours == LogLevel.Warning && (Muffled > 0 || (ExpectedWarningsAbout is string about && message.Contains(about, StringComparison.Ordinal))))
             {
                 ours = LogLevel.Debug;
             }

@@ -1,3 +1,4 @@
+using Depthfire.Desktop.Logging;
 using Depthfire.Engine.Diagnostics;
 using Raylib_cs;
 
@@ -22,6 +23,7 @@ public static class GameWindow
 
         // Escape belongs to the game (it pauses); the window closes only from its close button.
         Raylib.SetExitKey(KeyboardKey.Null);
+        DisableBuiltInCapture();
         if (fullscreen)
         {
             ToggleFullscreen();
@@ -38,8 +40,42 @@ public static class GameWindow
     public static void ToggleFullscreen()
     {
         Raylib.ToggleBorderlessWindowed();
-        Log.Info($"window: {(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "fullscreen" : "windowed")} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "window: fullscreen" : "window: windowed");
     }
 
     public static void Close() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// raylib saves its own "screenshotNNN.png" into the working directory whenever F12 is pressed; ours goes to
+    /// the data folder under a dated name. raylib's folder is the text of its last working-directory query, so
+    /// point it at a folder that is then removed: its capture fails quietly and only ours is written.
+    /// </summary>
+    private static unsafe void DisableBuiltInCapture()
+    {
+        string original = Directory.GetCurrentDirectory();
+        string nowhere = Path.Combine(Path.GetTempPath(), "depthfire-no-capture-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(nowhere);
+            Directory.SetCurrentDirectory(nowhere);
+            Raylib.GetWorkingDirectory();
+            RaylibLogBridge.ExpectedWarningsAbout = nowhere;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"window: raylib's own F12 capture stays on: {e.Message}");
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(original);
+            try
+            {
+                Directory.Delete(nowhere);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Debug($"window: could not remove {nowhere}: {e.Message}");
+            }
+        }
+    }
 }
