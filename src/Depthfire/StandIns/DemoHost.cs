@@ -30,6 +30,8 @@ public sealed class DemoHost : IGameHost
     private Vector2 subOffset;
     private float time, fpsTimer, fpsValue = 60f;
     private int fpsFrames;
+    private int hum;
+    private float blipTimer;
 
     private DemoHost(PlatformServices services, LaunchOptions options)
     {
@@ -40,6 +42,9 @@ public sealed class DemoHost : IGameHost
         bubble = Sprites.Register("demo/bubble", 0.3f, 0.3f, new Vector2(0.5f, 0.5f), 64f, _ => { });
         panel = Sprites.Register("demo/panel", 96f, 96f, new Vector2(0f, 1f), 1f, _ => { });
         fishCount = int.TryParse(Environment.GetEnvironmentVariable("DEPTHFIRE_DEMO_SPRITES"), out int n) ? Math.Max(0, n) : 48;
+        services.Audio.LoadClip("demo/blip", Tone(880f, 0.15f, 22050), 22050);
+        services.Audio.LoadClip("demo/hum", Tone(110f, 1f, 22050), 22050);
+        hum = services.Audio.StartLoop("demo/hum", 0.2f);
         for (int i = 0; i < fpsTexts.Length; i++)
         {
             fpsTexts[i] = $"FPS {i}";
@@ -68,6 +73,12 @@ public sealed class DemoHost : IGameHost
         move.Y += (input.KeyDown(Key.W) || input.KeyDown(Key.Up) ? 1 : 0) - (input.KeyDown(Key.S) || input.KeyDown(Key.Down) ? 1 : 0);
         subOffset += move * (4f * deltaSeconds);
         CountFps(deltaSeconds);
+        blipTimer += deltaSeconds;
+        if (blipTimer >= 1f || input.KeyPressed(Key.Space))
+        {
+            blipTimer = 0f;
+            services.Audio.PlayOneShot("demo/blip", 0.5f);
+        }
 
         Frame.Clear();
         Frame.ClearColor = Deep;
@@ -75,7 +86,25 @@ public sealed class DemoHost : IGameHost
         DrawCanvas(Frame.Canvas, input);
     }
 
-    public void Shutdown() => services.Prefs.Save();
+    public void Shutdown()
+    {
+        services.Audio.StopLoop(hum);
+        services.Prefs.Save();
+    }
+
+    // A sine with a short fade at both ends; whole periods, so the hum loops without a click.
+    private static short[] Tone(float hz, float seconds, int rate)
+    {
+        int n = (int)(MathF.Round(seconds * hz) / hz * rate);
+        var pcm = new short[n];
+        for (int i = 0; i < n; i++)
+        {
+            float fade = MathF.Min(1f, MathF.Min(i, n - i) / (rate * 0.005f));
+            pcm[i] = (short)(MathF.Sin(2f * MathF.PI * hz * i / rate) * 12000f * (hz > 200f ? fade : 1f));
+        }
+
+        return pcm;
+    }
 
     private void CountFps(float deltaSeconds)
     {
