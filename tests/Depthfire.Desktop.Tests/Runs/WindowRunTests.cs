@@ -32,6 +32,22 @@ public sealed class WindowRunTests : IDisposable
         Assert.EndsWith($"Depthfire {LaunchOptionsParser.Version}", firstLine, StringComparison.Ordinal);
     }
 
+    [WindowFact]
+    public void AnUnwritableDataFolderLeavesTheConsoleLogAndTheGameRuns()
+    {
+        // A folder cannot be made under a plain file.
+        string blocker = Path.Combine(temp.Path, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        string shot = Path.Combine(temp.Path, "shot.png");
+
+        ProgramRun run = ProgramRunner.Run(["--frames", "5", "--screenshot", shot, "--data-dir", Path.Combine(blocker, "data")], needsWindow: true, TimeSpan.FromSeconds(90));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
+        Assert.Contains($"Depthfire {LaunchOptionsParser.Version}", run.Output, StringComparison.Ordinal);
+        Assert.Contains("logging to the console only", run.Output, StringComparison.Ordinal);
+        Assert.True(File.Exists(shot), "the game did not run on to its screenshot");
+    }
+
     // Not blank and not one flat colour: many distinct colours, spread over the whole canvas.
     private static void AssertDrawn(PngImage image)
     {
