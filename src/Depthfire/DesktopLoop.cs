@@ -119,13 +119,14 @@ public static class DesktopLoop
             host.Step(state, delta);
 
             frame++;
-            if (options.Screenshot is not null && frame == limit)
+            bool minimized = GameWindow.IsMinimized;
+            if (options.Screenshot is not null && frame == limit && !minimized)
             {
                 renderer.CaptureNextFrame(options.Screenshot);
                 captured = true;
             }
 
-            if (GameWindow.IsMinimized)
+            if (minimized)
             {
                 Raylib.PollInputEvents();
                 Raylib.WaitTime(1.0 / 30.0);
