@@ -1,19 +1,25 @@
 using Depthfire.Desktop.Cli;
-using Depthfire.Desktop.StandIns;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Platform;
+using Depthfire.Engine.Prefs;
+using Depthfire.Game;
 
 namespace Depthfire.Desktop;
 
 public static class Program
 {
-    // The seams. Each is one line to switch when the real part lands:
-    //   host:       (services, options) => Depthfire.Game.GameHost.Create(services, ...)
-    //   rasterizer: Depthfire.Engine.Graphics.SpriteRasterizer.Rasterize
-    //   prefs:      folder => new Depthfire.Engine.Prefs.JsonFilePrefsStore(folder)
-    private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = DemoHost.Create;
-    private static readonly Func<SpriteDef, RgbaImage> Rasterize = StandInRasterizer.Rasterize;
-    private static readonly Func<string, IKeyValueStore> OpenPrefs = _ => new MemoryPrefs();
+    private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => new GameHost(
+        services,
+        new GameOptions
+        {
+            Language = options.Language,
+            SkipTitle = options.SkipTitle,
+            Autopilot = options.Autopilot,
+            Mute = options.Mute,
+        });
+
+    private static readonly Func<SpriteDef, RgbaImage> Rasterize = SpriteRasterizer.Rasterize;
+    private static readonly Func<string, IKeyValueStore> OpenPrefs = folder => new JsonFilePrefsStore(folder);
 
     public static int Main(string[] args)
     {
