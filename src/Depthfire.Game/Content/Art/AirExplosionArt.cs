@@ -5,13 +5,13 @@ using static Depthfire.Game.Content.Art.ArtKit;
 namespace Depthfire.Game.Content.Art;
 
 /// <summary>The air explosion's parts: a billowing orange fireball, a spark streak and a puff of smoke.</summary>
-internal static class AirExplosionArt
+public static class AirExplosionArt
 {
     public const string Fireball = "Effects/ExpInAir/Fireball";
     public const string Spark = "Effects/ExpInAir/Spark";
     public const string Smoke = "Effects/ExpInAir/Smoke";
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Fireball, 1.6f, 1.6f, 0.5f, 0.5f, DrawFireball, 80);
         Add(book, Spark, 0.6f, 0.12f, 0.5f, 0.5f, DrawSpark);

@@ -9,7 +9,7 @@ namespace Depthfire.Game.Content.Art;
 /// boot-top, with deck guns, bottom guns, a mortar fore and aft, an energy cannon on the bridge and missile
 /// racks. The hull carries the fixed structure; every weapon is its own sprite, drawn pointing up unless noted.
 /// </summary>
-internal static class Boss1Art
+public static class Boss1Art
 {
     public const string Hull = "ENShip01/Hull";
     public const string UpperGun = "ENShip01/UperGun";
@@ -18,13 +18,13 @@ internal static class Boss1Art
     public const string EnergyCannon = "ENShip01/EnergyCannon";
     public const string MissileRack = "ENShip01/MissileRack";
 
-    public static readonly Vector2[] UpperGuns = [new(-2.05f, 0.6f), new(2.3f, 0.52f)];
-    public static readonly Vector2[] BottomGuns = [new(-1.6f, -0.66f), new(1.2f, -0.66f)];
-    public static readonly Vector2[] Mortars = [new(-2.95f, 0.66f), new(3.05f, 0.5f)];
+    public static readonly IReadOnlyList<Vector2> UpperGuns = [new(-2.05f, 0.6f), new(2.3f, 0.52f)];
+    public static readonly IReadOnlyList<Vector2> BottomGuns = [new(-1.6f, -0.66f), new(1.2f, -0.66f)];
+    public static readonly IReadOnlyList<Vector2> Mortars = [new(-2.95f, 0.66f), new(3.05f, 0.5f)];
     public static readonly Vector2 EnergyCannonPos = new(-0.55f, 1.42f);
     public static readonly Vector2 MissileRackPos = new(1.55f, 0.48f);
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Hull, 7.5f, 2.9f, 0.5f, 0.8f / 2.9f, DrawHull);
         Add(book, UpperGun, 0.5f, 0.8f, 0.5f, 0.3f, c => BossKit.Turret(c, 0.16f, 0.48f, 0.07f, 2, BossKit.GreyLight, BossKit.Grey, BossKit.GreyDark));

@@ -9,7 +9,7 @@ namespace Depthfire.Game.Content.Art;
 /// spin), missile hatches on its back (they open by turning −115 degrees), a laser under the chin, a deck
 /// cannon on the sail and glowing ports for its torpedoes and energy balls.
 /// </summary>
-internal static class Boss2Art
+public static class Boss2Art
 {
     public const string Hull = "ENShip02/Hull";
     public const string Eye = "ENShip02/Eye";
@@ -25,12 +25,12 @@ internal static class Boss2Art
 
     public static readonly Vector2 EyePos = new(-2.42f, 0.12f);
     public static readonly Vector2 DrillPos = new(-3.22f, -0.02f);
-    public static readonly Vector2[] Caps = [new(0.05f, 0.86f), new(1.6f, 0.8f), new(2.2f, 0.74f)];
+    public static readonly IReadOnlyList<Vector2> Caps = [new(0.05f, 0.86f), new(1.6f, 0.8f), new(2.2f, 0.74f)];
     public static readonly Vector2 TopCannonPos = new(0.35f, 1.42f);
     public static readonly Vector2 LaserPos = new(-2.6f, -0.62f);
-    public static readonly Vector2[] BottomGuns = [new(-1.2f, -0.86f), new(1.4f, -0.84f)];
+    public static readonly IReadOnlyList<Vector2> BottomGuns = [new(-1.2f, -0.86f), new(1.4f, -0.84f)];
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Hull, 8.0f, 3.0f, 0.54f, 0.5f, DrawHull);
         Add(book, Eye, 0.9f, 0.9f, 0.5f, 0.5f, DrawEye);

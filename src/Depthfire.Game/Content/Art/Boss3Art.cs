@@ -9,7 +9,7 @@ namespace Depthfire.Game.Content.Art;
 /// pagoda tower with an eye, a heavy main cannon, gatling turrets, a laser and the mortars, spray gun, hatches
 /// and bottom guns it shares with the first two bosses.
 /// </summary>
-internal static class Boss3Art
+public static class Boss3Art
 {
     public const string Hull = "ENShip03/Hull";
     public const string MainCannon = "ENShip03/MainCannon";
@@ -21,15 +21,15 @@ internal static class Boss3Art
     private static readonly Rgba GunDark = Rgba.Hex("#252C34");
 
     public static readonly Vector2 MainCannonPos = new(-2.35f, 0.75f);
-    public static readonly Vector2[] Gatlings = [new(-1.45f, 1.18f), new(1.05f, 1.12f), new(2.6f, 0.62f), new(3.15f, 0.62f), new(-3.05f, 0.7f)];
+    public static readonly IReadOnlyList<Vector2> Gatlings = [new(-1.45f, 1.18f), new(1.05f, 1.12f), new(2.6f, 0.62f), new(3.15f, 0.62f), new(-3.05f, 0.7f)];
     public static readonly Vector2 LaserPos = new(-0.28f, 2.3f);
     public static readonly Vector2 EyePos = new(-0.55f, 1.78f);
-    public static readonly Vector2[] Mortars = [new(-3.55f, 0.78f), new(3.6f, 0.6f)];
+    public static readonly IReadOnlyList<Vector2> Mortars = [new(-3.55f, 0.78f), new(3.6f, 0.6f)];
     public static readonly Vector2 SprayGunPos = new(1.95f, 0.62f);
-    public static readonly Vector2[] Caps = [new(0.45f, 0.58f), new(1.05f, 0.58f)];
-    public static readonly Vector2[] BottomGuns = [new(-2.4f, -0.72f), new(-0.4f, -0.74f), new(1.6f, -0.74f)];
+    public static readonly IReadOnlyList<Vector2> Caps = [new(0.45f, 0.58f), new(1.05f, 0.58f)];
+    public static readonly IReadOnlyList<Vector2> BottomGuns = [new(-2.4f, -0.72f), new(-0.4f, -0.74f), new(1.6f, -0.74f)];
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Hull, 9.4f, 3.75f, 0.5f, 0.85f / 3.75f, DrawHull);
         Add(book, MainCannon, 2.0f, 0.9f, 0.35f, 0.4f, DrawMainCannon);
@@ -56,7 +56,7 @@ internal static class Boss3Art
         }
 
         float[] rest = [70f, 20f, -60f, -30f, 45f];
-        for (int i = 0; i < Gatlings.Length; i++)
+        for (int i = 0; i < Gatlings.Count; i++)
         {
             parts.Add(new(Gatling, Gatlings[i], rest[i]));
         }

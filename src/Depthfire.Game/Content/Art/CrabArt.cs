@@ -6,7 +6,7 @@ namespace Depthfire.Game.Content.Art;
 
 /// <summary>"ENCrab01", the mech crab: a rust-red armoured shell on jointed legs, claw bubble guns in front and a
 /// launcher that rises out of its back. Legs, claw and launcher are separate so they can move.</summary>
-internal static class CrabArt
+public static class CrabArt
 {
     public const string Body = "ENCrab01/Body";
     public const string Leg = "ENCrab01/Leg";
@@ -14,7 +14,7 @@ internal static class CrabArt
     public const string Launcher = "ENCrab01/Launcher";
 
     /// <summary>Leg hips on the body and rest angles; the first two are the far legs, drawn behind.</summary>
-    public static readonly (Vector2 Hip, float Angle)[] Legs =
+    public static readonly IReadOnlyList<(Vector2 Hip, float Angle)> Legs =
     [
         (new(-0.22f, -0.08f), -12f), (new(0.26f, -0.08f), 14f),
         (new(-0.42f, -0.12f), -28f), (new(-0.06f, -0.14f), -6f), (new(0.18f, -0.14f), 8f), (new(0.44f, -0.12f), 26f),
@@ -23,7 +23,7 @@ internal static class CrabArt
     public static readonly Vector2 ClawPos = new(-0.5f, 0.02f);
     public static readonly Vector2 LauncherPos = new(0.1f, 0.12f);
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Body, 1.5f, 0.75f, 0.5f, 0.45f, DrawBody);
         Add(book, Leg, 0.36f, 0.5f, 0.5f, 0.88f, DrawLeg);
@@ -40,7 +40,7 @@ internal static class CrabArt
         }
 
         parts.Add(new(Body, Vector2.Zero));
-        for (int i = 2; i < Legs.Length; i++)
+        for (int i = 2; i < Legs.Count; i++)
         {
             parts.Add(new(Leg, Legs[i].Hip, Legs[i].Angle));
         }

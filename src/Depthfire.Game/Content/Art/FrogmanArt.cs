@@ -6,7 +6,7 @@ namespace Depthfire.Game.Content.Art;
 
 /// <summary>"ENSBMan01", the frogman: orange suit, air tank, long black fins, a gun in each hand; three poses
 /// for the animation states rest (0), rise (1) and sink (2).</summary>
-internal static class FrogmanArt
+public static class FrogmanArt
 {
     public const string Rest = "ENSBMan01/Rest";
     public const string Rise = "ENSBMan01/Rise";
@@ -16,7 +16,7 @@ internal static class FrogmanArt
     private static readonly Rgba SuitDark = Rgba.Hex("#B0480E");
     private static readonly Rgba Rubber = Rgba.Hex("#1C2026");
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         // Angles in degrees, 0 = pointing left (forward), 90 = up.
         Add(book, Rest, 0.95f, 1.05f, 0.5f, 0.5f, c => Draw(c, new FrogmanPose(8, 300, 355, 290, 345, 262, 285, 278, 295)));

@@ -25,6 +25,9 @@ public static class GameArt
         WaterExplosionArt.Register(book);
         AirExplosionArt.Register(book);
         HitEffectsArt.Register(book);
+        SeaBackgroundArt.Register(book);
+        SeaLightArt.Register(book);
+        SkyArt.Register(book);
     }
 
     /// <summary>How the multi-part craft fit together at rest.</summary>

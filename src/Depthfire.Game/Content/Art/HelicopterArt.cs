@@ -6,7 +6,7 @@ namespace Depthfire.Game.Content.Art;
 
 /// <summary>"ENHLC01", the gunship: olive fuselage, tinted canopy, chin gun, a bomb rack under the stub wing,
 /// a tail boom. Its rotors are separate blurred sprites the game spins or flickers.</summary>
-internal static class HelicopterArt
+public static class HelicopterArt
 {
     public const string Name = "ENHLC01";
     public const string Rotor = "ENHLC01/Rotor";
@@ -14,7 +14,7 @@ internal static class HelicopterArt
     public static readonly Vector2 RotorPos = new(-0.22f, 0.33f);
     public static readonly Vector2 TailRotorPos = new(0.93f, 0.12f);
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Name, 2.15f, 0.9f, 0.5f, 0.5f, Draw);
         Add(book, Rotor, 2.2f, 0.16f, 0.5f, 0.5f, DrawRotor);

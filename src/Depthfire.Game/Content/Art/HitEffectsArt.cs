@@ -6,7 +6,7 @@ namespace Depthfire.Game.Content.Art;
 
 /// <summary>Small effects: the bullet splashes (blue for the player's shots, yellow for the enemies'), the
 /// hit flash, and two generic particles — a soft glow and a small dot — drawn white so particles can tint them.</summary>
-internal static class HitEffectsArt
+public static class HitEffectsArt
 {
     public const string SplashBlue = "Effects/BulletSplashB";
     public const string SplashYellow = "Effects/BulletSplashY";
@@ -14,7 +14,7 @@ internal static class HitEffectsArt
     public const string Glow = "Effects/Glow";
     public const string Dot = "Effects/Dot";
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, SplashBlue, 0.8f, 0.8f, 0.5f, 0.5f, c => DrawSplash(c, Palette.ShotCyan, Palette.WaterBlue));
         Add(book, SplashYellow, 0.8f, 0.8f, 0.5f, 0.5f, c => DrawSplash(c, Palette.FireHot, Palette.Fire));

@@ -4,11 +4,11 @@ using static Depthfire.Game.Content.Art.ArtKit;
 namespace Depthfire.Game.Content.Art;
 
 /// <summary>"ENSBM01", the hunter: long, low and dark, a red band down its side and a torpedo tube in its nose.</summary>
-internal static class HunterSubArt
+public static class HunterSubArt
 {
     public const string Name = "ENSBM01";
 
-    public static void Register(SpriteBook book) => Add(book, Name, 2.1f, 0.8f, 0.5f, 0.45f, Draw);
+    internal static void Register(SpriteBook book) => Add(book, Name, 2.1f, 0.8f, 0.5f, 0.45f, Draw);
 
     private static void Hull(VectorCanvas c)
     {

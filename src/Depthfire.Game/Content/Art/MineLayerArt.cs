@@ -6,13 +6,13 @@ namespace Depthfire.Game.Content.Art;
 
 /// <summary>"ENSBM02", the mine layer: a bulky olive hull with a rack of mines under its belly and a gun
 /// mount on the rear deck (its gun, "ENSBM02/Gun", is shown from level 31 on).</summary>
-internal static class MineLayerArt
+public static class MineLayerArt
 {
     public const string Name = "ENSBM02";
     public const string Gun = "ENSBM02/Gun";
     public static readonly Vector2 GunPos = new(0.5f, 0.34f);
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Name, 2.3f, 1.2f, 0.5f, 0.58f, Draw);
         Add(book, Gun, 0.26f, 0.5f, 0.5f, 0.22f, PaintGun);

@@ -8,7 +8,7 @@ namespace Depthfire.Game.Content.Art;
 /// The player's submarine "Submarrine01": a chunky warm-yellow hull facing left, a big teal eye, a gun turret
 /// on the sail, four hatch covers, a tail with its propeller. Parts are separate so the game can animate them.
 /// </summary>
-internal static class PlayerSubArt
+public static class PlayerSubArt
 {
     public const string Body = "Submarrine01/Body";
     public const string BackBody = "Submarrine01/BackBody";
@@ -26,7 +26,7 @@ internal static class PlayerSubArt
 
     /// <summary>Hatch hinges on the body and their closed angles (caps 1 to 4). Caps 1 to 3 reach +x from the
     /// hinge, cap 4 reaches −x, so each opens the way its skill fires.</summary>
-    public static readonly (Vector2 Hinge, float Closed)[] Caps =
+    public static readonly IReadOnlyList<(Vector2 Hinge, float Closed)> Caps =
     [
         (new(-0.875f, 0.205f), 19.6f),
         (new(-0.87f, -0.222f), -31f),
@@ -34,7 +34,7 @@ internal static class PlayerSubArt
         (new(-0.37f, 0.318f), 0f),
     ];
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Body, 2.0f, 1.05f, 0.55f, 0.4f, PaintBody);
         Add(book, BackBody, 0.5f, 0.7f, 0.08f, 0.5f, PaintBackBody);

@@ -9,7 +9,7 @@ namespace Depthfire.Game.Content.Art;
 /// turns 60 degrees to open for the cannon and 90 for the drill), a cannon that shows in the open mouth, a drill
 /// for the ram and a rush streak behind it.
 /// </summary>
-internal static class RobotFishArt
+public static class RobotFishArt
 {
     public const string Body = "ENRobFish01/Body";
     public const string Mouth = "ENRobFish01/Mouth";
@@ -22,7 +22,7 @@ internal static class RobotFishArt
     public static readonly Vector2 DrillerPos = new(-0.7f, -0.04f);
     public static readonly Vector2 RushPos = new(0.55f, 0.0f);
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Body, 1.9f, 1.0f, 0.52f, 0.5f, DrawBody);
         Add(book, Mouth, 0.5f, 0.22f, 0.88f, 0.6f, DrawMouth);

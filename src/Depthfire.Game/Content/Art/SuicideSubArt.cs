@@ -6,13 +6,13 @@ namespace Depthfire.Game.Content.Art;
 
 /// <summary>"ENSBM03", the suicide sub: short, black and yellow, a red warhead nose with fuse horns and a
 /// blinking red light on its back ("ENSBM03/Light", toggled by the game).</summary>
-internal static class SuicideSubArt
+public static class SuicideSubArt
 {
     public const string Name = "ENSBM03";
     public const string Light = "ENSBM03/Light";
     public static readonly Vector2 LightPos = new(0.1f, 0.27f);
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Name, 1.65f, 0.75f, 0.53f, 0.5f, Draw);
         Add(book, Light, 0.32f, 0.32f, 0.5f, 0.5f, PaintLight);

@@ -6,7 +6,7 @@ namespace Depthfire.Game.Content.Art;
 
 /// <summary>The water explosion's parts: a white-blue flash, an expanding ring, bubbles, debris and fading foam.
 /// Soft parts are baked at 64 px a unit: they are blurry by nature and get scaled up anyway.</summary>
-internal static class WaterExplosionArt
+public static class WaterExplosionArt
 {
     public const string Flash = "Effects/ExpInWater/Flash";
     public const string Ring = "Effects/ExpInWater/Ring";
@@ -14,7 +14,7 @@ internal static class WaterExplosionArt
     public const string Debris = "Effects/ExpInWater/Debris";
     public const string Foam = "Effects/ExpInWater/Foam";
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Flash, 2.0f, 2.0f, 0.5f, 0.5f, DrawFlash, 64);
         Add(book, Ring, 2.0f, 2.0f, 0.5f, 0.5f, DrawRing, 96);
