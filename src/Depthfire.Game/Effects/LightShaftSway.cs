@@ -21,7 +21,7 @@ public sealed class LightShaftSway : Component
     {
         time += DeltaTime;
         float t = time + phase;
-        Node.LocalRotation = 8f + (4f * MathF.Sin(t * 0.35f));
+        Node.LocalRotation = 6f + (4f * MathF.Sin(t * 0.35f));
         Node.LocalPosition.X = baseX + (0.6f * MathF.Sin(t * 0.21f));
         if (visual != null)
         {

@@ -65,7 +65,12 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
             Blit(image, pixels[placed[i].Page], packer.PageWidth, placed[i].X, placed[i].Y);
             regions[i].Page = placed[i].Page;
-            regions[i].Source = new Rectangle(placed[i].X, placed[i].Y, image.Width, image.Height);
+            // Draw only the art area: the rasterizer's margin is there for bilinear sampling at the edges
+            // (wrapped for tiling strips), not to be stretched into the sprite.
+            float m = SpriteRasterizer.Margin;
+            regions[i].Source = image.Width > 2 * m && image.Height > 2 * m
+                ? new Rectangle(placed[i].X + m, placed[i].Y + m, def.Width * def.PixelsPerUnit, def.Height * def.PixelsPerUnit)
+                : new Rectangle(placed[i].X, placed[i].Y, image.Width, image.Height);
         }
 
         for (int p = 0; p < pixels.Length; p++)

@@ -33,13 +33,9 @@ internal static class BattleScreens
         Box(band, UiStyle.Panel, 24f, UiStyle.PanelEdge, 2f);
         Label(Rect(s, view, "ClickToStartTxt", BottomCenter, new Vector2(0, 150), new Vector2(700, 56)), "", 44f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
         Label(Rect(s, view, "HighestScoreTxt", BottomCenter, new Vector2(0, 100), new Vector2(700, 40)), "", 28f, UiStyle.Text);
-        Label(Rect(s, view, "HintTxt", BottomCenter, new Vector2(0, 24), new Vector2(1200, 28)), Hints(s), 20f, UiStyle.SubText);
-    }
-
-    private static string Hints(Scene s)
-    {
-        UI.LaunguageManager? lm = UI.LaunguageManager._instance;
-        return lm == null ? "" : lm.DesktopTxt("HintMove") + "    " + lm.DesktopTxt("HintAim") + "    " + lm.DesktopTxt("HintPause");
+        SceneObject hints = Rect(s, view, "HintTxt", BottomCenter, new Vector2(0, 22), new Vector2(1240, 28));
+        Label(hints, "", 20f, UiStyle.SubText);
+        hints.AddComponent<UI.ControlHints>();
     }
 
     private static void GameStatePanel(Scene s, SceneObject canvas)
