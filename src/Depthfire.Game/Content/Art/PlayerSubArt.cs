@@ -36,10 +36,10 @@ public static class PlayerSubArt
 
     internal static void Register(SpriteBook book)
     {
-        Add(book, Body, 2.0f, 1.05f, 0.55f, 0.4f, PaintBody);
-        Add(book, BackBody, 0.5f, 0.7f, 0.08f, 0.5f, PaintBackBody);
+        Add(book, Body, 1.82f, 1.045f, 0.577f, 0.373f, PaintBody);
+        Add(book, BackBody, 0.49f, 0.74f, 0.143f, 0.5f, PaintBackBody);
         Add(book, Gun, 0.24f, 0.62f, 0.5f, 0.17f, PaintGun);
-        Add(book, Eye, 0.32f, 0.32f, 0.5f, 0.5f, PaintEye);
+        Add(book, Eye, 0.38f, 0.38f, 0.5f, 0.5f, PaintEye);
         for (int i = 0; i < 4; i++)
         {
             int index = i;

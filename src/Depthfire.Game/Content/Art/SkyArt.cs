@@ -16,8 +16,8 @@ public static class SkyArt
     internal static void Register(SpriteBook book)
     {
         Add(book, Sky, Width, 4.6f, 0, 0, DrawSky, 20, SpriteEdge.TileX);
-        Add(book, Cloud + 1, 4.2f, 1.4f, 0.5f, 0.3f, c => DrawCloud(c, 31, 4.0f, 1.0f), 64);
-        Add(book, Cloud + 2, 3.0f, 1.1f, 0.5f, 0.3f, c => DrawCloud(c, 32, 2.8f, 0.8f), 64);
+        Add(book, Cloud + 1, 3.85f, 1.54f, 0.494f, 0.312f, c => DrawCloud(c, 31, 4.0f, 1.0f), 64);
+        Add(book, Cloud + 2, 2.71f, 1.18f, 0.498f, 0.322f, c => DrawCloud(c, 32, 2.8f, 0.8f), 64);
         Add(book, Cloud + 3, 5.6f, 1.0f, 0.5f, 0.3f, c => DrawCloud(c, 33, 5.4f, 0.6f), 64);
         Add(book, WaterLine, Width, 0.9f, 0, 0.55f, DrawWaterLine, 64, SpriteEdge.TileX);
     }
