@@ -24,6 +24,12 @@ public static class PlayerSubArt
     public static readonly Vector2 BackBodyPos = new(0.66f, 0f);
     public static readonly Vector2 PropPos = new(0.36f, 0f); // on the back body
 
+    /// <summary>Where the engine spray starts ("BackBody/SprayPt"), on the back body just behind the propeller.</summary>
+    public static readonly Vector2 SprayPos = new(0.46f, 0f);
+
+    /// <summary>The muzzle ("GunImg/FirePos"), on the gun barrel.</summary>
+    public static readonly Vector2 GunFirePos = new(0f, 0.43f);
+
     /// <summary>Hatch hinges on the body and their closed angles (caps 1 to 4). Caps 1 to 3 reach +x from the
     /// hinge, cap 4 reaches −x, so each opens the way its skill fires.</summary>
     public static readonly IReadOnlyList<(Vector2 Hinge, float Closed)> Caps =

@@ -43,8 +43,8 @@ public static class SkyArt
             var r2 = new ArtRandom(seed);
             for (int i = 0; i < n; i++)
             {
-                float t = i / (float)(n - 1);
-                float x = (t - 0.5f) * w * 0.85f, bump = MathF.Sin(t * MathF.PI);
+                float t = 0.08f + 0.84f * i / (float)(n - 1);
+                float x = (t - 0.5f) * w * 0.9f, bump = MathF.Sin(t * MathF.PI);
                 float r = (0.2f + 0.55f * bump) * h * r2.Range(0.7f, 1.0f), y = r * 0.45f + r2.Range(-0.05f, 0.05f);
                 Rgba top = pass == 0 ? Rgba.Hex("#5E7FA8") : Rgba.Hex("#D8E6F2");
                 Rgba under = pass == 0 ? Rgba.Hex("#C88A8A") : Rgba.Hex("#FFC69A");
