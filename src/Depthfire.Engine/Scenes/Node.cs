@@ -45,10 +45,11 @@ public sealed class Node
             }
         }
 
+        bool wasActive = Owner.ActiveInHierarchy;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
-        Owner.OnParentChanged();
+        Owner.OnParentChanged(wasActive);
     }
 
     /// <summary>Attaches to a new parent while keeping the current world position, rotation and scale.</summary>

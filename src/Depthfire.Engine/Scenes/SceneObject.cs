@@ -185,8 +185,13 @@ public sealed class SceneObject
 
     public override string ToString() => $"{Name} [{Tag}]";
 
-    internal void OnParentChanged()
+    /// <summary>A new parent may switch the object on or off in the hierarchy.</summary>
+    internal void OnParentChanged(bool wasActive)
     {
+        if (wasActive != ActiveInHierarchy)
+        {
+            Scene.OnActivationChanged(this);
+        }
     }
 
     internal void RemoveDestroyedComponents() => components.RemoveAll(static c => c.SelfDestroyed);

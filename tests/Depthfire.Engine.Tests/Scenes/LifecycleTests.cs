@@ -145,4 +145,39 @@ public class LifecycleTests
         Assert.Null(root.Find("GunImg/Missing"));
         Assert.Same(fire, scene.FindPath("Sub/GunImg/FirePos"));
     }
+
+    [Fact]
+    public void MovingUnderAnInactiveParentSwitchesOffAndBackOn()
+    {
+        SceneObject hidden = scene.Create("hidden");
+        hidden.SetActive(false);
+        SceneObject o = scene.Create("o");
+        Recorder r = Add(o, "a");
+        scene.Step(input, Frame);
+
+        o.Node.SetParent(hidden.Node);
+        Assert.False(r.IsActiveAndEnabled);
+        Assert.Contains("a.disable", journal);
+        journal.Clear();
+        hidden.SetActive(true);
+        Assert.Equal(["a.enable"], journal);
+    }
+
+    [Fact]
+    public void VisualsDrawByOrderAndFollowAChangedOrder()
+    {
+        var first = scene.Create("first").AddComponent<Depthfire.Engine.Rendering.SpriteVisual>();
+        var second = scene.Create("second").AddComponent<Depthfire.Engine.Rendering.SpriteVisual>();
+        first.Sprite = 1;
+        second.Sprite = 2;
+        first.Order = 5;
+        second.Order = 5;
+        scene.Step(input, Frame);
+        Assert.Equal([1, 2], scene.Frame.World.Items.ToArray().Select(c => c.Sprite));
+
+        first.Order = 9;
+        scene.Step(input, Frame); // noticed while drawing, in place from the next frame
+        scene.Step(input, Frame);
+        Assert.Equal([2, 1], scene.Frame.World.Items.ToArray().Select(c => c.Sprite));
+    }
 }
