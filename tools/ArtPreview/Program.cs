@@ -10,6 +10,7 @@ using Depthfire.Game.Content.Art;
 //   craft [--filter TEXT] [--zoom Z] [--out FILE]   the multi-part craft assembled
 //   scene [--out FILE]                              a mock 1280 × 720 battle frame
 //   bake [--pages DIR]                              times the full bake and packs the atlas
+//   list                                            prints every sprite as a Markdown table row
 string command = args.Length > 0 ? args[0] : "sheet";
 string? Opt(string name) => Array.IndexOf(args, name) is int i and >= 0 && i + 1 < args.Length ? args[i + 1] : null;
 float zoom = float.TryParse(Opt("--zoom"), System.Globalization.CultureInfo.InvariantCulture, out float z) ? z : 1f;
@@ -81,6 +82,17 @@ switch (command)
             break;
         }
 
+    case "list":
+        for (int i = 0; i < baked.Book.Count; i++)
+        {
+            SpriteDef d = baked.Book[i];
+            (int w, int h) = SpriteRasterizer.ImageSize(d);
+            string edge = d.Edge == SpriteEdge.Clear ? string.Empty : $" {d.Edge}";
+            Console.WriteLine(FormattableString.Invariant(
+                $"| `{d.Name}` | {d.Width:0.##} × {d.Height:0.##} | ({d.Pivot.X:0.##}, {d.Pivot.Y:0.##}) | {d.PixelsPerUnit:0.#}{edge} | {w} × {h} |"));
+        }
+
+        break;
     default:
         Console.Error.WriteLine($"unknown command '{command}'");
         return 1;

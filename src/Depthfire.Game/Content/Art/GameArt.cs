@@ -28,6 +28,8 @@ public static class GameArt
         SeaBackgroundArt.Register(book);
         SeaLightArt.Register(book);
         SkyArt.Register(book);
+        TitleArt.Register(book);
+        UiArt.Register(book);
     }
 
     /// <summary>How the multi-part craft fit together at rest.</summary>

@@ -75,6 +75,31 @@ public static class PlayerSubArt
         return new SpriteAssembly("Submarrine01", parts);
     }
 
+    /// <summary>The whole craft at rest in one drawing (for the title emblem and the HUD icon).</summary>
+    internal static void PaintWhole(VectorCanvas c, float gunAngle = 75f)
+    {
+        void At(Vector2 p, float angle, Action<VectorCanvas> paint)
+        {
+            using (c.Push())
+            {
+                c.Translate(p);
+                c.Rotate(angle);
+                paint(c);
+            }
+        }
+
+        At(BackBodyPos, 0, PaintBackBody);
+        At(BackBodyPos + PropPos, 0, k => PaintProp(k, 20f));
+        PaintBody(c);
+        At(EyePos, 0, PaintEye);
+        At(GunPos, gunAngle, PaintGun);
+        for (int i = 0; i < 4; i++)
+        {
+            bool reversed = i == 3;
+            At(Caps[i].Hinge, Caps[i].Closed, k => PaintCap(k, reversed));
+        }
+    }
+
     internal static void HullPath(VectorCanvas c)
     {
         c.MoveTo(-1.0f, 0.0f);
@@ -179,7 +204,7 @@ public static class PlayerSubArt
         }
     }
 
-    private static void PaintBackBody(VectorCanvas c)
+    internal static void PaintBackBody(VectorCanvas c)
     {
         static void Cone(VectorCanvas c)
         {
@@ -218,7 +243,7 @@ public static class PlayerSubArt
         c.StrokeRoundRect(0.31f, -0.07f, 0.07f, 0.14f, 0.02f, Ink * 0.6f, Palette.HullInk);
     }
 
-    private static void PaintGun(VectorCanvas c)
+    internal static void PaintGun(VectorCanvas c)
     {
         Rgba metal = Rgba.Hex("#4B525C"), metalLight = Rgba.Hex("#8D97A3"), ink = Palette.HullInk;
         static void Barrel(VectorCanvas c) => c.AddRoundRect(-0.035f, 0.0f, 0.07f, 0.4f, 0.015f);
