@@ -25,7 +25,6 @@ internal static class EnemyProjectileArt
     public const string Halo = "EnemyShot/Halo";
     public const string Flash = "EnemyShot/Flash";
     public const string Bubble = "EnemyShot/Bubble";
-    public const string MachineGun = "EnemyGun/ENMachineGun01";
 
     public static void Register(SpriteBook book)
     {
@@ -43,6 +42,5 @@ internal static class EnemyProjectileArt
         Add(book, Halo, 0.6f, 0.6f, 0.5f, 0.5f, EnemyProjectileGlowArt.PaintHalo);
         Add(book, Flash, 0.4f, 0.4f, 0.5f, 0.5f, EnemyProjectileGlowArt.PaintFlash);
         Add(book, Bubble, 0.16f, 0.16f, 0.5f, 0.5f, EnemyProjectileGlowArt.PaintBubble);
-        Add(book, MachineGun, 0.36f, 0.72f, 0.5f, 0.25f, EnemyProjectileGunArt.PaintMachineGun);
     }
 }

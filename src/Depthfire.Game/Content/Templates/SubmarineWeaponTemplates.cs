@@ -19,7 +19,7 @@ namespace Depthfire.Game.Content.Templates;
 internal static partial class SubmarineWeaponTemplates
 {
     /// <summary>Where the machine gun's rounds leave, at the barrel's tip.</summary>
-    public static readonly Vector2 GunMuzzle = new(0, 0.46f);
+    public static readonly Vector2 GunMuzzle = new(0, 0.36f);
 
     public static void Register(TemplateRegistry templates)
     {
@@ -52,7 +52,7 @@ internal static partial class SubmarineWeaponTemplates
     {
         SceneObject root = WeaponRoot(s, 20003, "ENMachineGun01");
         root.AddComponent<ENMachineGun01>(); // atkTime 0: bursts are atkSpd apart; 3 rounds a burst
-        AddSprite(s, root, EnemyProjectileArt.MachineGun, 6);
+        AddSprite(s, root, EnemyKit.Gun, 6);
         Mount(s, root, "FirePos", GunMuzzle);
         SceneObject fire = Mount(s, root, "MachinegunFire", GunMuzzle + new Vector2(0, 0.04f));
         fire.AddComponent(new ParticleEffect
