@@ -24,8 +24,12 @@ public static class SmallCraftFxArt
         // Shown at 0.3: a 0.45-unit dart.
         Add(book, Torpedo02, 1.6f, 0.5f, 0.5f, 0.5f, DrawDart);
 
-        // Shown at 0.8: a 0.8-unit rocket that climbs nose up.
-        Add(book, Torpedo03, 1.1f, 0.5f, 0.5f, 0.5f, DrawRocket);
+        // Shown at 0.8: a 0.65-unit rocket that climbs nose up.
+        Add(book, Torpedo03, 0.9f, 0.42f, 0.5f, 0.5f, c =>
+        {
+            c.Scale(0.82f);
+            DrawRocket(c);
+        });
 
         // Shown at 0.5: a 0.7-unit shell.
         Add(book, Torpedo06, 1.45f, 0.56f, 0.5f, 0.5f, DrawShell);

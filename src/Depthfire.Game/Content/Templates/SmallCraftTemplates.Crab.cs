@@ -11,7 +11,7 @@ namespace Depthfire.Game.Content.Templates;
 internal static partial class SmallCraftTemplates
 {
     /// <summary>How far the launcher rises out of the shell.</summary>
-    private const float LauncherRise = 0.32f;
+    private const float LauncherRise = 0.18f;
 
     /// <summary>A claw's muzzle, ahead of its joint.</summary>
     private static readonly Vector2 ClawMuzzle = new(-0.62f, 0f);
