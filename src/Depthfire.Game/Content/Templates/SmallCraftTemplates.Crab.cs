@@ -10,9 +10,6 @@ namespace Depthfire.Game.Content.Templates;
 // flag "Launch" is up.
 internal static partial class SmallCraftTemplates
 {
-    /// <summary>How far the launcher rises out of the shell.</summary>
-    private const float LauncherRise = 0.18f;
-
     /// <summary>A claw's muzzle, ahead of its joint.</summary>
     private static readonly Vector2 ClawMuzzle = new(-0.62f, 0f);
     private static readonly Vector2 BackClawPos = CrabArt.ClawPos + new Vector2(0.12f, 0.07f);
@@ -49,7 +46,7 @@ internal static partial class SmallCraftTemplates
 
     private static AnimatorController CrabController()
     {
-        float down = CrabArt.LauncherPos.Y, up = down + LauncherRise;
+        float down = CrabArt.LauncherPos.Y, up = CrabArt.LauncherRaised.Y;
 
         // Alternate legs swing against each other; the shell bobs twice a stride; the claws snap.
         var walk = new AnimationClip("Walk", 0.5f, loop: true)
