@@ -76,6 +76,7 @@ public class CrabTests
     public void AfterAHoldTheNewDirectionDoesNotTurnTheArt()
     {
         (SceneObject c, ENCrab01Action a) = Spawn();
+        r.H.PlayerUnit.godMode = true; // a dozen holds mean a dozen rockets
         var seen = new HashSet<bool>();
         for (int i = 0; i < 12; i++)
         {
