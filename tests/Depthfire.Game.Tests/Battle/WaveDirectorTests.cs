@@ -1,4 +1,5 @@
 using System.Numerics;
+using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Tests.Harness;
 
@@ -15,6 +16,24 @@ public class WaveDirectorTests
         h.Step();
         h.Battle.StartGame();
         Director.levelNum = level;
+    }
+
+    /// <summary>Runs with every enemy held still and silent from its first frame, so none leaves, rams or kills.</summary>
+    private void RunFrozen(float seconds, float dt = GameHarness.Frame)
+    {
+        int frames = (int)MathF.Ceiling(seconds / dt);
+        for (int i = 0; i < frames; i++)
+        {
+            h.Step(1, dt);
+            foreach (SceneObject o in h.Scene.Objects)
+            {
+                if (o.Tag == "Enemy" && o.GetComponent<Unit>() is Unit u)
+                {
+                    u.cantMove = true;
+                    u.cantAttack = true;
+                }
+            }
+        }
     }
 
     public static TheoryData<int, int, float> Totals()
@@ -43,7 +62,7 @@ public class WaveDirectorTests
     public void EachRuleSpawnsItsTotalWhateverTheFrameRate(int level, int total, float dt)
     {
         StartAtLevel(level);
-        h.Run(40f, dt);
+        RunFrozen(40f, dt);
         Assert.True(Director.endSpawn);
         Assert.Equal(total, Director.spawnNum);
         Assert.Equal(total, h.Battle.enemies.Count);
@@ -194,7 +213,7 @@ public class WaveDirectorTests
     public void SpawnPositionsFollowTheField()
     {
         StartAtLevel(46);
-        h.Run(30f);
+        RunFrozen(30f);
         foreach (var e in h.Battle.enemies)
         {
             Vector3 p = e.WorldPosition;

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Depthfire.Engine.Physics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+
+namespace Depthfire.Game.Enemies.Projectiles;
+
+/// <summary>
+/// A mine that grows from nothing, eases down to its resting place and waits. It hurts the side opposite its
+/// weapon's unit; once that unit is gone it goes off on the next touch, harmlessly.
+/// </summary>
+public sealed class DummyMine01 : Component
+{
+    public const float HitBlast = 0.5f;
+    public const float IdleBlast = 0.35f;
+
+    public float lifeTime = 10f;
+
+    /// <summary>Final size.</summary>
+    public float scale = 1f;
+
+    /// <summary>How far it sinks below where it was dropped.</summary>
+    public float downDistance;
+    public float lerpSmooth = 3f;
+    public Vector2 tarPos;
+    public AttackManager? attackMgr;
+    public Weapon? weapon;
+
+    protected override void BeforeFirstFrame()
+    {
+        Node.LocalScale.X = 0f;
+        Node.LocalScale.Y = 0f;
+        Vector3 p = Node.WorldPosition;
+        tarPos = new Vector2(p.X, p.Y - downDistance);
+        attackMgr = AttackManager._instance;
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = DeltaTime;
+        if (lifeTime > 0)
+        {
+            lifeTime -= dt;
+        }
+        else
+        {
+            Detonate(IdleBlast);
+            return;
+        }
+
+        Vector3 p = Node.WorldPosition;
+        Node.WorldPosition = Vector3.Lerp(p, new Vector3(tarPos, 0), MathF.Min(1f, lerpSmooth * dt));
+
+        if (Node.LocalScale.X < scale)
+        {
+            Node.LocalScale.X += 2f * dt;
+            Node.LocalScale.Y += 2f * dt;
+        }
+        else
+        {
+            Node.LocalScale.X = scale;
+            Node.LocalScale.Y = scale;
+        }
+    }
+
+    protected override void OnContactBegin(Collider other)
+    {
+        Unit? firer = weapon?.unit;
+        if (ProjectileImpact.Gone(firer))
+        {
+            Detonate(IdleBlast);
+            return;
+        }
+
+        if (!ProjectileImpact.Opposed(firer!.Tag, other.SceneObject.Tag))
+        {
+            return;
+        }
+
+        ProjectileImpact.Hurt(attackMgr, weapon, ProjectileImpact.UnitOf(other));
+        Detonate(HitBlast);
+    }
+
+    private void Detonate(float blast)
+    {
+        ProjectileImpact.Explode(Scene, Node.WorldPosition, blast);
+        Scene.Destroy(SceneObject);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Depthfire.Engine.Physics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+
+namespace Depthfire.Game.Enemies.Projectiles;
+
+/// <summary>A bubble that rises at its own pace, hurts the player's craft it touches and pops at the water line.</summary>
+public sealed class ENCrabBullet : Component
+{
+    public float spd;
+    public Weapon? weapon;
+    public AttackManager? attackMgr;
+
+    /// <summary>The water line.</summary>
+    public float limitY;
+
+    protected override void BeforeFirstFrame()
+    {
+        attackMgr = AttackManager._instance;
+        limitY = BackGroundManager._instance?.waterLimit ?? 2f;
+        spd = Scene.Random.Range(1f, 3f);
+    }
+
+    protected override void OnFixedStep()
+    {
+        Vector3 p = Node.WorldPosition;
+        if (p.Y > limitY)
+        {
+            Scene.Destroy(SceneObject);
+            return;
+        }
+
+        p.Y += spd * DeltaTime;
+        Node.WorldPosition = p;
+    }
+
+    protected override void OnContactBegin(Collider other)
+    {
+        if (other.SceneObject.Tag != ProjectileImpact.Player)
+        {
+            return;
+        }
+
+        Scene.Destroy(SceneObject);
+        ProjectileImpact.Hurt(attackMgr, weapon, ProjectileImpact.UnitOf(other));
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+
+namespace Depthfire.Game.Enemies.Projectiles;
+
+/// <summary>
+/// A torpedo or ball that leaves at its firer's speed and speeds up to its top speed, ages out with an explosion,
+/// and can be held on a rack (<see cref="holdLaunch"/>) until its owner lets it go.
+/// </summary>
+public abstract class LaunchedShot : Component
+{
+    /// <summary>Units per second gained each second until the top speed.</summary>
+    public const float Acceleration = 10f;
+
+    public float lifeTime;
+    public Vector2 direction = new(-1, 0);
+
+    /// <summary>Top speed in units/s; templates set it, some spawners override it.</summary>
+    public float spd = 6f;
+    public float movSpd;
+    public Weapon? weapon;
+    public AttackManager? attackMgr;
+    public float scale = 1f;
+    public float effectScale = 0.3f;
+
+    /// <summary>While set the shot neither moves nor ages.</summary>
+    public bool holdLaunch;
+
+    /// <summary>One tick: age, accelerate, move. False once the shot has ended itself.</summary>
+    protected bool Fly(float dt)
+    {
+        if (holdLaunch)
+        {
+            return true;
+        }
+
+        if (lifeTime > 0)
+        {
+            lifeTime -= dt;
+        }
+        else
+        {
+            Explode();
+            return false;
+        }
+
+        if (movSpd < spd)
+        {
+            movSpd += Acceleration * dt;
+        }
+        else
+        {
+            movSpd = spd;
+        }
+
+        Vector3 p = Node.WorldPosition;
+        p.X += direction.X * dt * movSpd;
+        p.Y += direction.Y * dt * movSpd;
+        Node.WorldPosition = p;
+        if (EnemyBorders.FarOutside(p))
+        {
+            Scene.Destroy(SceneObject); // long past anything it could hit: go quietly
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Blows up where it is and ends.</summary>
+    protected void Explode()
+    {
+        ProjectileImpact.Explode(Scene, Node.WorldPosition, effectScale);
+        Scene.Destroy(SceneObject);
+    }
+
+    /// <summary>The firer's speed, which the shot leaves at.</summary>
+    protected float FirerSpeed() => weapon?.unit?.moveSpd ?? 0f;
+}

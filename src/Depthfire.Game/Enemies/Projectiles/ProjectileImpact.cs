@@ -1,0 +1,65 @@
+using System.Numerics;
+using Depthfire.Engine.Physics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+using Depthfire.Game.Effects;
+using Depthfire.Game.UI;
+
+namespace Depthfire.Game.Enemies.Projectiles;
+
+/// <summary>What a projectile does when it lands: find the unit it touched, hurt it with its weapon, blow up.</summary>
+public static class ProjectileImpact
+{
+    public const string Player = "Player";
+    public const string Enemy = "Enemy";
+
+    /// <summary>The craft's own stats on the touched object (a buff container derived from Unit is skipped).</summary>
+    public static Unit? UnitOf(Collider other)
+    {
+        IReadOnlyList<Component> list = other.SceneObject.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is Unit u && u.GetType() == typeof(Unit))
+            {
+                return u;
+            }
+        }
+
+        return other.SceneObject.GetComponent<Unit>();
+    }
+
+    /// <summary>True when one tag is a side and the other the opposite side.</summary>
+    public static bool Opposed(string firerTag, string otherTag)
+        => (otherTag == Player && firerTag == Enemy) || (otherTag == Enemy && firerTag == Player);
+
+    /// <summary>The firer has died or been removed (or never was).</summary>
+    public static bool Gone(Unit? firer) => firer == null || firer.isDead || firer.IsDestroyed;
+
+    /// <summary>The weapon's damage against <paramref name="target"/>, applied as a hit.</summary>
+    public static void Hurt(AttackManager? attackMgr, Weapon? weapon, Unit? target)
+    {
+        AttackManager? mgr = attackMgr ?? AttackManager._instance;
+        if (mgr == null || weapon == null || target == null)
+        {
+            return;
+        }
+
+        target.SetLife(-mgr.CalDamage(weapon, target));
+    }
+
+    /// <summary>The water explosion at a point, sized by <paramref name="scale"/>, with its boom.</summary>
+    public static void Explode(Scene scene, Vector3 at, float scale)
+    {
+        SoundManager._instance?.PlayAudio("ExplosionM");
+        SceneObject exp = scene.Instantiate("Effects/ExpInWater", new Vector3(at.X, at.Y, 0));
+        ExplosionDestroySelf? e = exp.GetComponent<ExplosionDestroySelf>();
+        if (e != null)
+        {
+            e.scale = scale;
+        }
+    }
+
+    /// <summary>Z angle in degrees of a 2D direction.</summary>
+    public static float Angle(Vector2 direction) => MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI);
+}

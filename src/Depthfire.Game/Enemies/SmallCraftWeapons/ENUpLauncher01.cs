@@ -1,0 +1,63 @@
+using System.Numerics;
+using Depthfire.Engine.Effects;
+using Depthfire.Game.Enemies.Projectiles;
+using Depthfire.Game.Enemies.SmallCraft;
+
+namespace Depthfire.Game.Enemies.SmallCraftWeapons;
+
+/// <summary>
+/// The crab's back launcher: while the crab holds, a slow torpedo straight up every <c>atkSpd</c> s, the first
+/// on the first frame of the hold.
+/// </summary>
+public sealed class ENUpLauncher01 : SmallCraftGun
+{
+    /// <summary>The upward torpedo climbs slowly, so the player can slip aside.</summary>
+    public const float RiseSpeed = 3f;
+
+    public float timer;
+    public ParticleEffect? particle;
+    public ENCrab01Action? crab01Action;
+
+    protected override void Begin()
+    {
+        particle = FindParticle("LounchInWater");
+        crab01Action = unit?.GetComponent<ENCrab01Action>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (unit != null && unit.cantAttack)
+        {
+            return;
+        }
+
+        if (crab01Action == null || crab01Action.actionMode != ActionMode.HOLD)
+        {
+            timer = 0f;
+            return;
+        }
+
+        if (timer > 0)
+        {
+            timer -= DeltaTime;
+        }
+        else
+        {
+            Launch();
+            timer = weapon?.atkSpd ?? 0f;
+        }
+    }
+
+    private void Launch()
+    {
+        soundMgr?.PlayAudio("RocketLaunch", 0.5f);
+        particle?.Play();
+
+        // The reach comes from the template's top speed; the torpedo then climbs slower than that.
+        Torpedo01? t = LaunchTorpedo("Bullets/Torpedo03", new Vector2(0f, 1f), 0.8f, 0.5f, -90f);
+        if (t != null)
+        {
+            t.spd = RiseSpeed;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Depthfire.Engine.Effects;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+using Depthfire.Game.UI;
+
+namespace Depthfire.Game.Enemies.Weapons;
+
+/// <summary>
+/// The firing part of an enemy weapon object: its <see cref="Weapon"/>, the craft's unit, the sound manager and
+/// the muzzle effect on a named child, which stays quiet until the first shot.
+/// </summary>
+public abstract class EnemyLauncher : Component
+{
+    public Weapon? weapon;
+    public Unit? unit;
+    public SoundManager? soundMgr;
+    public ParticleEffect? particle;
+
+    /// <summary>The child that carries the muzzle effect.</summary>
+    protected abstract string ParticleChild { get; }
+
+    /// <summary>The craft cannot fire this frame.</summary>
+    protected bool Held => unit != null && unit.cantAttack;
+
+    /// <summary>Torpedoes leave the way the craft faces: a mirrored craft (negative horizontal scale) faces right.</summary>
+    public static Vector2 TorpedoDirection(Unit? firer)
+        => firer != null && firer.Node.LocalScale.X < 0 ? new Vector2(1, 0) : new Vector2(-1, 0);
+
+    protected override void BeforeFirstFrame()
+    {
+        soundMgr = SoundManager._instance;
+        weapon = GetComponent<Weapon>();
+        unit = weapon?.unit;
+        particle = SceneObject.Find(ParticleChild)?.GetComponent<ParticleEffect>();
+        particle?.Stop();
+    }
+
+    /// <summary>The launch sound and muzzle puff.</summary>
+    protected void Flash(string clip)
+    {
+        soundMgr?.PlayAudio(clip, 0.5f);
+        particle?.Play();
+    }
+
+    /// <summary>Where shots leave from, on the water plane.</summary>
+    protected Vector3 Muzzle(Node at)
+    {
+        Vector3 p = at.WorldPosition;
+        return new Vector3(p.X, p.Y, 0);
+    }
+}
