@@ -51,11 +51,16 @@ internal sealed class Compositor
     /// <summary>Draws <paramref name="img"/> so its pixel <paramref name="pivot"/> lands on <paramref name="at"/>,
     /// scaled by <paramref name="scale"/> (negative x mirrors) and turned <paramref name="degrees"/> counter-clockwise.</summary>
     public void Draw(RgbaImage img, Vector2 pivot, Vector2 at, Vector2 scale, float degrees = 0, float alpha = 1, bool additive = false)
+        => Draw(img, pivot, at, scale, new Vector4(0, 0, img.Width, img.Height), degrees, alpha, additive);
+
+    /// <summary>As above, covering only the source rectangle <paramref name="src"/> (x0, y0, x1, y1), as a
+    /// renderer drawing a strip's art area without its margin does; sampling still reads across its border.</summary>
+    public void Draw(RgbaImage img, Vector2 pivot, Vector2 at, Vector2 scale, Vector4 src, float degrees = 0, float alpha = 1, bool additive = false)
     {
         float rad = -degrees * MathF.PI / 180f; // screen y points down
         float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         // Bounding box of the four corners.
-        Span<Vector2> corners = [new(0, 0), new(img.Width, 0), new(0, img.Height), new(img.Width, img.Height)];
+        Span<Vector2> corners = [new(src.X, src.Y), new(src.Z, src.Y), new(src.X, src.W), new(src.Z, src.W)];
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (Vector2 k in corners)
         {
@@ -76,7 +81,7 @@ internal sealed class Compositor
                 float dx = x + 0.5f - at.X, dy = y + 0.5f - at.Y;
                 float u = (dx * cos + dy * sin) / scale.X + pivot.X;
                 float v = (-dx * sin + dy * cos) / scale.Y + pivot.Y;
-                if (u < 0 || v < 0 || u > img.Width || v > img.Height)
+                if (u < src.X || v < src.Y || u > src.Z || v > src.W)
                 {
                     continue;
                 }

@@ -7,49 +7,73 @@ namespace Depthfire.ArtPreview;
 /// <summary>The multi-part craft put together from their parts, facing left and mirrored, at screen size × zoom.</summary>
 internal static class CraftSheet
 {
-    public static RgbaImage Render(Baked baked, IReadOnlyList<SpriteAssembly> assemblies, float zoom)
+    public static RgbaImage Render(Baked baked, IReadOnlyList<SpriteAssembly> assemblies, float zoom, int maxWidth = 1600)
     {
         float ppu = Baked.ScreenPpu * zoom;
-        const int cellW = 1300, pad = 16;
-        var sizes = new List<(SpriteAssembly A, float W, float H)>();
+        const int pad = 16, label = 22;
+        var placed = new List<(SpriteAssembly A, Vector2 At, bool Mirror, bool Named)>();
+        int x = pad, y = pad, rowH = 0;
         foreach (SpriteAssembly a in assemblies)
         {
-            SpriteDef main = baked.Def(a.Parts[0].Sprite);
-            float w = 0, h = 0;
-            foreach (SpritePart p in a.Parts)
+            (Vector2 min, Vector2 max) = Bounds(baked, a);
+            int w = (int)((max.X - min.X) * ppu), h = (int)((max.Y - min.Y) * ppu);
+            for (int m = 0; m < 2; m++)
             {
-                SpriteDef d = baked.Def(p.Sprite);
-                w = MathF.Max(w, (MathF.Abs(p.Offset.X) + MathF.Max(d.Width, d.Height)) * 2);
-                h = MathF.Max(h, (MathF.Abs(p.Offset.Y) + MathF.Max(d.Width, d.Height)) * 2);
-            }
+                if (x + w + pad > maxWidth && x > pad)
+                {
+                    x = pad;
+                    y += rowH + label + pad;
+                    rowH = 0;
+                }
 
-            _ = main;
-            sizes.Add((a, w * ppu, h * ppu));
+                bool mirror = m == 1;
+                float ox = mirror ? x + max.X * ppu : x - min.X * ppu;
+                placed.Add((a, new Vector2(ox, y + max.Y * ppu), mirror, m == 0));
+                x += w + pad;
+                rowH = Math.Max(rowH, h);
+            }
         }
 
-        int height = pad;
-        foreach ((_, _, float h) in sizes)
+        var sheet = new Compositor(maxWidth, y + rowH + label + pad, ContactSheet.Background);
+        foreach ((SpriteAssembly a, Vector2 at, bool mirror, bool named) in placed)
         {
-            height += (int)h + 24 + pad;
-        }
-
-        var sheet = new Compositor(cellW, height, ContactSheet.Background);
-        int y = pad;
-        foreach ((SpriteAssembly a, float w, float h) in sizes)
-        {
-            var left = new Vector2(pad + w / 2, y + h / 2);
-            var right = new Vector2(pad + w * 1.5f + pad, y + h / 2);
-            DrawAssembly(baked, sheet, a, left, ppu, zoom, false);
-            if (right.X + w / 2 < cellW)
+            DrawAssembly(baked, sheet, a, at, ppu, zoom, mirror);
+            if (named)
             {
-                DrawAssembly(baked, sheet, a, right, ppu, zoom, true);
+                (Vector2 min, Vector2 max) = Bounds(baked, a);
+                sheet.Text(a.Name, (int)(at.X + min.X * ppu), (int)(at.Y - min.Y * ppu) + 6, Rgba.Hex("#E6F4FF"), 2);
             }
-
-            sheet.Text(a.Name, pad, y + (int)h + 6, Rgba.Hex("#E6F4FF"), 2);
-            y += (int)h + 24 + pad;
         }
 
         return sheet.ToImage();
+    }
+
+    /// <summary>World-unit box around the assembly's pivot (y up), rotated parts counted by their largest reach.</summary>
+    private static (Vector2 Min, Vector2 Max) Bounds(Baked baked, SpriteAssembly a)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (SpritePart p in a.Parts)
+        {
+            SpriteDef d = baked.Def(p.Sprite);
+            Vector2 lo, hi;
+            if (p.Rotation == 0)
+            {
+                lo = new Vector2(-d.Pivot.X * d.Width, -d.Pivot.Y * d.Height) * p.Scale;
+                hi = new Vector2((1 - d.Pivot.X) * d.Width, (1 - d.Pivot.Y) * d.Height) * p.Scale;
+            }
+            else
+            {
+                float r = new Vector2(MathF.Max(d.Pivot.X, 1 - d.Pivot.X) * d.Width, MathF.Max(d.Pivot.Y, 1 - d.Pivot.Y) * d.Height).Length() * p.Scale;
+                lo = new Vector2(-r);
+                hi = new Vector2(r);
+            }
+
+            min = Vector2.Min(min, p.Offset + lo);
+            max = Vector2.Max(max, p.Offset + hi);
+        }
+
+        return (min, max);
     }
 
     public static void DrawAssembly(Baked baked, Compositor target, SpriteAssembly a, Vector2 at, float ppu, float zoom, bool mirror)

@@ -7,7 +7,7 @@ using Depthfire.Game.Content.Art;
 // Renders the game's vector art to PNG files for looking at:
 //   sheet [--filter TEXT] [--zoom Z] [--out FILE]   every sprite on a contact sheet, at screen size × Z
 //   sprite NAME [--zoom Z] [--out FILE]             one sprite at its baked resolution × Z
-//   craft [--zoom Z] [--out FILE]                   the multi-part craft assembled
+//   craft [--filter TEXT] [--zoom Z] [--out FILE]   the multi-part craft assembled
 //   scene [--out FILE]                              a mock 1280 × 720 battle frame
 //   bake [--pages DIR]                              times the full bake and packs the atlas
 string command = args.Length > 0 ? args[0] : "sheet";
@@ -40,8 +40,13 @@ switch (command)
         }
 
     case "craft":
-        picture = CraftSheet.Render(baked, GameArt.Assemblies(), zoom);
-        break;
+        {
+            string? filter = Opt("--filter");
+            var chosen = GameArt.Assemblies().Where(a => filter is null || a.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+            picture = CraftSheet.Render(baked, chosen, zoom);
+            break;
+        }
+
     case "scene":
         picture = SceneView.Render(baked);
         break;

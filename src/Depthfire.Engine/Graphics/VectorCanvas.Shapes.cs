@@ -44,6 +44,9 @@ public sealed partial class VectorCanvas
     public VectorCanvas StrokeEllipse(float cx, float cy, float rx, float ry, float width, Paint paint)
         => BeginPath().AddEllipse(cx, cy, rx, ry).Stroke(paint, width);
 
+    public VectorCanvas StrokeRect(float x, float y, float w, float h, float width, Paint paint)
+        => BeginPath().AddRect(x, y, w, h).Stroke(paint, width);
+
     public VectorCanvas StrokeRoundRect(float x, float y, float w, float h, float r, float width, Paint paint)
         => BeginPath().AddRoundRect(x, y, w, h, r).Stroke(paint, width);
 

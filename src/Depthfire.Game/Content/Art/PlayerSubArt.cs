@@ -8,7 +8,7 @@ namespace Depthfire.Game.Content.Art;
 /// The player's submarine "Submarrine01": a chunky warm-yellow hull facing left, a big teal eye, a gun turret
 /// on the sail, four hatch covers, a tail with its propeller. Parts are separate so the game can animate them.
 /// </summary>
-internal static class PlayerSubArt
+public static class PlayerSubArt
 {
     public const string Body = "Submarrine01/Body";
     public const string BackBody = "Submarrine01/BackBody";
@@ -20,21 +20,21 @@ internal static class PlayerSubArt
     public const string Spray = "Submarrine01/Spray";
 
     public static readonly Vector2 EyePos = new(-0.62f, 0.03f);
-    public static readonly Vector2 GunPos = new(-0.03f, 0.47f);
+    public static readonly Vector2 GunPos = new(-0.02f, 0.5f);
     public static readonly Vector2 BackBodyPos = new(0.66f, 0f);
     public static readonly Vector2 PropPos = new(0.36f, 0f); // on the back body
 
     /// <summary>Hatch hinges on the body and their closed angles (caps 1 to 4). Caps 1 to 3 reach +x from the
     /// hinge, cap 4 reaches −x, so each opens the way its skill fires.</summary>
-    public static readonly (Vector2 Hinge, float Closed)[] Caps =
+    public static readonly IReadOnlyList<(Vector2 Hinge, float Closed)> Caps =
     [
-        (new(-0.86f, 0.2f), 19.6f),
-        (new(-0.84f, -0.24f), -31f),
-        (new(-0.5f, 0.315f), 0f),
-        (new(0.52f, 0.3f), 0f),
+        (new(-0.875f, 0.205f), 19.6f),
+        (new(-0.87f, -0.222f), -31f),
+        (new(0.28f, 0.318f), 0f),
+        (new(-0.37f, 0.318f), 0f),
     ];
 
-    public static void Register(SpriteBook book)
+    internal static void Register(SpriteBook book)
     {
         Add(book, Body, 2.0f, 1.05f, 0.55f, 0.4f, PaintBody);
         Add(book, BackBody, 0.5f, 0.7f, 0.08f, 0.5f, PaintBackBody);
@@ -75,6 +75,31 @@ internal static class PlayerSubArt
         return new SpriteAssembly("Submarrine01", parts);
     }
 
+    /// <summary>The whole craft at rest in one drawing (for the title emblem and the HUD icon).</summary>
+    internal static void PaintWhole(VectorCanvas c, float gunAngle = 75f)
+    {
+        void At(Vector2 p, float angle, Action<VectorCanvas> paint)
+        {
+            using (c.Push())
+            {
+                c.Translate(p);
+                c.Rotate(angle);
+                paint(c);
+            }
+        }
+
+        At(BackBodyPos, 0, PaintBackBody);
+        At(BackBodyPos + PropPos, 0, k => PaintProp(k, 20f));
+        PaintBody(c);
+        At(EyePos, 0, PaintEye);
+        At(GunPos, gunAngle, PaintGun);
+        for (int i = 0; i < 4; i++)
+        {
+            bool reversed = i == 3;
+            At(Caps[i].Hinge, Caps[i].Closed, k => PaintCap(k, reversed));
+        }
+    }
+
     internal static void HullPath(VectorCanvas c)
     {
         c.MoveTo(-1.0f, 0.0f);
@@ -90,10 +115,10 @@ internal static class PlayerSubArt
 
     private static void SailPath(VectorCanvas c)
     {
-        c.MoveTo(-0.34f, 0.26f);
-        c.CubicTo(-0.3f, 0.4f, -0.24f, 0.47f, -0.12f, 0.47f);
-        c.LineTo(0.1f, 0.47f);
-        c.CubicTo(0.19f, 0.47f, 0.24f, 0.41f, 0.27f, 0.26f);
+        c.MoveTo(-0.33f, 0.26f);
+        c.CubicTo(-0.31f, 0.42f, -0.25f, 0.5f, -0.12f, 0.5f);
+        c.LineTo(0.1f, 0.5f);
+        c.CubicTo(0.2f, 0.5f, 0.24f, 0.43f, 0.26f, 0.26f);
         c.ClosePath();
     }
 
@@ -103,15 +128,16 @@ internal static class PlayerSubArt
         c.StrokePolyline([V(0.12f, 0.4f), V(0.12f, 0.6f), V(0.03f, 0.6f)], 0.05f, Palette.HullInk);
         c.StrokePolyline([V(0.12f, 0.4f), V(0.12f, 0.6f), V(0.03f, 0.6f)], 0.026f, Palette.HullShade);
 
-        Body3(c, SailPath, 0.26f, 0.47f, Palette.HullLight, Palette.Hull, Palette.HullShade, Palette.HullInk);
+        Body3(c, SailPath, 0.26f, 0.5f, Palette.HullLight, Palette.Hull, Palette.HullShade, Palette.HullInk);
         Inside(c, SailPath, () =>
         {
             c.FillRect(-0.4f, 0.26f, 0.8f, 0.05f, Palette.A(Palette.HullStripe, 0.7f));
-            Sheen(c, -0.08f, 0.44f, 0.2f, 0.03f, 0.6f);
+            Sheen(c, -0.08f, 0.46f, 0.2f, 0.035f, 0.6f);
         });
         // Sail window.
-        c.FillRoundRect(-0.2f, 0.34f, 0.22f, 0.07f, 0.03f, Palette.GlassDeep);
-        c.FillRoundRect(-0.18f, 0.37f, 0.1f, 0.025f, 0.012f, Palette.A(Palette.Glass, 0.9f));
+        c.FillRoundRect(-0.24f, 0.35f, 0.26f, 0.075f, 0.035f, Palette.HullInk);
+        c.FillRoundRect(-0.225f, 0.362f, 0.23f, 0.052f, 0.026f, Paint.Vertical(0.41f, 0.36f, Palette.Glass, Palette.GlassDeep));
+        c.FillRoundRect(-0.2f, 0.392f, 0.09f, 0.014f, 0.007f, Palette.A(Rgba.White, 0.8f));
 
         // Turret dome on top of the sail, under the gun.
         c.FillCircle(GunPos.X, GunPos.Y - 0.01f, 0.1f, Paint.Radial(GunPos + V(-0.03f, 0.03f), 0.12f, Palette.HullLight, Palette.HullShade));
@@ -123,10 +149,21 @@ internal static class PlayerSubArt
             // Belly shade and the dark stripes that wrap the hull.
             c.FillRect(-1.1f, -0.4f, 2f, 0.16f, Palette.A(Palette.HullShade, 0.55f));
             c.FillRect(-1.1f, -0.215f, 2f, 0.05f, Palette.HullStripe);
-            foreach (float x in new[] { 0.05f, 0.3f })
+            foreach (float x in new[] { 0.04f, 0.3f })
             {
-                c.BeginPath().MoveTo(x, 0.4f).LineTo(x + 0.09f, 0.4f).LineTo(x + 0.13f, -0.4f).LineTo(x + 0.04f, -0.4f).ClosePath()
-                    .Fill(Palette.HullStripe);
+                // Bowed a little, as bands round a cylinder are.
+                c.BeginPath().MoveTo(x, 0.4f).LineTo(x + 0.09f, 0.4f).QuadTo(x + 0.16f, 0f, x + 0.09f, -0.4f).LineTo(x, -0.4f)
+                    .QuadTo(x + 0.07f, 0f, x, 0.4f).ClosePath().Fill(Palette.HullStripe);
+            }
+
+            // Light bounced up from the water along the keel.
+            using (c.Push())
+            {
+                c.FillRule = FillRule.EvenOdd;
+                c.BeginPath();
+                HullPath(c);
+                c.AddEllipse(-0.14f, 0.05f, 0.96f, 0.37f);
+                c.Fill(Palette.A(Rgba.Hex("#FFE9B0"), 0.4f));
             }
 
             // Top light and a crisp specular line.
@@ -150,8 +187,8 @@ internal static class PlayerSubArt
             {
                 c.Translate(hinge);
                 c.Rotate(angle);
-                bool reversed = hinge.X > 0.4f;
-                c.FillRoundRect(reversed ? -0.24f : 0.02f, -0.025f, 0.22f, 0.045f, 0.02f, Palette.HullInk);
+                bool reversed = hinge.X > -0.5f && hinge.X < 0;
+                c.FillRoundRect(reversed ? -0.2f : 0.02f, -0.022f, 0.18f, 0.04f, 0.02f, Palette.HullInk);
             }
         }
 
@@ -167,7 +204,7 @@ internal static class PlayerSubArt
         }
     }
 
-    private static void PaintBackBody(VectorCanvas c)
+    internal static void PaintBackBody(VectorCanvas c)
     {
         static void Cone(VectorCanvas c)
         {
@@ -206,7 +243,7 @@ internal static class PlayerSubArt
         c.StrokeRoundRect(0.31f, -0.07f, 0.07f, 0.14f, 0.02f, Ink * 0.6f, Palette.HullInk);
     }
 
-    private static void PaintGun(VectorCanvas c)
+    internal static void PaintGun(VectorCanvas c)
     {
         Rgba metal = Rgba.Hex("#4B525C"), metalLight = Rgba.Hex("#8D97A3"), ink = Palette.HullInk;
         static void Barrel(VectorCanvas c) => c.AddRoundRect(-0.035f, 0.0f, 0.07f, 0.4f, 0.015f);
@@ -255,10 +292,10 @@ internal static class PlayerSubArt
                 c.Scale(-1, 1);
             }
 
-            static void Plate(VectorCanvas c) => c.AddRoundRect(0.0f, -0.03f, 0.25f, 0.06f, 0.025f);
+            static void Plate(VectorCanvas c) => c.AddRoundRect(0.0f, -0.03f, 0.22f, 0.06f, 0.025f);
             Body3(c, Plate, -0.03f, 0.03f, Palette.HullLight, Palette.Hull, Palette.HullShade, Palette.HullInk, Ink * 0.7f);
             c.FillRect(0.07f, -0.02f, 0.03f, 0.04f, Palette.HullStripe);
-            c.FillRect(0.15f, -0.02f, 0.03f, 0.04f, Palette.HullStripe);
+            c.FillRect(0.14f, -0.02f, 0.03f, 0.04f, Palette.HullStripe);
             // Hinge knuckle at the pivot.
             c.FillCircle(0, 0, 0.03f, Palette.SteelDark);
             c.StrokeCircle(0, 0, 0.03f, Ink * 0.5f, Palette.HullInk);
