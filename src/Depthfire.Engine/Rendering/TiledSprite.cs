@@ -4,8 +4,8 @@ using Depthfire.Engine.Graphics;
 namespace Depthfire.Engine.Rendering;
 
 /// <summary>
-/// One sprite drawn <see cref="Copies"/> times side by side, centred on the node: a seamless strip for
-/// scrolling background layers.
+/// One sprite drawn <see cref="Copies"/> times side by side, centred on the node horizontally (the node's y is
+/// the sprite's pivot height): a seamless strip for scrolling background layers. Rotation is not supported.
 /// </summary>
 public sealed class TiledSprite : Visual
 {
@@ -26,9 +26,9 @@ public sealed class TiledSprite : Visual
         SpriteDef def = Scene.Sprites[Sprite];
         Node.GetDrawTransform(out Vector2 pos, out float rot, out Vector2 scale);
         float tile = def.Width * MathF.Abs(scale.X);
-        float start = -tile * (Copies - 1) / 2f;
 
-        // Each copy sits at its own pivot; the sprites' pivots are expected at their centres.
+        // The strip is centred on the node: copy i's left edge, moved to where its pivot sits.
+        float start = (-tile * Copies / 2f) + (def.Pivot.X * tile);
         for (int i = 0; i < Copies; i++)
         {
             list.Sprite(Sprite, pos + new Vector2(start + (i * tile), 0), rot, scale, Tint, Blend);

@@ -18,7 +18,7 @@ namespace Depthfire.Engine.UI;
 /// (world position, an animation) is the same as writing <see cref="AnchoredPosition"/>; when the parent
 /// resizes, the anchored position is kept and the node follows.</para>
 /// </summary>
-public sealed class UIRect : Component
+public sealed class UIRect : Component, Animation.IAnimAlpha
 {
     private Vector2 anchorMin = new(0.5f);
     private Vector2 anchorMax = new(0.5f);
@@ -38,7 +38,7 @@ public sealed class UIRect : Component
     private Vector2 worldScale = Vector2.One;
 
     /// <summary>Opacity of this rectangle and everything under it (multiplied down the tree; fades write it).</summary>
-    public float Alpha = 1f;
+    public float Alpha { get; set; } = 1f;
 
     public Vector2 AnchorMin
     {

@@ -21,6 +21,7 @@ public static class GameContent
         EnemyTemplates.Register(scene.Templates);
         EffectTemplates.Register(scene.Templates);
         WeaponTemplates.Register(scene.Templates);
+        UiTemplates.Register(scene.Templates);
         scene.Layouts.Register(GameHost.TitleScene, TitleLayout.Build);
         scene.Layouts.Register(GameHost.BattleScene, BattleLayout.Build);
     }

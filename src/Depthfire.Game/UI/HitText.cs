@@ -1,12 +1,64 @@
+using System.Globalization;
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
 
 namespace Depthfire.Game.UI;
 
-// WORK IN PROGRESS: the damage number widget comes with the interface toolkit.
+/// <summary>The damage number: pops up where a unit was hit, grows from nothing, eases up 90 units and goes.</summary>
 public sealed class HitText : Component
 {
     public int num;
+    public UILabel? txt;
+    public Vector2 stPos;
 
-    public static void Show(Scene scene, Vector2 world, int num) { }
+    /// <summary>Shows <paramref name="num"/> over a world point, under the interface root "Canvas".</summary>
+    public static void Show(Scene scene, Vector2 world, int num)
+    {
+        SceneObject? canvas = scene.Find("Canvas");
+        if (canvas == null || !scene.Templates.Has("UI/HitTxt"))
+        {
+            return;
+        }
+
+        Vector3 at = UISpace.WorldToUI(scene, new Vector3(world, 0));
+        SceneObject o = scene.Instantiate("UI/HitTxt", at, 0f, canvas);
+        HitText? h = o.GetComponent<HitText>();
+        if (h != null)
+        {
+            h.num = num;
+        }
+    }
+
+    protected override void BeforeFirstFrame()
+    {
+        txt = GetComponent<UILabel>();
+        if (txt != null)
+        {
+            txt.Text = "-" + num.ToString(CultureInfo.InvariantCulture);
+        }
+
+        Vector3 p = Node.WorldPosition;
+        stPos = new Vector2(p.X, p.Y);
+        Node.LocalScale = Vector3.Zero;
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = DeltaTime;
+        Node.LocalScale += new Vector3(4 * dt, 4 * dt, 0);
+        Vector3 p = Node.WorldPosition;
+        if (p.Y < stPos.Y + 90)
+        {
+            float t = MathF.Min(1f, 5 * dt);
+            Vector2 target = new(stPos.X, stPos.Y + 100);
+            Vector2 now = new(p.X, p.Y);
+            Vector2 next = now + ((target - now) * t);
+            Node.WorldPosition = new Vector3(next, 0);
+        }
+        else
+        {
+            Scene.Destroy(SceneObject);
+        }
+    }
 }

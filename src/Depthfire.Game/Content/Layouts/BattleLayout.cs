@@ -1,6 +1,9 @@
 using System.Numerics;
+using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Content.Widgets;
 using Depthfire.Game.Core;
 using Depthfire.Game.UI;
 
@@ -20,15 +23,19 @@ internal static class BattleLayout
         var bg = managers.AddComponent<BackGroundManager>();
         managers.AddComponent<AttackManager>();
         managers.AddComponent<BattleManager>();
+        managers.AddComponent<DesktopShortcuts>();
 
+        SeaBackdrop.Build(s);
         bg.picInfoes = SeaLayers.Build(s);
 
         SceneObject cam = s.Create("Main Camera");
         cam.Node.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().Background = Engine.Graphics.Rgba.Hex("#041426");
+        cam.AddComponent<Camera>().Background = Rgba.Hex("#041426");
         cam.AddComponent<CameraMove>();
 
         SceneObject canvas = s.Create("Canvas");
+        canvas.AddComponent<UICanvas>();
         canvas.AddComponent<BattleUI>();
+        BattleScreens.Build(s, canvas);
     }
 }

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
+using Depthfire.Game.Content.Art;
 using Depthfire.Game.Core;
 
 namespace Depthfire.Game.Content.Layouts;
 
 /// <summary>
-/// The scrolling background layers of the play field. The first two always drift (clouds, the surface
-/// shimmer); the rest scroll against the way the player steers, slower with distance.
+/// The scrolling background layers of the play field. The first two always drift (the dusk sky, the bright
+/// water line); the rest scroll against the way the player steers, slower with distance. Strips are
+/// 30 units wide and drawn twice side by side, so a wrap by one tile is never seen.
 /// </summary>
 internal static class SeaLayers
 {
@@ -15,12 +17,12 @@ internal static class SeaLayers
 
     private static readonly Layer[] Layers =
     [
-        new("Clouds", "Layer/Clouds", 4.6f, 0.25f, -95),
-        new("Surface", "Layer/Surface", 2f, 0.6f, 30),
-        new("Ridges", "Layer/Ridges", -2.5f, 0.2f, -90),
-        new("Rocks", "Layer/Rocks", -4f, 0.5f, -80),
-        new("Floor", "Layer/Floor", -5.8f, 1f, -70),
-        new("NearKelp", "Layer/NearKelp", -5.2f, 1.6f, 60),
+        new("Sky", SkyArt.Sky, 2f, 0.15f, -110),
+        new("WaterLine", SkyArt.WaterLine, 2f, 0.5f, 30),
+        new("FarHaze", SeaBackgroundArt.FarHaze, -5.4f, 0.15f, -95),
+        new("Rocks", SeaBackgroundArt.Rocks, -6.1f, 0.4f, -90),
+        new("Floor", SeaBackgroundArt.Floor, -6.9f, 0.8f, -80),
+        new("NearKelp", SeaBackgroundArt.NearKelp, -7.2f, 1.4f, 60),
     ];
 
     public static PicInfo[] Build(Scene s)

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using static Depthfire.Game.Content.Widgets.UiKit;
+
+namespace Depthfire.Game.Content.Widgets;
+
+/// <summary>
+/// The widget tree of the battle screens under the "Canvas" root, by the child names the battle screens
+/// look up. Texts are written by the screens themselves; what is set here is layout and look.
+/// </summary>
+internal static class BattleScreens
+{
+    public static void Build(Scene s, SceneObject canvas)
+    {
+        StartView(s, canvas);
+        Player.JoystickWidgets.Build(s, canvas);
+        GameStatePanel(s, canvas);
+        PauseView(s, canvas);
+        CardPanel(s, canvas);
+        RewardView(s, canvas);
+    }
+
+    private static void StartView(Scene s, SceneObject canvas)
+    {
+        SceneObject view = Fill(s, canvas, "StartView");
+        UIImage hit = Box(view, new Rgba(0, 0, 0, 0));
+        hit.BlocksPointer = true;
+        view.AddComponent<UIButton>().TargetGraphic = hit;
+
+        SceneObject band = Rect(s, view, "Band", BottomCenter, new Vector2(0, 70), new Vector2(760, 150));
+        Box(band, UiStyle.Panel, 24f, UiStyle.PanelEdge, 2f);
+        Label(Rect(s, view, "ClickToStartTxt", BottomCenter, new Vector2(0, 150), new Vector2(700, 56)), "", 44f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
+        Label(Rect(s, view, "HighestScoreTxt", BottomCenter, new Vector2(0, 100), new Vector2(700, 40)), "", 28f, UiStyle.Text);
+        SceneObject hints = Rect(s, view, "HintTxt", BottomCenter, new Vector2(0, 22), new Vector2(1240, 28));
+        Label(hints, "", 20f, UiStyle.SubText);
+        hints.AddComponent<UI.ControlHints>();
+    }
+
+    private static void GameStatePanel(Scene s, SceneObject canvas)
+    {
+        SceneObject panel = Fill(s, canvas, "GameStatePanel");
+        SceneObject state = Rect(s, panel, "PlayerState", TopLeft, new Vector2(16, -14), new Vector2(720, 104));
+        Box(state, UiStyle.Panel, 18f, UiStyle.PanelEdge, 2f);
+
+        SceneObject iconFrame = Rect(s, state, "IconFrame", TopLeft, new Vector2(10, -10), new Vector2(84, 84));
+        Box(iconFrame, new Rgba(18, 60, 92, 230), 14f, UiStyle.Accent, 2f);
+        Picture(s, Rect(s, state, "Icon", TopLeft, new Vector2(14, -14), new Vector2(76, 76)), "UI/HeadIcon");
+
+        SceneObject bar = Rect(s, state, "HPBar", TopLeft, new Vector2(106, -14), new Vector2(600, 20));
+        var grid = bar.AddComponent<UIGridLayout>();
+        grid.CellSize = new Vector2(40, 20);
+        grid.Spacing = new Vector2(2, 0);
+
+        Label(Rect(s, state, "HPTxt", TopLeft, new Vector2(106, -40), new Vector2(260, 30)), "", 24f, UiStyle.Text, TextAlign.Left);
+        Label(Rect(s, state, "Score", TopLeft, new Vector2(106, -70), new Vector2(120, 30)), "", 24f, UiStyle.SubText, TextAlign.Left);
+        Label(Rect(s, state, "ScoreTxt", TopLeft, new Vector2(226, -70), new Vector2(260, 30)), "", 26f, UiStyle.Accent, TextAlign.Left, FontKind.Title);
+
+        SceneObject level = Rect(s, panel, "LevelTxt", TopCenter, new Vector2(0, -20), new Vector2(300, 48));
+        Label(level, "", 36f, UiStyle.Text, TextAlign.Center, FontKind.Title);
+
+        SceneObject pause = Rect(s, panel, "PauseBtn", TopRight, new Vector2(-18, -18), new Vector2(72, 72));
+        Box(pause, UiStyle.Button, 16f, UiStyle.ButtonEdge, 2f);
+        pause.AddComponent<UIButton>();
+        Picture(s, Rect(s, pause, "Icon", Center, Vector2.Zero, new Vector2(40, 40)), "UI/PauseIcon");
+    }
+
+    private static void PauseView(Scene s, SceneObject canvas)
+    {
+        SceneObject view = Fill(s, canvas, "PauseView");
+        Box(view, UiStyle.Dim).BlocksPointer = true;
+        SceneObject panel = Rect(s, view, "Panel", Center, Vector2.Zero, new Vector2(520, 300));
+        Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
+        Label(Rect(s, view, "TitleTxt", Center, new Vector2(0, 70), new Vector2(480, 70)), "", 56f, UiStyle.Text, TextAlign.Center, FontKind.Title);
+        Button(s, view, "CancelPauseBtn", Center, new Vector2(0, -60), new Vector2(300, 84), "", "ContinueTxt");
+    }
+
+    private static void CardPanel(Scene s, SceneObject canvas)
+    {
+        Box(Fill(s, canvas, "SrcMask"), UiStyle.Dim).BlocksPointer = true;
+        SceneObject panel = Rect(s, canvas, "SelectCardPanel", Center, Vector2.Zero, new Vector2(1100, 640));
+        Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
+        Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -20), new Vector2(800, 60)), "", 46f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
+        Rect(s, panel, "CardList", Center, new Vector2(0, 20), new Vector2(1000, 420));
+        Button(s, panel, "ChangeCardBtn", BottomCenter, new Vector2(-390, 30), new Vector2(230, 70), "");
+        Button(s, panel, "DoubleEffectBtn", BottomCenter, new Vector2(-130, 30), new Vector2(230, 70), "");
+        Button(s, panel, "ConfirmCardBtn", BottomCenter, new Vector2(130, 30), new Vector2(230, 70), "");
+        Button(s, panel, "ContinueBtn", BottomCenter, new Vector2(390, 30), new Vector2(230, 70), "");
+        Label(Rect(s, panel, "DoDoubleTxt", BottomCenter, new Vector2(0, 110), new Vector2(600, 36)), "", 26f, UiStyle.Accent);
+    }
+
+    private static void RewardView(Scene s, SceneObject canvas)
+    {
+        SceneObject view = Fill(s, canvas, "RewardView");
+        UIImage dim = Box(view, UiStyle.Dim);
+        dim.BlocksPointer = true;
+        view.AddComponent<UIButton>().TargetGraphic = dim;
+        SceneObject panel = Rect(s, view, "Panel", Center, new Vector2(0, 10), new Vector2(720, 380));
+        Box(panel, UiStyle.Panel, 28f, UiStyle.Danger, 3f);
+        Label(Rect(s, view, "TitleTxt", Center, new Vector2(0, 110), new Vector2(680, 90)), "", 76f, UiStyle.Danger, TextAlign.Center, FontKind.Title);
+
+        SceneObject score = Rect(s, view, "ScoreTxt", Center, new Vector2(0, 10), new Vector2(680, 70));
+        SceneObject shadow = Rect(s, score, "BgTxt", Center, new Vector2(3, -3), new Vector2(680, 70));
+        // The echo is drawn over the score, so it is faint: a printed-twice look rather than a shadow.
+        Label(shadow, "", 52f, UiStyle.Accent.WithAlpha(0.3f), TextAlign.Center, FontKind.Title).Effect = UITextEffect.None;
+        Label(score, "", 52f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
+        Label(Rect(s, view, "ContinueTxt", Center, new Vector2(0, -100), new Vector2(600, 50)), "", 36f, UiStyle.Text);
+    }
+}

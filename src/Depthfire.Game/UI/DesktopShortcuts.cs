@@ -1,0 +1,46 @@
+using Depthfire.Engine.Input;
+using Depthfire.Engine.Platform;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+
+namespace Depthfire.Game.UI;
+
+/// <summary>
+/// What desktop players expect on top of the touch controls: Esc, P or the gamepad's Start toggle the pause
+/// exactly as the pause button does; the fight pauses by itself when the window loses focus; M mutes.
+/// </summary>
+public sealed class DesktopShortcuts : Component
+{
+    private IAudioBackend? audio;
+    private bool wasFocused = true;
+
+    protected override void OnCreate() => audio = Scene.Services.Find<IAudioBackend>();
+
+    protected override void OnFrame()
+    {
+        InputState input = Scene.Input;
+        if (input.KeyPressed(Key.M) && audio != null)
+        {
+            audio.Muted = !audio.Muted;
+        }
+
+        BattleManager? battle = BattleManager._instance;
+        BattleUI? ui = BattleUI._instance;
+        GameManager? gm = GameManager._instance;
+        bool fighting = battle?.battleState == BattleState.START && ui != null && gm != null;
+
+        // One toggle a frame, whatever was pressed, so the overlay and the time scale never disagree.
+        bool toggle = input.KeyPressed(Key.Escape) || input.KeyPressed(Key.P) || input.PadPressed(PadButton.Start);
+        bool lostFocus = wasFocused && !input.WindowFocused;
+        wasFocused = input.WindowFocused;
+        if (!fighting)
+        {
+            return;
+        }
+
+        if (toggle || (lostFocus && !gm!.pauseGame))
+        {
+            ui!.OnPauseBtnClick();
+        }
+    }
+}

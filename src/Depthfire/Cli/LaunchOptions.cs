@@ -1,0 +1,16 @@
+namespace Depthfire.Desktop.Cli;
+
+/// <summary>What the command line asked for; immutable once parsed.</summary>
+/// <param name="Language">"en" or "zh" to override the system language; null follows the system.</param>
+/// <param name="DataDir">The folder for the log, preferences and screenshots.</param>
+/// <param name="Frames">Run this many frames then exit; null runs until the window closes.</param>
+/// <param name="Screenshot">PNG file that receives the last frame drawn; null saves nothing.</param>
+public sealed record LaunchOptions(
+    string? Language,
+    string DataDir,
+    int? Frames,
+    string? Screenshot,
+    bool SkipTitle,
+    bool Autopilot,
+    bool Fullscreen,
+    bool Mute);

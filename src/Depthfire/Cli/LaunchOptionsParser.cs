@@ -1,0 +1,164 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.Globalization;
+using System.Reflection;
+
+namespace Depthfire.Desktop.Cli;
+
+/// <summary>
+/// Reads the command line into <see cref="LaunchOptions"/>. Needs no window, so tests call it directly.
+/// Help and version print to <c>output</c> and exit 0; a bad command line prints one line saying why and
+/// the usage to <c>error</c> and exits 2.
+/// </summary>
+public sealed class LaunchOptionsParser
+{
+    private readonly Option<string?> lang = new("--lang")
+    {
+        Description = "Language of the texts: en or zh (default: the system language)",
+        HelpName = "en|zh",
+    };
+
+    private readonly Option<string?> dataDir = new("--data-dir")
+    {
+        Description = "Folder for the log, saved data and screenshots",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<int?> frames = new("--frames")
+    {
+        Description = "Run N frames (of 1/60 s game time each) and exit",
+        HelpName = "N",
+    };
+
+    private readonly Option<string?> screenshot = new("--screenshot")
+    {
+        Description = "Save the last frame drawn as a PNG file",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
+    private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
+    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
+    private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound muted" };
+    private readonly Option<bool> version = new("--version") { Description = "Show the version and exit" };
+
+    private readonly RootCommand root = new("Depthfire: a side-view underwater arcade shooter.");
+    private readonly string defaultDataDir;
+
+    public LaunchOptionsParser(string defaultDataDir)
+    {
+        this.defaultDataDir = defaultDataDir;
+        lang.CustomParser = r =>
+        {
+            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (text is "en" or "zh")
+            {
+                return text;
+            }
+
+            r.AddError($"--lang must be en or zh, not '{text}'.");
+            return null;
+        };
+        frames.CustomParser = r =>
+        {
+            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1)
+            {
+                return n;
+            }
+
+            r.AddError($"--frames must be a whole number of at least 1, not '{text}'.");
+            return null;
+        };
+        dataDir.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+            {
+                r.AddError("--data-dir needs a folder name.");
+            }
+        });
+        screenshot.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+            {
+                r.AddError("--screenshot needs a file name.");
+            }
+        });
+
+        // Our own --version prints this game's version, not that of whichever program hosts the parser.
+        for (int i = root.Options.Count - 1; i >= 0; i--)
+        {
+            if (root.Options[i] is VersionOption)
+            {
+                root.Options.RemoveAt(i);
+            }
+        }
+
+        root.Options.Add(lang);
+        root.Options.Add(dataDir);
+        root.Options.Add(frames);
+        root.Options.Add(screenshot);
+        root.Options.Add(skipTitle);
+        root.Options.Add(autopilot);
+        root.Options.Add(fullscreen);
+        root.Options.Add(mute);
+        root.Options.Add(version);
+    }
+
+    public static string Version { get; } = ReadVersion();
+
+    public ParseOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        ParseResult result = root.Parse(args);
+
+        if (result.Action is HelpAction)
+        {
+            WriteUsage(output);
+            return ParseOutcome.Exit(0);
+        }
+
+        if (result.Errors.Count > 0)
+        {
+            error.WriteLine($"depthfire: {OneLine(result.Errors[0].Message)}");
+            WriteUsage(error);
+            return ParseOutcome.Exit(ParseOutcome.BadUsage);
+        }
+
+        if (result.GetValue(version))
+        {
+            output.WriteLine($"Depthfire {Version}");
+            return ParseOutcome.Exit(0);
+        }
+
+        return ParseOutcome.Run(new LaunchOptions(
+            result.GetValue(lang),
+            result.GetValue(dataDir) ?? defaultDataDir,
+            result.GetValue(frames),
+            result.GetValue(screenshot),
+            result.GetValue(skipTitle),
+            result.GetValue(autopilot),
+            result.GetValue(fullscreen),
+            result.GetValue(mute)));
+    }
+
+    public void WriteUsage(TextWriter writer) =>
+        root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer, Error = writer });
+
+    private static string OneLine(string message) =>
+        string.Join(' ', message.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+
+    private static string ReadVersion()
+    {
+        Assembly asm = typeof(LaunchOptionsParser).Assembly;
+        string? info = asm.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+
+        // The build appends "+<commit>" to the informational version; players want the plain number.
+        if (!string.IsNullOrEmpty(info))
+        {
+            int plus = info.IndexOf('+', StringComparison.Ordinal);
+            return plus >= 0 ? info[..plus] : info;
+        }
+
+        return asm.GetName().Version?.ToString(3) ?? "0.0.0";
+    }
+}

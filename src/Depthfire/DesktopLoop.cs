@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Depthfire.Desktop.Audio;
+using Depthfire.Desktop.Cli;
+using Depthfire.Desktop.Devices;
+using Depthfire.Desktop.Logging;
+using Depthfire.Desktop.Rendering;
+using Depthfire.Desktop.Windowing;
+using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Input;
+using Depthfire.Engine.Platform;
+using Raylib_cs;
+
+namespace Depthfire.Desktop;
+
+/// <summary>
+/// Runs the program: data folder and log, window, platform services, the game host, and the frame loop.
+/// Returns the process exit code.
+/// </summary>
+public static class DesktopLoop
+{
+    /// <summary>Game time per frame in a <c>--frames</c> run, so a capture shows the same moment on any machine.</summary>
+    public const float FixedFrameTime = 1f / 60f;
+
+    // A stall (a breakpoint, a dragged window) must not hand the game a huge step.
+    private const double MaxFrameTime = 0.25;
+
+    public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs)
+    {
+        string dataDir = Path.GetFullPath(options.DataDir);
+        Log.AddSink(ConsoleLogSink.Write);
+        FileLogSink? file = FileLogSink.TryOpen(dataDir, out string? logFailure);
+        if (file is not null)
+        {
+            Log.AddSink(file.Write);
+        }
+
+        try
+        {
+            Log.Info($"Depthfire {LaunchOptionsParser.Version}");
+            Log.Info($"OS: {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}");
+            if (logFailure is not null)
+            {
+                Log.Warning($"log file unavailable in {dataDir}: {logFailure}; logging to the console only");
+            }
+
+            RaylibLogBridge.Attach();
+            if (!GameWindow.Open(options.Fullscreen))
+            {
+                Log.Error("no window could be opened (is there a display?)");
+                return 1;
+            }
+
+            Log.Info(GlInfo.Describe());
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs);
+            GameWindow.Close();
+            return code;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"fatal: {e}");
+            return 1;
+        }
+        finally
+        {
+            if (file is not null)
+            {
+                Log.RemoveSink(file.Write);
+                file.Dispose();
+            }
+
+            Log.RemoveSink(ConsoleLogSink.Write);
+        }
+    }
+
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs)
+    {
+        using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        using var audio = new RaylibAudio(options.Mute);
+        var device = new DesktopDevice(options.Language);
+        var input = new RaylibInput();
+        var state = new InputState();
+        var services = new PlatformServices(openPrefs(dataDir), audio, device, renderer);
+
+        IGameHost host = createHost(services, options);
+        renderer.Bake(host.Sprites);
+
+        int limit = options.Frames ?? int.MaxValue;
+        int frame = 0;
+        bool captured = false;
+        var clock = Stopwatch.StartNew();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        double last = Raylib.GetTime();
+
+        // One frame, in this order:
+        //  1. window keys (F11 fullscreen, F12 screenshot), read from the events raylib polled at the end of the last frame;
+        //  2. input: the window's mouse/touch/keys/pad into the InputState the game reads;
+        //  3. the game steps once with the real time since the last frame (fixed 1/60 s in a --frames run);
+        //  4. the frame the game built is drawn and presented (skipped while minimized, but events are still polled);
+        //  5. audio streams are fed.
+        while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                GameWindow.ToggleFullscreen();
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            {
+                renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            }
+
+            input.Poll(state);
+
+            double now = Raylib.GetTime();
+            float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
+            last = now;
+            host.Step(state, delta);
+
+            frame++;
+            bool minimized = GameWindow.IsMinimized;
+            if (options.Screenshot is not null && frame == limit && !minimized)
+            {
+                renderer.CaptureNextFrame(options.Screenshot);
+                captured = true;
+            }
+
+            if (minimized)
+            {
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(1.0 / 30.0);
+            }
+            else
+            {
+                renderer.Render(host.Frame);
+            }
+
+            audio.Update();
+        }
+
+        double seconds = clock.Elapsed.TotalSeconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Log.Info($"ran {frame} frames in {seconds:0.00} s ({(seconds > 0 ? frame / seconds : 0):0.0} fps); {allocated} bytes allocated on the main thread");
+
+        // The loop ended by the window or the game: draw the last frame again to capture it.
+        if (options.Screenshot is not null && !captured)
+        {
+            renderer.CaptureNextFrame(options.Screenshot);
+            renderer.Render(host.Frame);
+        }
+
+        host.Shutdown();
+        return 0;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Globalization;
+using Depthfire.Desktop.Cli;
+using Depthfire.Engine.Platform;
+using Raylib_cs;
+
+namespace Depthfire.Desktop.Devices;
+
+/// <summary>The machine as the game sees it. <c>--lang</c> overrides the system language.</summary>
+public sealed class DesktopDevice : IDevice
+{
+    private readonly string? languageOverride;
+
+    public DesktopDevice(string? languageOverride) => this.languageOverride = languageOverride;
+
+    public PlatformKind Platform { get; } = DataFolder.CurrentPlatform();
+
+    public string SystemLanguage => languageOverride ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    public int ScreenWidth => Raylib.IsWindowReady() ? Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) : 0;
+
+    public int ScreenHeight => Raylib.IsWindowReady() ? Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) : 0;
+
+    /// <summary>Set by <see cref="Quit"/>; the main loop ends after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+}

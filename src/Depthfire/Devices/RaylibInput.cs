@@ -1,0 +1,82 @@
+using System.Numerics;
+using Depthfire.Desktop.Windowing;
+using Depthfire.Engine.Input;
+using Depthfire.Engine.Platform;
+using Raylib_cs;
+
+namespace Depthfire.Desktop.Devices;
+
+/// <summary>
+/// Reads the window's mouse, touches, keyboard and first gamepad into an <see cref="InputState"/> once a
+/// frame. The pointer is mapped from window pixels into canvas pixels through the letterbox.
+/// </summary>
+public sealed class RaylibInput : IInputSource
+{
+    private const int Pad = 0;
+
+    private static readonly KeyboardKey[] Keys = BuildKeys();
+    private static readonly GamepadButton[] Buttons = BuildButtons();
+
+    public void Poll(InputState state)
+    {
+        Letterbox box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        state.WindowFocused = Raylib.IsWindowFocused();
+
+        // A touch acts as the pointer; otherwise the mouse does.
+        Vector2 window;
+        bool down;
+        if (Raylib.GetTouchPointCount() > 0)
+        {
+            window = Raylib.GetTouchPosition(0);
+            down = true;
+        }
+        else
+        {
+            window = Raylib.GetMousePosition();
+            down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        }
+
+        state.PointerInside = Raylib.IsCursorOnScreen() && box.Contains(window);
+        state.SetPointer(box.WindowToCanvas(window), down);
+
+        for (int k = 1; k < Keys.Length; k++)
+        {
+            state.SetKey((Key)k, Keys[k] != KeyboardKey.Null && Raylib.IsKeyDown(Keys[k]));
+        }
+
+        bool pad = Raylib.IsGamepadAvailable(Pad);
+        state.GamepadConnected = pad;
+        state.LeftStick = pad
+            ? StickFilter.Apply(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY))
+            : Vector2.Zero;
+        state.RightStick = pad
+            ? StickFilter.Apply(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY))
+            : Vector2.Zero;
+        for (int b = 0; b < Buttons.Length; b++)
+        {
+            state.SetPad((PadButton)b, pad && Raylib.IsGamepadButtonDown(Pad, Buttons[b]));
+        }
+    }
+
+    private static KeyboardKey[] BuildKeys()
+    {
+        var keys = new KeyboardKey[(int)Key.Count];
+        for (int k = 0; k < keys.Length; k++)
+        {
+            keys[k] = KeyMap.ToRaylib((Key)k);
+        }
+
+        return keys;
+    }
+
+    private static GamepadButton[] BuildButtons()
+    {
+        var buttons = new GamepadButton[(int)PadButton.Count];
+        for (int b = 0; b < buttons.Length; b++)
+        {
+            buttons[b] = KeyMap.ToRaylib((PadButton)b);
+        }
+
+        return buttons;
+    }
+}

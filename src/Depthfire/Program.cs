@@ -1,0 +1,29 @@
+using Depthfire.Desktop.Cli;
+using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Platform;
+using Depthfire.Engine.Prefs;
+using Depthfire.Game;
+
+namespace Depthfire.Desktop;
+
+public static class Program
+{
+    private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => new GameHost(
+        services,
+        new GameOptions
+        {
+            Language = options.Language,
+            SkipTitle = options.SkipTitle,
+            Autopilot = options.Autopilot,
+            Mute = options.Mute,
+        });
+
+    private static readonly Func<SpriteDef, RgbaImage> Rasterize = SpriteRasterizer.Rasterize;
+    private static readonly Func<string, IKeyValueStore> OpenPrefs = folder => new JsonFilePrefsStore(folder);
+
+    public static int Main(string[] args)
+    {
+        ParseOutcome parsed = new LaunchOptionsParser(DataFolder.Default()).Parse(args, Console.Out, Console.Error);
+        return parsed.Options is null ? parsed.ExitCode : DesktopLoop.Run(parsed.Options, CreateHost, Rasterize, OpenPrefs);
+    }
+}

@@ -1,0 +1,17 @@
+using Raylib_cs;
+
+namespace Depthfire.Desktop.Rendering;
+
+/// <summary>
+/// One baked sprite: its page and pixel rectangle in the atlas, and its size in its own units with the pivot
+/// (0..1 from the left and the bottom). <see cref="Page"/> is -1 for a sprite that could not be baked.
+/// </summary>
+public struct AtlasRegion
+{
+    public int Page;
+    public Rectangle Source;
+    public float Width;
+    public float Height;
+    public float PivotX;
+    public float PivotY;
+}

@@ -1,0 +1,104 @@
+using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Graphics;
+using Raylib_cs;
+
+namespace Depthfire.Desktop.Rendering;
+
+/// <summary>
+/// The fonts, by kind, each baked at a small and a large size. Text is drawn from the size closest above
+/// its on-screen height so it stays sharp. Missing font files fall back to raylib's built-in font.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    public const string BodyFile = "DepthfireCJK.ttf";
+    public const string TitleFile = "DepthfireTitle.ttf";
+    public const string CharsetFile = "charset.txt";
+
+    private static readonly int[] Sizes = [32, 64];
+
+    // [kind][size index]; a kind with no file of its own holds the body fonts or raylib's default.
+    private readonly Font[][] fonts = new Font[2][];
+    private readonly bool[] isDefault = new bool[2];
+    private readonly List<Font> owned = [];
+
+    public FontSet(string folder)
+    {
+        int[] codepoints = Charset.Load(Path.Combine(folder, CharsetFile));
+        Font[]? body = TryLoad(Path.Combine(folder, BodyFile), codepoints);
+        Font[]? title = TryLoad(Path.Combine(folder, TitleFile), codepoints);
+
+        fonts[(int)FontKind.Body] = body ?? BuiltIn();
+        isDefault[(int)FontKind.Body] = body is null;
+        fonts[(int)FontKind.Title] = title ?? fonts[(int)FontKind.Body];
+        isDefault[(int)FontKind.Title] = title is null && body is null;
+    }
+
+    /// <summary>The font used to measure text: the largest size, so widths do not depend on the window.</summary>
+    public Font Measuring(FontKind kind) => fonts[(int)kind][Sizes.Length - 1];
+
+    /// <summary>The font to draw text that is <paramref name="pixelHeight"/> window pixels tall.</summary>
+    public Font ForHeight(FontKind kind, float pixelHeight)
+    {
+        Font[] set = fonts[(int)kind];
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            if (pixelHeight <= Sizes[i] * 1.25f)
+            {
+                return set[i];
+            }
+        }
+
+        return set[^1];
+    }
+
+    /// <summary>Gap between letters: none for our fonts, a tenth of the height for the built-in pixel font.</summary>
+    public float Spacing(FontKind kind, float height) => isDefault[(int)kind] ? height / 10f : 0f;
+
+    public void Dispose()
+    {
+        foreach (Font f in owned)
+        {
+            Raylib.UnloadFont(f);
+        }
+
+        owned.Clear();
+    }
+
+    private static Font[] BuiltIn()
+    {
+        var set = new Font[Sizes.Length];
+        Array.Fill(set, Raylib.GetFontDefault());
+        return set;
+    }
+
+    private Font[]? TryLoad(string file, int[] codepoints)
+    {
+        if (!File.Exists(file))
+        {
+            Log.Info($"font {Path.GetFileName(file)} not found in {Path.GetDirectoryName(file)}; using a fallback");
+            return null;
+        }
+
+        var set = new Font[Sizes.Length];
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            set[i] = Raylib.LoadFontEx(file, Sizes[i], codepoints, codepoints.Length);
+            if (set[i].GlyphCount <= 0 || set[i].Texture.Id == 0)
+            {
+                Log.Warning($"font {Path.GetFileName(file)} could not be loaded; using a fallback");
+                for (int j = 0; j <= i; j++)
+                {
+                    Raylib.UnloadFont(set[j]);
+                }
+
+                return null;
+            }
+
+            Raylib.SetTextureFilter(set[i].Texture, TextureFilter.Bilinear);
+        }
+
+        owned.AddRange(set);
+        Log.Info($"font {Path.GetFileName(file)}: {codepoints.Length} characters at {string.Join("/", Sizes)} px");
+        return set;
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Depthfire.Desktop.Windowing;
+using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Platform;
+using Raylib_cs;
+using BlendMode = Depthfire.Engine.Graphics.BlendMode;
+
+namespace Depthfire.Desktop.Rendering;
+
+/// <summary>
+/// Draws frames in the raylib window: the world through the frame's camera, then the canvas, both inside
+/// the letterboxed 1280 × 720 canvas rectangle. Sprites are baked once into an atlas by <c>rasterize</c>.
+/// </summary>
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly Func<SpriteDef, RgbaImage> rasterize;
+    private readonly SpriteAtlas atlas = new();
+    private readonly FontSet fonts;
+    private readonly TextCache texts = new();
+
+    private SpriteBook? book;
+    private int bakedCount;
+    private string? capturePath;
+    private BlendMode blend;
+    private float windowScale = 1f;
+    private Letterbox box;
+
+    /// <param name="rasterize">Turns a sprite's vector drawing into pixels (swappable while the engine's rasterizer is pending).</param>
+    /// <param name="fontFolder">The folder with the font files and charset.txt.</param>
+    public RaylibRenderer(Func<SpriteDef, RgbaImage> rasterize, string fontFolder)
+    {
+        this.rasterize = rasterize;
+        fonts = new FontSet(fontFolder);
+    }
+
+    public void Bake(SpriteBook sprites)
+    {
+        book = sprites;
+        bakedCount = sprites.Count;
+        atlas.Build(sprites, rasterize);
+    }
+
+    /// <summary>Saves the next frame drawn to a PNG file.</summary>
+    public void CaptureNextFrame(string path) => capturePath = path;
+
+    public void Render(RenderFrame frame)
+    {
+        // Sprites registered after the first bake (a scene that loads later) get baked on first use.
+        if (book is not null && book.Count != bakedCount)
+        {
+            Log.Info($"sprite book grew from {bakedCount} to {book.Count}; baking again");
+            Bake(book);
+        }
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!box.IsEmpty)
+        {
+            windowScale = box.Scale;
+            Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
+            Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, ToColor(frame.ClearColor));
+
+            // Everything below is in canvas pixels; the camera scales them into the letterbox.
+            var canvas = new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale);
+            Raylib.BeginMode2D(canvas);
+            var view = new WorldView(frame.CameraCenter, frame.CameraViewHeight);
+            if (view.IsValid)
+            {
+                DrawList(frame.World.Items, view, true);
+            }
+
+            DrawList(frame.Canvas.Items, view, false);
+            SetBlend(BlendMode.Alpha);
+            Raylib.EndMode2D();
+            Raylib.EndScissorMode();
+        }
+
+        if (capturePath is not null)
+        {
+            SaveScreen(capturePath);
+            capturePath = null;
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    public float MeasureText(string text, float height, FontKind font)
+    {
+        if (string.IsNullOrEmpty(text) || height <= 0f)
+        {
+            return 0f;
+        }
+
+        return Width(texts.Get(text), height, font);
+    }
+
+    public void Dispose()
+    {
+        atlas.Dispose();
+        fonts.Dispose();
+    }
+
+    private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    private static void SaveScreen(string path)
+    {
+        // Draw what is still batched, then read the back buffer before it is presented.
+        Rlgl.DrawRenderBatchActive();
+        Image shot = Raylib.LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (Raylib.ExportImage(shot, path))
+            {
+                Log.Info($"screenshot saved: {path} ({shot.Width}x{shot.Height})");
+            }
+            else
+            {
+                Log.Warning($"screenshot could not be saved: {path}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"screenshot could not be saved: {path}: {e.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(shot);
+        }
+    }
+
+    private unsafe float Width(TextEntry entry, float height, FontKind kind)
+    {
+        ref float baseWidth = ref entry.BaseWidth[(int)kind];
+        Font font = fonts.Measuring(kind);
+        if (float.IsNaN(baseWidth))
+        {
+            fixed (byte* utf8 = entry.Utf8)
+            {
+                baseWidth = Raylib.MeasureTextEx(font, (sbyte*)utf8, font.BaseSize, fonts.Spacing(kind, font.BaseSize)).X;
+            }
+        }
+
+        // Spacing grows with the height, so the width scales in proportion.
+        return baseWidth * height / font.BaseSize;
+    }
+
+    private void SetBlend(BlendMode mode)
+    {
+        if (mode == blend)
+        {
+            return;
+        }
+
+        if (mode == BlendMode.Additive)
+        {
+            Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);
+        }
+        else
+        {
+            Raylib.EndBlendMode();
+        }
+
+        blend = mode;
+    }
+}

@@ -1,0 +1,81 @@
+using Depthfire.Desktop.Logging;
+using Depthfire.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Depthfire.Desktop.Windowing;
+
+/// <summary>The one native window: resizable, vsynced, 1280 × 720 at first; F11 switches borderless fullscreen.</summary>
+public static class GameWindow
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Depthfire";
+
+    /// <summary>Opens the window; false when the system has no display to open it on.</summary>
+    public static bool Open(bool fullscreen)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        // Escape belongs to the game (it pauses); the window closes only from its close button.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        DisableBuiltInCapture();
+        if (fullscreen)
+        {
+            ToggleFullscreen();
+        }
+
+        return true;
+    }
+
+    public static bool IsMinimized => Raylib.IsWindowMinimized();
+
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Borderless windowed fullscreen: no video mode change, so switching is quick and safe.</summary>
+    public static void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "window: fullscreen" : "window: windowed");
+    }
+
+    public static void Close() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// raylib saves its own "screenshotNNN.png" into the working directory whenever F12 is pressed; ours goes to
+    /// the data folder under a dated name. raylib's folder is the text of its last working-directory query, so
+    /// point it at a folder that is then removed: its capture fails quietly and only ours is written.
+    /// </summary>
+    private static unsafe void DisableBuiltInCapture()
+    {
+        string original = Directory.GetCurrentDirectory();
+        string nowhere = Path.Combine(Path.GetTempPath(), "depthfire-no-capture-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(nowhere);
+            Directory.SetCurrentDirectory(nowhere);
+            Raylib.GetWorkingDirectory();
+            RaylibLogBridge.ExpectedWarningsAbout = nowhere;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"window: raylib's own F12 capture stays on: {e.Message}");
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(original);
+            try
+            {
+                Directory.Delete(nowhere);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Debug($"window: could not remove {nowhere}: {e.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Depthfire.Desktop.Cli;
+
+namespace Depthfire.Desktop.Tests.Cli;
+
+public sealed class LaunchOptionsParserTests
+{
+    private const string DefaultDir = "/home/player/.local/share/depthfire";
+
+    [Fact]
+    public void NoArgumentsGiveTheDefaults()
+    {
+        (ParseOutcome outcome, _, string error) = Parse();
+
+        Assert.Equal(new LaunchOptions(null, DefaultDir, null, null, false, false, false, false), outcome.Options);
+        Assert.Equal("", error);
+    }
+
+    [Fact]
+    public void EveryOptionTogether()
+    {
+        (ParseOutcome outcome, _, _) = Parse(
+            "--lang", "zh", "--data-dir", "/tmp/df", "--frames", "30", "--screenshot", "out.png",
+            "--skip-title", "--autopilot", "--fullscreen", "--mute");
+
+        Assert.Equal(new LaunchOptions("zh", "/tmp/df", 30, "out.png", true, true, true, true), outcome.Options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--lang", "en" }, "en", null)]
+    [InlineData(new[] { "--lang", "zh" }, "zh", null)]
+    [InlineData(new[] { "--frames", "1" }, null, 1)]
+    [InlineData(new[] { "--frames=600" }, null, 600)]
+    [InlineData(new[] { "--frames", "2147483647" }, null, int.MaxValue)]
+    public void GoodValues(string[] args, string? lang, int? frames)
+    {
+        (ParseOutcome outcome, _, _) = Parse(args);
+
+        Assert.True(outcome.ShouldRun);
+        Assert.Equal(lang, outcome.Options!.Language);
+        Assert.Equal(frames, outcome.Options.Frames);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "--bogus")]
+    [InlineData(new[] { "extra" }, "extra")]
+    [InlineData(new[] { "--frames", "abc" }, "abc")]
+    [InlineData(new[] { "--frames", "-1" }, "-1")]
+    [InlineData(new[] { "--frames", "0" }, "'0'")]
+    [InlineData(new[] { "--frames", "1.5" }, "1.5")]
+    [InlineData(new[] { "--frames", "99999999999" }, "99999999999")]
+    [InlineData(new[] { "--frames" }, "--frames")]
+    [InlineData(new[] { "--lang", "fr" }, "fr")]
+    [InlineData(new[] { "--lang", "EN" }, "EN")]
+    [InlineData(new[] { "--data-dir" }, "--data-dir")]
+    [InlineData(new[] { "--screenshot", "" }, "--screenshot")]
+    public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
+    {
+        (ParseOutcome outcome, string output, string error) = Parse(args);
+
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(ParseOutcome.BadUsage, outcome.ExitCode);
+        Assert.Equal("", output);
+        string[] lines = error.Split(Environment.NewLine);
+        Assert.StartsWith("depthfire: ", lines[0], StringComparison.Ordinal);
+        Assert.Contains(mentioned, lines[0], StringComparison.Ordinal);
+        Assert.Equal("Description:", lines[1]);
+        Assert.Contains("Usage:", error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--version")]
+    public void HelpAndVersionExitZeroWithoutRunning(string arg)
+    {
+        (ParseOutcome outcome, string output, string error) = Parse(arg);
+
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Equal("", error);
+        Assert.Contains(arg == "--version" ? $"Depthfire {LaunchOptionsParser.Version}" : "--screenshot <FILE>", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void VersionIsTheProgramsOwnPlainNumber()
+    {
+        Version expected = typeof(LaunchOptions).Assembly.GetName().Version!;
+        Assert.Equal($"{expected.Major}.{expected.Minor}.{expected.Build}", LaunchOptionsParser.Version);
+    }
+
+    private static (ParseOutcome Outcome, string Output, string Error) Parse(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        ParseOutcome outcome = new LaunchOptionsParser(DefaultDir).Parse(args, output, error);
+        return (outcome, output.ToString(), error.ToString());
+    }
+}

@@ -1,0 +1,90 @@
+using Depthfire.Desktop.Cli;
+using Depthfire.Desktop.Logging;
+using Depthfire.Desktop.Tests.Support;
+
+namespace Depthfire.Desktop.Tests.Runs;
+
+/// <summary>The real program in a real (virtual) window: it runs, draws, saves a screenshot and a log, and exits 0.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowRunTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [WindowFact]
+    public void ThirtyFramesLeaveADrawnScreenshotAndALog()
+    {
+        string shot = Path.Combine(temp.Path, "shot.png");
+        string data = Path.Combine(temp.Path, "data");
+
+        ProgramRun run = ProgramRunner.Run(["--frames", "30", "--screenshot", shot, "--data-dir", data], needsWindow: true, TimeSpan.FromSeconds(90));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        PngImage image = PngReader.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        AssertDrawn(image);
+
+        string log = Path.Combine(data, FileLogSink.FileName);
+        Assert.True(File.Exists(log), "no log file in the data folder");
+        string firstLine = File.ReadLines(log).First();
+        Assert.EndsWith($"Depthfire {LaunchOptionsParser.Version}", firstLine, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void AnUnwritableDataFolderLeavesTheConsoleLogAndTheGameRuns()
+    {
+        // A folder cannot be made under a plain file.
+        string blocker = Path.Combine(temp.Path, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        string shot = Path.Combine(temp.Path, "shot.png");
+
+        ProgramRun run = ProgramRunner.Run(["--frames", "5", "--screenshot", shot, "--data-dir", Path.Combine(blocker, "data")], needsWindow: true, TimeSpan.FromSeconds(90));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
+        Assert.Contains($"Depthfire {LaunchOptionsParser.Version}", run.Output, StringComparison.Ordinal);
+        Assert.Contains("logging to the console only", run.Output, StringComparison.Ordinal);
+        Assert.True(File.Exists(shot), "the game did not run on to its screenshot");
+    }
+
+    // Not blank and not one flat colour: many distinct colours, spread over the whole canvas.
+    private static void AssertDrawn(PngImage image)
+    {
+        var colours = new HashSet<int>();
+        int lit = 0;
+        for (int y = 0; y < image.Height; y += 4)
+        {
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                (byte r, byte g, byte b, _) = image.Pixel(x, y);
+                colours.Add((r << 16) | (g << 8) | b);
+                if (r + g + b > 30)
+                {
+                    lit++;
+                }
+            }
+        }
+
+        int samples = (image.Width / 4) * (image.Height / 4);
+        Assert.True(colours.Count >= 50, $"only {colours.Count} distinct colours: the frame looks flat");
+        Assert.True(lit > samples / 10, $"only {lit} of {samples} sampled pixels are not black: the frame looks blank");
+
+        // Each quarter of the canvas has something on it (the letterbox fills the whole 1280 x 720 window).
+        for (int q = 0; q < 4; q++)
+        {
+            int x0 = (q % 2) * (image.Width / 2), y0 = (q / 2) * (image.Height / 2);
+            var quarter = new HashSet<int>();
+            for (int y = y0; y < y0 + (image.Height / 2); y += 8)
+            {
+                for (int x = x0; x < x0 + (image.Width / 2); x += 8)
+                {
+                    (byte r, byte g, byte b, _) = image.Pixel(x, y);
+                    quarter.Add((r << 16) | (g << 8) | b);
+                }
+            }
+
+            Assert.True(quarter.Count >= 5, $"quarter {q} is nearly uniform ({quarter.Count} colours)");
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Depthfire.Desktop.Tests.Support;
+
+/// <summary>
+/// Starts the built program (the copy the build puts beside the tests) as its own process, under
+/// xvfb-run when a window is wanted and no display is set.
+/// </summary>
+public static class ProgramRunner
+{
+    public static string ProgramPath { get; } = Path.Combine(AppContext.BaseDirectory, "Depthfire.dll");
+
+    public static ProgramRun Run(IReadOnlyList<string> args, bool needsWindow, TimeSpan timeout)
+    {
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+
+        if (needsWindow && !DisplayAccess.HasDisplay && DisplayAccess.XvfbRun is string xvfb)
+        {
+            start.FileName = xvfb;
+            foreach (string a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath])
+            {
+                start.ArgumentList.Add(a);
+            }
+        }
+        else
+        {
+            start.FileName = "dotnet";
+            start.ArgumentList.Add(ProgramPath);
+        }
+
+        foreach (string a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("could not start the program");
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the program ran longer than {timeout.TotalSeconds} s");
+        }
+
+        return new ProgramRun(process.ExitCode, output.Result, error.Result);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Depthfire.Engine.Input;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Core;
+using Depthfire.Game.Tests.Harness;
+using Depthfire.Game.UI;
+
+namespace Depthfire.Game.Tests.UI;
+
+public class BattleScreenTests
+{
+    private readonly GameHarness h = new();
+
+    public BattleScreenTests() => h.Step();
+
+    private BattleUI Ui => BattleUI._instance!;
+
+    private static readonly Vector2 ScreenCentre = new(640, 360);
+
+    private void Start()
+    {
+        h.Click(ScreenCentre);
+        Assert.Equal(BattleState.START, h.Battle.battleState);
+    }
+
+    [Fact]
+    public void AClickOnTheStartViewStartsLevelOneWithTheHud()
+    {
+        Assert.True(Ui.startView!.ActiveSelf);
+        Assert.False(Ui.gameStatePanel!.ActiveSelf);
+        Start();
+        Assert.False(Ui.startView.ActiveSelf);
+        Assert.True(Ui.gameStatePanel.ActiveSelf);
+        Assert.Equal(1, h.Battle.areaDefence!.levelNum);
+        Assert.Equal("LEVEL: 1", Ui.levelNumTxt!.Text);
+        Assert.Contains(("BtnClick", 1f), h.Audio.OneShots);
+        Assert.Contains(("GameStart", 1f), h.Audio.OneShots);
+    }
+
+    [Theory]
+    [InlineData(300f, 100f, 120f, 60f, 8, 2, 3, "180/400")]
+    [InlineData(700f, 300f, 700f, 300f, 20, 14, 20, "1000/1000")]
+    [InlineData(30f, 10f, 30f, 10f, 0, 0, 0, "40/40")]
+    public void HpPointsCountAndColour(float maxHp, float maxArmor, float hp, float armor, int points, int green, int lit, string text)
+    {
+        Start();
+        Unit u = h.PlayerUnit;
+        u.armorRecoverVolume = 0; // no regeneration while the points are read
+        u.maxHp = maxHp;
+        u.maxArmor = maxArmor;
+        u.hp = hp;
+        u.armor = armor;
+        Ui.SetHPBar();
+        h.Step();
+
+        Assert.Equal(points, Ui.hpPts.Count);
+        for (int i = 0; i < points; i++)
+        {
+            SceneObject fg = Ui.hpPts[i].Find("PointFg")!;
+            Assert.Equal(i < lit, fg.ActiveSelf);
+            if (i < lit)
+            {
+                Assert.Equal(i < green ? UiColors.HpPoint : UiColors.ArmorPoint, fg.GetComponent<UIImage>()!.Color);
+            }
+        }
+
+        Assert.Equal(text, Ui.hpTxt!.Text);
+        if (points > 0)
+        {
+            Assert.Equal((600f / points) - 2f, Ui.hpBar!.Owner.GetComponent<UIGridLayout>()!.CellSize.X, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1500, "HIGHEST SCORE: 1500")]
+    public void HighestScoreLine(int best, string expected)
+    {
+        h.Game.gameData.highestScore = best;
+        Ui.SetHighestScore();
+        Assert.Equal(expected, Ui.highestScoreTxt!.Text);
+    }
+
+    [Fact]
+    public void PressingPauseTwiceResumesAndTheOverlayFollows()
+    {
+        Start();
+        Ui.OnPauseBtnClick();
+        Assert.Equal(0f, h.Scene.Clock.TimeScale);
+        Assert.True(Ui.pauseView!.ActiveSelf);
+        Ui.cancelPauseBtn!.Click();
+        Assert.Equal(1f, h.Scene.Clock.TimeScale);
+        Assert.False(Ui.pauseView.ActiveSelf);
+    }
+
+    [Fact]
+    public void SeveralPauseKeysInOneFrameToggleOnce()
+    {
+        Start();
+        h.Input.SetKey(Key.Escape, true);
+        h.Input.SetKey(Key.P, true);
+        h.Step();
+        h.Input.SetKey(Key.Escape, false);
+        h.Input.SetKey(Key.P, false);
+        Assert.True(h.Game.pauseGame);
+        Assert.True(Ui.pauseView!.ActiveSelf);
+        Assert.Equal(0f, h.Scene.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void LosingFocusPausesTheFightOnce()
+    {
+        Start();
+        h.Input.WindowFocused = false;
+        h.Step(3);
+        Assert.True(h.Game.pauseGame);
+        h.Input.WindowFocused = true;
+        h.Step(3);
+        Assert.True(h.Game.pauseGame); // the player resumes it
+    }
+
+    [Fact]
+    public void DeathShowsTheFinalScoreAndATouchReturnsToTheStartView()
+    {
+        Start();
+        h.Battle.SetBattleScore(120);
+        h.PlayerUnit.SetLife(-99999);
+        Assert.True(Ui.rewardView!.ActiveSelf);
+        Assert.Equal("SCORE 120", Ui.rewardScoreTxt!.Text);
+        Assert.Equal("SCORE 120", Ui.rewardScoreBgTxt!.Text);
+        Assert.Equal("0", Ui.scoreNumTxt!.Text);
+        Assert.Equal("GAME OVER", Ui.rewardTitle!.Text);
+        Assert.Contains(("RewardOut", 1f), h.Audio.OneShots);
+
+        h.Step();
+        h.Click(ScreenCentre);
+        Assert.Equal(BattleState.READY, h.Battle.battleState);
+        Assert.True(Ui.startView!.ActiveSelf);
+        Assert.False(Ui.rewardView.ActiveSelf);
+        Assert.NotNull(h.Battle.playerVehicle);
+        Assert.Equal("HIGHEST SCORE: 120", Ui.highestScoreTxt!.Text);
+    }
+
+    [Fact]
+    public void ToastHidesAfterItsTimeAndStaysWhilePaused()
+    {
+        Start();
+        Ui.ShowToast("Please select a supply");
+        Assert.True(Ui.toast!.ActiveSelf);
+        Assert.Contains(("TipOut", 1f), h.Audio.OneShots);
+        h.Game.PauseGame();
+        h.Run(3f);
+        Assert.True(Ui.toast.ActiveSelf);
+        h.Game.CancelPause();
+        h.Run(1.4f);
+        Assert.True(Ui.toast.ActiveSelf);
+        h.Run(0.2f);
+        Assert.False(Ui.toast.ActiveSelf);
+    }
+
+    [Fact]
+    public void ClearedLevelShowsTheBannerAndStartsTheNextLevel()
+    {
+        Start();
+        AreaDefence d = h.Battle.areaDefence!;
+        h.Run(12f);
+        foreach (Node e in h.Battle.enemies.ToArray())
+        {
+            e.Owner.GetComponent<Unit>()!.SetLife(-99999);
+        }
+
+        h.Run(0.6f);
+        Assert.Contains(("CDOver", 1f), h.Audio.OneShots);
+        Assert.Equal(2, d.levelNum);
+        h.Run(3f); // the banner's event opens the (empty) card offer, which starts level 2 a second later
+        Assert.False(d.finishWave);
+        Assert.Equal("LEVEL: 2", BattleUI._instance!.levelNumTxt!.Text);
+        Assert.Contains(("LevelUp", 1f), h.Audio.OneShots);
+    }
+
+    [Fact]
+    public void HitNumbersRiseAndGo()
+    {
+        Start();
+        SceneObject enemy = h.SpawnEnemy("ENSBM01", new Vector2(3, -1));
+        var gun = h.Scene.Create("Gun").AddComponent<Depthfire.Game.Data.Weapon>();
+        gun.atk = 35;
+        AttackManager._instance!.CalDamage(gun, enemy.GetComponent<Unit>()!);
+        h.Step();
+        HitText hit = h.Scene.Objects.Select(o => o.GetComponent<HitText>()).Single(t => t != null)!;
+        Assert.Equal("-35", hit.txt!.Text);
+        h.Run(3f);
+        Assert.True(hit.IsDestroyed);
+    }
+}
