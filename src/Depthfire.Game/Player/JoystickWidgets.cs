@@ -53,7 +53,9 @@ internal static class JoystickWidgets
         where T : JoystickPad, new()
     {
         UIRect root = Rect(s, parent, name, corner, at, BaseSize);
-        Picture(s, root, UiArt.JoystickBase);
+
+        // The base's rim is part of the control: a press there is neither a drag nor a shot at the pointer.
+        Picture(s, root, UiArt.JoystickBase).BlocksPointer = true;
         if (aiming)
         {
             // A faint sight on the aiming pad's base tells the two apart at a glance.

@@ -177,6 +177,17 @@ public class DesktopControlTests
     }
 
     [Fact]
+    public void APressOnAPadsRimOutsideItsDragAreaDoesNothing()
+    {
+        Input.SetPointer(Fight.AttackCentre + new Vector2(0f, -110f), true);
+        f.H.Step(3);
+
+        Assert.False(f.Driver.MouseFiring);
+        Assert.False(f.AttackPad.openFire);
+        Assert.Equal(0, f.Shots);
+    }
+
+    [Fact]
     public void AFingerOnThePadTakesOverFromTheKeys()
     {
         Input.SetKey(Key.D, true);
