@@ -17,5 +17,8 @@ public abstract class Visual : Component
 
     internal long Sequence;
 
+    // The order the scene's draw list was last sorted by.
+    internal int SortedOrder;
+
     public abstract void Draw(DrawList list);
 }

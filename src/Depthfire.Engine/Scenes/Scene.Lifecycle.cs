@@ -54,7 +54,7 @@ public sealed partial class Scene
         if (c is Visual v)
         {
             v.Sequence = visualSequence++;
-            visuals.Add(v);
+            InsertVisual(v);
         }
 
         if (c is CanvasLayer layer)

@@ -6,9 +6,7 @@ namespace Depthfire.Engine.Scenes;
 // The frame loop (see the order in the class summary) and drawing.
 public sealed partial class Scene
 {
-    private static readonly VisualOrder ByOrder = new();
     private static readonly CanvasOrder ByCanvasOrder = new();
-    private Visual[] drawOrder = new Visual[256];
 
     /// <summary>Runs one displayed frame of <paramref name="realDelta"/> seconds with this frame's input.</summary>
     public void Step(InputState input, float realDelta)
@@ -120,27 +118,23 @@ public sealed partial class Scene
             Frame.ClearColor = MainCamera.Background;
         }
 
-        int n = 0;
+        // Visuals are kept sorted by order (creation order among equals) as they register; an order changed
+        // since is noticed here and the list is re-sorted for the next frame, so no frame sorts from scratch.
+        bool reorder = false;
         for (int i = 0; i < visuals.Count; i++)
         {
-            if (visuals[i].IsActiveAndEnabled)
+            Visual v = visuals[i];
+            reorder |= v.Order != v.SortedOrder;
+            if (v.IsActiveAndEnabled)
             {
-                if (n == drawOrder.Length)
-                {
-                    Array.Resize(ref drawOrder, n * 2);
-                }
-
-                drawOrder[n++] = visuals[i];
+                v.Draw(Frame.World);
             }
         }
 
-        Array.Sort(drawOrder, 0, n, ByOrder);
-        for (int i = 0; i < n; i++)
+        if (reorder)
         {
-            drawOrder[i].Draw(Frame.World);
+            ResortVisuals();
         }
-
-        Array.Clear(drawOrder, 0, n);
 
         SortCanvases();
         for (int i = 0; i < canvases.Count; i++)
@@ -152,12 +146,48 @@ public sealed partial class Scene
         }
     }
 
-    private sealed class VisualOrder : IComparer<Visual>
+    private static bool DrawsBefore(Visual a, Visual b) => a.Order < b.Order || (a.Order == b.Order && a.Sequence < b.Sequence);
+
+    /// <summary>Inserts a new visual at its place in draw order (it is the newest, so it goes after its equals).</summary>
+    private void InsertVisual(Visual v)
     {
-        public int Compare(Visual? a, Visual? b)
+        v.SortedOrder = v.Order;
+        int lo = 0, hi = visuals.Count;
+        while (lo < hi)
         {
-            int c = a!.Order.CompareTo(b!.Order);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+            int mid = (lo + hi) / 2;
+            if (DrawsBefore(visuals[mid], v))
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        visuals.Insert(lo, v);
+    }
+
+    private void ResortVisuals()
+    {
+        for (int i = 0; i < visuals.Count; i++)
+        {
+            visuals[i].SortedOrder = visuals[i].Order;
+        }
+
+        // Insertion sort: stable, allocation-free, and quick on a list that is nearly in order.
+        for (int i = 1; i < visuals.Count; i++)
+        {
+            Visual item = visuals[i];
+            int j = i - 1;
+            while (j >= 0 && DrawsBefore(item, visuals[j]))
+            {
+                visuals[j + 1] = visuals[j];
+                j--;
+            }
+
+            visuals[j + 1] = item;
         }
     }
 

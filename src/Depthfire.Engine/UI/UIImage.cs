@@ -102,7 +102,7 @@ public sealed class UIImage : UIGraphic
         float angle = (mirrored ? MathF.Atan2(-m.M12, -m.M11) : MathF.Atan2(m.M12, m.M11)) * (180f / MathF.PI);
         Vector2 spriteScale = new(drawn.X / def.Width * (mirrored ? -s.X : s.X), drawn.Y / def.Height * s.Y);
 
-        // Canvas rotations are clockwise on screen (y down); interface ones are counter-clockwise.
-        list.Sprite(Sprite, position, -angle, spriteScale, color);
+        // Draw commands carry counter-clockwise degrees on screen, as interface angles are.
+        list.Sprite(Sprite, position, angle, spriteScale, color);
     }
 }

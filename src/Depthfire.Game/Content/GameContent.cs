@@ -16,6 +16,7 @@ public static class GameContent
         Art.EnemyProjectileArt.Register(scene.Sprites);
         Art.SmallCraftFxArt.Register(scene.Sprites);
         Art.PlayerWeaponArt.Register(scene.Sprites);
+        Art.HpBarArt.Register(scene.Sprites);
         CoreTemplates.Register(scene.Templates);
         PlayerTemplates.Register(scene.Templates);
         EnemyTemplates.Register(scene.Templates);

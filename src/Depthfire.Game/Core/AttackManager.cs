@@ -16,24 +16,16 @@ public sealed class AttackManager : Component
 
     protected override void OnCreate()
     {
-        if (Singleton.HeldByAnother(_instance, this))
+        if (!Singleton.Register(ref _instance, this))
         {
-            Scene.Destroy(this);
             return;
         }
 
-        _instance = this;
         gameMgr = GameManager._instance;
         soundMgr = SoundManager._instance;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
 
     /// <summary>
     /// Attack (doubled on a critical hit) minus the target's defence, times 1.5 when the weapon's type covers

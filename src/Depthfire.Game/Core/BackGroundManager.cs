@@ -27,22 +27,14 @@ public sealed class BackGroundManager : Component
 
     protected override void OnCreate()
     {
-        if (Singleton.HeldByAnother(_instance, this))
+        if (!Singleton.Register(ref _instance, this))
         {
-            Scene.Destroy(this);
             return;
         }
 
-        _instance = this;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
 
     protected override void BeforeFirstFrame()
     {

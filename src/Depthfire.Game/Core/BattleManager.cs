@@ -26,22 +26,14 @@ public sealed class BattleManager : Component
 
     protected override void OnCreate()
     {
-        if (Singleton.HeldByAnother(_instance, this))
+        if (!Singleton.Register(ref _instance, this))
         {
-            Scene.Destroy(this);
             return;
         }
 
-        _instance = this;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
 
     /// <summary>Resets the battle: fresh catalogs, a reset wave director, no enemies, score 0, a submarine at the origin.</summary>
     public void InitGame()

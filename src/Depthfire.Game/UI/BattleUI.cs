@@ -58,26 +58,18 @@ public sealed partial class BattleUI : Component
 
     protected override void OnCreate()
     {
-        if (Singleton.HeldByAnother(_instance, this))
+        if (!Singleton.Register(ref _instance, this))
         {
-            Scene.Destroy(this);
             return;
         }
 
-        _instance = this;
         gameMgr = GameManager._instance;
         battleMgr = BattleManager._instance;
         launguageMgr = LaunguageManager._instance;
         soundMgr = SoundManager._instance;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
 
     protected override void BeforeFirstFrame()
     {

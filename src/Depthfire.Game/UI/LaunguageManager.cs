@@ -30,24 +30,16 @@ public sealed class LaunguageManager : Component
 
     protected override void OnCreate()
     {
-        if (Core.Singleton.HeldByAnother(_instance, this))
+        if (!Core.Singleton.Register(ref _instance, this))
         {
-            Scene.Destroy(this);
             return;
         }
 
-        _instance = this;
         string? chosen = Scene.Services.Find<GameOptions>()?.Language ?? Scene.Services.Find<IDevice>()?.SystemLanguage;
         table.Init(chosen);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Core.Singleton.Release(ref _instance, this);
 
     /// <summary>The text of <paramref name="txtName"/> in the current language ("" for an unknown key).</summary>
     public string SetTxt(string txtName) => table.SetTxt(txtName);

@@ -68,9 +68,9 @@ public class ImageTests
 
     [Theory]
     // An 80 × 20 sprite with its pivot at its left middle, on a centred 80 × 20 rectangle.
-    [InlineData(90f, 1f, 640f, 400f, -90f, 1f)] // a quarter turn left: the pivot swings below the centre; canvas angles run clockwise
+    [InlineData(90f, 1f, 640f, 400f, 90f, 1f)] // a quarter turn left: the pivot swings below the centre; draw commands keep counter-clockwise angles
     [InlineData(0f, -1f, 680f, 360f, 0f, -1f)] // mirrored: a negative x scale, and the pivot lands on the right
-    [InlineData(90f, -1f, 640f, 320f, -90f, -1f)] // both
+    [InlineData(90f, -1f, 640f, 320f, 90f, -1f)] // both
     public void A_sprite_turns_and_mirrors_with_its_node(float rotation, float scaleX, float x, float y, float canvasRotation, float spriteScaleX)
     {
         var ui = new UIFixture();

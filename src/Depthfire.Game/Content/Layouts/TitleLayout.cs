@@ -33,25 +33,24 @@ internal static class TitleLayout
         SceneObject view = Fill(s, canvas, "StartView");
         view.AddComponent<StartView>();
 
-        Title(s, view, "TitlePicEN", Texts.EnglishTexts.Desktop[Texts.DesktopTextKeys.GameTitle], "UI/TitleEN", FontKind.Title, 120f);
-        Title(s, view, "TitlePicCH", Texts.ChineseTexts.Desktop[Texts.DesktopTextKeys.GameTitle], "UI/TitleCH", FontKind.Body, 112f);
+        // The English picture letters the name itself; the Chinese one leaves a plate for the font to write on.
+        SceneObject en = Rect(s, view, "TitlePicEN", Center, new Vector2(0, 80), new Vector2(800, 460));
+        Picture(s, en, Art.TitleArt.English);
+        SceneObject ch = Rect(s, view, "TitlePicCH", Center, new Vector2(0, 80), new Vector2(640, 460));
+        Picture(s, ch, Art.TitleArt.Chinese);
+        SceneObject name = Rect(s, ch, "Name", Center, Art.TitleArt.CnTextCenter, new Vector2(600, Art.TitleArt.CnTextHeight * 1.3f));
+        UILabel label = Label(name, Texts.ChineseTexts.Desktop[Texts.DesktopTextKeys.GameTitle], Art.TitleArt.CnTextHeight, UiStyle.Accent, TextAlign.Center, FontKind.Body);
+        label.Effect = UITextEffect.Outline;
+        label.EffectColor = new Rgba(60, 14, 4, 230);
+        label.EffectDistance = 3f;
+
         CallToAction(s, view, "StartPicEN", Texts.EnglishTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
         CallToAction(s, view, "StartPicCH", Texts.ChineseTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
     }
 
-    private static void Title(Scene s, SceneObject view, string name, string text, string emblem, FontKind font, float height)
-    {
-        SceneObject pic = Rect(s, view, name, Center, new Vector2(0, 90), new Vector2(900, 360));
-        Picture(s, Rect(s, pic, "Emblem", Center, new Vector2(0, 40), new Vector2(560, 280)), emblem);
-        UILabel label = Label(Rect(s, pic, "Name", Center, new Vector2(0, -110), new Vector2(900, 140)), text, height, UiStyle.Accent, TextAlign.Center, font);
-        label.Effect = UITextEffect.Outline;
-        label.EffectColor = new Rgba(60, 14, 4, 230);
-        label.EffectDistance = 4f;
-    }
-
     private static void CallToAction(Scene s, SceneObject view, string name, string text)
     {
-        SceneObject pic = Rect(s, view, name, BottomCenter, new Vector2(0, 110), new Vector2(800, 70));
+        SceneObject pic = Rect(s, view, name, BottomCenter, new Vector2(0, 70), new Vector2(800, 70));
         Label(pic, text, 46f, UiStyle.Text, TextAlign.Center, FontKind.Body);
     }
 }

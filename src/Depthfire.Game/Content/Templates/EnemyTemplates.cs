@@ -57,7 +57,7 @@ internal static class EnemyTemplates
                 SmallCraftTemplates.Decorate(s, root, craft);
                 break;
             default:
-                Sprite(s, root, "Body", craft.Name + "/Body", Vector2.Zero, 5);
+                Sprite(s, root, "Body", craft.Name + "/Hull", Vector2.Zero, 5);
                 break;
         }
 
@@ -70,10 +70,10 @@ internal static class EnemyTemplates
     {
         float width = MathF.Min(1.6f, MathF.Max(1f, craftWidth * 0.6f));
         SceneObject bar = Mount(s, root, "HpBar", new Vector2(0, height));
-        Sprite(s, bar, "Back", "UI/BarBack", Vector2.Zero, 40).Node.LocalScale = new Vector3(width, 1, 1);
-        SceneObject hp = Sprite(s, bar, "Hp", "UI/BarHp", new Vector2(-width / 2, 0), 41);
+        Sprite(s, bar, "Back", Art.HpBarArt.Back, Vector2.Zero, 40).Node.LocalScale = new Vector3(width, 1, 1);
+        SceneObject hp = Sprite(s, bar, "Hp", Art.HpBarArt.Hp, new Vector2(-width / 2, 0), 41);
         hp.Node.LocalScale = new Vector3(width, 1, 1);
-        SceneObject armor = Sprite(s, bar, "Armor", "UI/BarArmor", new Vector2(-width / 2, 0.09f), 42);
+        SceneObject armor = Sprite(s, bar, "Armor", Art.HpBarArt.Armor, new Vector2(-width / 2, 0.09f), 42);
         armor.Node.LocalScale = new Vector3(width, 1, 1);
         bar.AddComponent<HpBar>();
     }

@@ -46,7 +46,7 @@ internal static class BattleScreens
 
         SceneObject iconFrame = Rect(s, state, "IconFrame", TopLeft, new Vector2(10, -10), new Vector2(84, 84));
         Box(iconFrame, new Rgba(18, 60, 92, 230), 14f, UiStyle.Accent, 2f);
-        Picture(s, Rect(s, state, "Icon", TopLeft, new Vector2(14, -14), new Vector2(76, 76)), "UI/HeadIcon");
+        Picture(s, Rect(s, state, "Icon", TopLeft, new Vector2(14, -14), new Vector2(76, 76)), Art.UiArt.HeadIcon);
 
         SceneObject bar = Rect(s, state, "HPBar", TopLeft, new Vector2(106, -14), new Vector2(600, 20));
         var grid = bar.AddComponent<UIGridLayout>();
@@ -63,7 +63,7 @@ internal static class BattleScreens
         SceneObject pause = Rect(s, panel, "PauseBtn", TopRight, new Vector2(-18, -18), new Vector2(72, 72));
         Box(pause, UiStyle.Button, 16f, UiStyle.ButtonEdge, 2f);
         pause.AddComponent<UIButton>();
-        Picture(s, Rect(s, pause, "Icon", Center, Vector2.Zero, new Vector2(40, 40)), "UI/PauseIcon");
+        Picture(s, Rect(s, pause, "Icon", Center, Vector2.Zero, new Vector2(40, 40)), Art.UiArt.Pause);
     }
 
     private static void PauseView(Scene s, SceneObject canvas)
