@@ -54,7 +54,7 @@ internal static class PlayerTemplates
 
         SceneObject back = Sprite(s, root, "BackBody", PlayerSubArt.BackBody, PlayerSubArt.BackBodyPos, BackOrder);
         Sprite(s, back, "Prop", PlayerSubArt.Prop + 1, PlayerSubArt.PropPos, PropOrder);
-        Mount(s, back, "SprayPt", PlayerSubArt.PropPos + new Vector2(0.08f, 0f)).AddComponent(Spray(s));
+        Mount(s, back, "SprayPt", PlayerSubArt.SprayPos).AddComponent(Spray(s));
         Sprite(s, root, "Body", PlayerSubArt.Body, Vector2.Zero, BodyOrder);
         Sprite(s, root, "Eye", PlayerSubArt.Eye, PlayerSubArt.EyePos, EyeOrder).AddComponent<SelfRotate>().rotateSPD = -0.5f;
 

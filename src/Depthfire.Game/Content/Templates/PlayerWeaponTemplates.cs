@@ -15,9 +15,6 @@ internal static class PlayerWeaponTemplates
 {
     public const string GunPath = "Weapons/10001";
 
-    /// <summary>Muzzle point on the barrel, just past the brake.</summary>
-    public static readonly Vector2 Muzzle = new(0f, 0.45f);
-
     /// <summary>Flight speed stored on the bullet template, world units a second.</summary>
     public const float BulletSpeed = 10f;
 
@@ -38,8 +35,8 @@ internal static class PlayerWeaponTemplates
         root.AddComponent<MachineGun>();
 
         SceneObject barrel = Sprite(s, root, "GunImg", PlayerSubArt.Gun, Vector2.Zero, GunOrder);
-        Mount(s, barrel, "FirePos", Muzzle);
-        SceneObject flash = Mount(s, barrel, "MachineGunFire01", Muzzle - new Vector2(0f, 0.02f));
+        Mount(s, barrel, "FirePos", PlayerSubArt.GunFirePos);
+        SceneObject flash = Mount(s, barrel, "MachineGunFire01", PlayerSubArt.GunFirePos);
         AddSprite(s, flash, PlayerWeaponArt.MuzzleFlash + 1, FlashOrder, BlendMode.Additive);
         int f1 = s.Sprites.Find(PlayerWeaponArt.MuzzleFlash + 1);
         int f2 = s.Sprites.Find(PlayerWeaponArt.MuzzleFlash + 2);
