@@ -1,0 +1,67 @@
+using System.Numerics;
+using Depthfire.Engine.Physics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+
+namespace Depthfire.Game.Player;
+
+/// <summary>
+/// A main-gun bullet: flies straight on fixed steps for its lifetime, growing from a tenth to full size in
+/// 0.3 s, and spends itself on the first enemy it touches. Anything else it passes through.
+/// </summary>
+public sealed class MachineGunBullet : Component
+{
+    public const string SplashPath = "Effects/BulletSplashB";
+
+    public float lifeTime;
+    public Vector2 direction;
+    public float spd = 10f;
+    public int atk;
+    public Weapon? weapon;
+    private AttackManager? attackMgr;
+
+    protected override void BeforeFirstFrame()
+    {
+        attackMgr = AttackManager._instance;
+
+        // A little vertical scatter, so a stream of shots reads as a spray.
+        Node.LocalPosition += new Vector3(0f, Scene.Random.Range(0f, 0.2f), 0f);
+        Node.LocalScale = new Vector3(0.1f, 0.1f, 1f);
+    }
+
+    protected override void OnFixedStep()
+    {
+        float dt = DeltaTime;
+        if (lifeTime > 0)
+        {
+            lifeTime -= dt;
+        }
+        else
+        {
+            Scene.Destroy(SceneObject);
+        }
+
+        Node.LocalPosition += new Vector3(direction.X, direction.Y, 0f) * (dt * spd);
+
+        Vector3 s = Node.LocalScale;
+        Node.LocalScale = s.X < 1f ? new Vector3(s.X + (3f * dt), s.Y + (3f * dt), s.Z + dt) : Vector3.One;
+    }
+
+    protected override void OnContactBegin(Collider other)
+    {
+        if (other.Tag != "Enemy")
+        {
+            return;
+        }
+
+        Unit? unit = other.GetComponent<Unit>();
+        if (unit != null && weapon != null && attackMgr != null)
+        {
+            unit.SetLife(-attackMgr.CalDamage(weapon, unit));
+        }
+
+        Scene.Instantiate(SplashPath, Node.WorldPosition, Node.WorldRotation);
+        Scene.Destroy(SceneObject);
+    }
+}
