@@ -2,8 +2,20 @@ using BenchmarkDotNet.Running;
 
 namespace Depthfire.Benchmarks;
 
-/// <summary>Runs the benchmarks: `dotnet run -c Release --project bench/Depthfire.Benchmarks -- --filter *`.</summary>
+/// <summary>
+/// `dotnet run -c Release --project bench/Depthfire.Benchmarks -- --filter '*'` runs the benchmarks;
+/// `… -- battle [minutes]` runs the headless autopilot battle.
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "battle")
+        {
+            return BattleRun.Run(args);
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -24,6 +24,9 @@ public sealed class BattleManager : Component
     public SceneObject? playerVehicle;
     public List<Node> enemies = [];
 
+    /// <summary>Enemies killed since the scene began, over every battle (for the statistics of unattended runs).</summary>
+    public int EnemiesKilled { get; internal set; }
+
     protected override void OnCreate()
     {
         if (!Singleton.Register(ref _instance, this))

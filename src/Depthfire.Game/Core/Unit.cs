@@ -317,10 +317,11 @@ public class Unit : Component
     public void Dead()
     {
         isDead = true;
-        if (IsEnemy)
+        if (IsEnemy && battleMgr != null)
         {
-            battleMgr?.enemies.Remove(Node);
-            battleMgr?.areaDefence?.CheckWaveEnd();
+            battleMgr.enemies.Remove(Node);
+            battleMgr.EnemiesKilled++;
+            battleMgr.areaDefence?.CheckWaveEnd();
         }
         else if (IsPlayer)
         {

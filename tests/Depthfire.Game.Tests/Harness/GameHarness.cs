@@ -15,13 +15,13 @@ internal sealed class GameHarness
 {
     public const float Frame = 1f / 60f;
 
-    public GameHarness(bool skipTitle = true, string language = "en", MemoryPrefsStore? prefs = null, int seed = 1234)
+    public GameHarness(bool skipTitle = true, string language = "en", MemoryPrefsStore? prefs = null, int seed = 1234, bool autopilot = false)
     {
         Prefs = prefs ?? new MemoryPrefsStore();
         Device = new FakeDevice(language);
         Host = new GameHost(
             new PlatformServices(Prefs, Audio, Device, Device),
-            new GameOptions { SkipTitle = skipTitle, Seed = seed });
+            new GameOptions { SkipTitle = skipTitle, Seed = seed, Autopilot = autopilot });
     }
 
     public GameHost Host { get; }

@@ -24,6 +24,10 @@ internal static class BattleLayout
         managers.AddComponent<AttackManager>();
         managers.AddComponent<BattleManager>();
         managers.AddComponent<DesktopShortcuts>();
+        if (s.Services.Find<GameOptions>()?.Autopilot == true)
+        {
+            managers.AddComponent<Autopilot.AutopilotPlayer>();
+        }
 
         SeaBackdrop.Build(s);
         bg.picInfoes = SeaLayers.Build(s);

@@ -21,6 +21,10 @@ internal static class TitleLayout
         managers.AddComponent<LaunguageManager>();
         managers.AddComponent<SoundManager>().audioClipArray = [.. Sounds.SoundBank.ClipNames];
         var bg = managers.AddComponent<Core.BackGroundManager>();
+        if (s.Services.Find<GameOptions>()?.Autopilot == true)
+        {
+            managers.AddComponent<Autopilot.AutopilotPlayer>();
+        }
 
         SeaBackdrop.Build(s);
         bg.picInfoes = SeaLayers.Build(s);

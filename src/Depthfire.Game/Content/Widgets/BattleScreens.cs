@@ -57,7 +57,8 @@ internal static class BattleScreens
         Label(Rect(s, state, "Score", TopLeft, new Vector2(106, -70), new Vector2(120, 30)), "", 24f, UiStyle.SubText, TextAlign.Left);
         Label(Rect(s, state, "ScoreTxt", TopLeft, new Vector2(226, -70), new Vector2(260, 30)), "", 26f, UiStyle.Accent, TextAlign.Left, FontKind.Title);
 
-        SceneObject level = Rect(s, panel, "LevelTxt", TopCenter, new Vector2(0, -20), new Vector2(300, 48));
+        // The player's panel needs 600 px for its HP points, so the level sits centred in the space beside it.
+        SceneObject level = Rect(s, panel, "LevelTxt", TopCenter, new Vector2(325, -30), new Vector2(300, 48));
         Label(level, "", 36f, UiStyle.Text, TextAlign.Center, FontKind.Title);
 
         SceneObject pause = Rect(s, panel, "PauseBtn", TopRight, new Vector2(-18, -18), new Vector2(72, 72));

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Player;
+using Depthfire.Game.UI;
+
+namespace Depthfire.Game.Autopilot;
+
+/// <summary>
+/// Plays the game like a fair player, through the same two joysticks a person uses: it keeps away from
+/// craft and shots, holds a band of the sea, aims at the closest enemy and fires while one is in reach.
+/// It also presses the start view and the result view, so it plays battle after battle unattended.
+/// Decisions are remade ten times a second, as a person's reactions would be.
+/// </summary>
+public sealed class AutopilotPlayer : Component
+{
+    private const float ThinkInterval = 0.1f;
+    private const float ScreenPause = 1.5f;
+
+    private MovePad? movePad;
+    private AttackPad? attackPad;
+    private float thinkTimer;
+    private float screenTimer = ScreenPause;
+    private Vector2 move;
+    private Vector2 aim;
+    private bool fire;
+
+    /// <summary>Battles started so far.</summary>
+    public int Battles { get; private set; }
+
+    protected override void BeforeFirstFrame()
+    {
+        movePad = PadLookup.FindMovePad(Scene);
+        attackPad = PadLookup.FindAttackPad(Scene);
+    }
+
+    protected override void OnFrame()
+    {
+        BattleManager? battle = BattleManager._instance;
+        BattleUI? ui = BattleUI._instance;
+        if (battle == null || ui == null)
+        {
+            LeaveTitle();
+            return;
+        }
+
+        if (battle.battleState != BattleState.START)
+        {
+            Release();
+            PressScreen(battle, ui);
+            return;
+        }
+
+        screenTimer = ScreenPause;
+        if (GameManager._instance?.pauseGame == true)
+        {
+            return;
+        }
+
+        thinkTimer -= Clock.UnscaledDelta;
+        if (thinkTimer <= 0)
+        {
+            thinkTimer = ThinkInterval;
+            Think(battle);
+        }
+
+        movePad?.SetExternalInput(move);
+        if (fire)
+        {
+            attackPad?.SetExternalInput(aim);
+        }
+        else
+        {
+            attackPad?.ReleaseExternalInput();
+        }
+    }
+
+    /// <summary>On the title screen: dive after a moment, as the first touch does.</summary>
+    private void LeaveTitle()
+    {
+        screenTimer -= Clock.UnscaledDelta;
+        if (screenTimer <= 0 && Scene.CurrentLayout == GameHost.TitleScene)
+        {
+            screenTimer = ScreenPause;
+            SoundManager._instance?.PlayAudio("EquipOn");
+            Scene.LoadScene(GameHost.BattleScene);
+        }
+    }
+
+    private void PressScreen(BattleManager battle, BattleUI ui)
+    {
+        screenTimer -= Clock.UnscaledDelta;
+        if (screenTimer > 0)
+        {
+            return;
+        }
+
+        screenTimer = ScreenPause;
+        if (battle.battleState == BattleState.READY && ui.startView?.ActiveSelf == true)
+        {
+            Battles++;
+            ui.OnStartClick();
+        }
+        else if (battle.battleState == BattleState.REWARD && ui.rewardView?.ActiveSelf == true)
+        {
+            ui.OnTouchToContinueClick();
+        }
+    }
+
+    private void Think(BattleManager battle)
+    {
+        SceneObject? sub = battle.playerVehicle;
+        if (sub == null || sub.IsDestroyed)
+        {
+            move = Vector2.Zero;
+            fire = false;
+            return;
+        }
+
+        Vector2 me = sub.Node.Position2;
+        Vector2 push = Vector2.Zero;
+        Node? target = null;
+        float best = float.MaxValue;
+        for (int i = 0; i < battle.enemies.Count; i++)
+        {
+            Node e = battle.enemies[i];
+            Vector2 d = me - e.Position2;
+            float dist = d.Length();
+            push += Threat.Push(d, dist, 4.5f, 1.6f);
+            if (dist < best)
+            {
+                best = dist;
+                target = e;
+            }
+        }
+
+        push += Threat.FromShots(Scene, me);
+        move = Threat.Clamp(push + Threat.Home(me));
+        fire = target != null && best < 16f;
+        if (target != null)
+        {
+            Vector2 gun = me + new Vector2(0, 0.4f);
+            Vector2 d = target.Position2 - gun;
+            aim = d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) : Vector2.UnitX;
+        }
+    }
+
+    private void Release()
+    {
+        movePad?.ReleaseExternalInput();
+        attackPad?.ReleaseExternalInput();
+    }
+}
