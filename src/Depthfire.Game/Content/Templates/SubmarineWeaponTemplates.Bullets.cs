@@ -34,9 +34,9 @@ internal static partial class SubmarineWeaponTemplates
         templates.Register(DelayTorpedoPath, s => Torpedo<DelayTorpedo01>(s, "DelayTorpedo01", EnemyProjectileArt.DelayTorpedo, Palette.Magenta, flicker));
         templates.Register("Bullets/DummyMine01", Mine);
 
-        // Gun rounds are spawned at 0.4 scale (0.12 × 0.4 units on screen); 4 s covers the field at 5 units/s.
-        templates.Register("Bullets/ENMachineGunBL01", s => Round<ENMachineGunBullet>(s, "ENMachineGunBL01", EnemyProjectileArt.Streak, 0.2f, 4f));
-        templates.Register("Bullets/ENMachineGunBL02", s => Round<ENMachineGunBullet02>(s, "ENMachineGunBL02", EnemyProjectileArt.MagentaStreak, 0.2f, 4f));
+        // Gun rounds are spawned at 0.4 scale (0.17 × 0.5 units on screen); 4 s covers the field at 5 units/s.
+        templates.Register("Bullets/ENMachineGunBL01", s => Round<ENMachineGunBullet>(s, "ENMachineGunBL01", EnemyProjectileArt.Streak, 0.25f, 4f));
+        templates.Register("Bullets/ENMachineGunBL02", s => Round<ENMachineGunBullet02>(s, "ENMachineGunBL02", EnemyProjectileArt.MagentaStreak, 0.25f, 4f));
 
         // Spray-shell fragments are spawned at 1.2 scale and live 1.5 s: a short, dense burst around the shell.
         templates.Register("Bullets/ENMachineGunBL04", s => Round<ENMachineGunBullet02>(s, "ENMachineGunBL04", EnemyProjectileArt.Shrapnel, 0.07f, 1.5f));
