@@ -11,6 +11,7 @@ using Depthfire.Game.Content.Art;
 //   scene [--out FILE]                              a mock 1280 × 720 battle frame
 //   bake [--pages DIR]                              times the full bake and packs the atlas
 //   list                                            prints every sprite as a Markdown table row
+//   edges                                           lists sprites whose art touches the edge of their area
 string command = args.Length > 0 ? args[0] : "sheet";
 string? Opt(string name) => Array.IndexOf(args, name) is int i and >= 0 && i + 1 < args.Length ? args[i + 1] : null;
 float zoom = float.TryParse(Opt("--zoom"), System.Globalization.CultureInfo.InvariantCulture, out float z) ? z : 1f;
@@ -82,6 +83,52 @@ switch (command)
             break;
         }
 
+    case "edges":
+        // Clear sprites whose art reaches the border of their area have been cut off.
+        for (int i = 0; i < baked.Book.Count; i++)
+        {
+            SpriteDef d = baked.Book[i];
+            RgbaImage img = baked.Images[i];
+            int m = SpriteRasterizer.Margin, worst = 0;
+            for (int y = m; y < img.Height - m; y++)
+            {
+                for (int x = m; x < img.Width - m; x++)
+                {
+                    bool border = x == m || y == m || x == img.Width - m - 1 || y == img.Height - m - 1;
+                    if (border)
+                    {
+                        worst = Math.Max(worst, img.Pixels[(y * img.Width + x) * 4 + 3]);
+                    }
+                }
+            }
+
+            if (d.Edge == SpriteEdge.Clear && worst > 40)
+            {
+                // Bake again on a canvas three times as large to find where the drawing really ends.
+                var big = d with { Width = d.Width * 3, Height = d.Height * 3, Pivot = new Vector2((1 + d.Pivot.X) / 3, (1 + d.Pivot.Y) / 3) };
+                RgbaImage wide = SpriteRasterizer.Rasterize(big);
+                Vector2 pivot = SpriteRasterizer.PivotPixel(big);
+                float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+                for (int y = 0; y < wide.Height; y++)
+                {
+                    for (int x = 0; x < wide.Width; x++)
+                    {
+                        if (wide.Pixels[(y * wide.Width + x) * 4 + 3] > 4)
+                        {
+                            minX = MathF.Min(minX, (x - pivot.X) / d.PixelsPerUnit);
+                            maxX = MathF.Max(maxX, (x + 1 - pivot.X) / d.PixelsPerUnit);
+                            minY = MathF.Min(minY, (pivot.Y - y - 1) / d.PixelsPerUnit);
+                            maxY = MathF.Max(maxY, (pivot.Y - y) / d.PixelsPerUnit);
+                        }
+                    }
+                }
+
+                Console.WriteLine(FormattableString.Invariant(
+                    $"{d.Name}: alpha {worst} at the border; drawing spans x {minX:0.###}..{maxX:0.###}, y {minY:0.###}..{maxY:0.###}; area x {-d.Pivot.X * d.Width:0.###}..{(1 - d.Pivot.X) * d.Width:0.###}, y {-d.Pivot.Y * d.Height:0.###}..{(1 - d.Pivot.Y) * d.Height:0.###}"));
+            }
+        }
+
+        break;
     case "list":
         for (int i = 0; i < baked.Book.Count; i++)
         {

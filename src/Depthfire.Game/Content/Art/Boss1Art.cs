@@ -26,11 +26,11 @@ public static class Boss1Art
 
     internal static void Register(SpriteBook book)
     {
-        Add(book, Hull, 7.5f, 2.9f, 0.5f, 0.8f / 2.9f, DrawHull);
+        Add(book, Hull, 7.27f, 2.92f, 3.66f / 7.27f, 0.76f / 2.92f, DrawHull);
         Add(book, UpperGun, 0.5f, 0.8f, 0.5f, 0.3f, c => BossKit.Turret(c, 0.16f, 0.48f, 0.07f, 2, BossKit.GreyLight, BossKit.Grey, BossKit.GreyDark));
         Add(book, BottomGun, 0.7f, 0.4f, 0.72f, 0.5f, DrawBottomGun);
         Add(book, Mortar, 0.46f, 0.62f, 0.5f, 0.2f, DrawMortar);
-        Add(book, EnergyCannon, 0.6f, 1.0f, 0.5f, 0.25f, DrawEnergyCannon);
+        Add(book, EnergyCannon, 0.5f, 1.12f, 0.5f, 0.223f, DrawEnergyCannon);
         Add(book, MissileRack, 0.8f, 0.5f, 0.5f, 0.06f, c => BossKit.LaunchCells(c, 0.7f, 0.4f, 3, 2));
     }
 

@@ -32,13 +32,13 @@ public static class Boss2Art
 
     internal static void Register(SpriteBook book)
     {
-        Add(book, Hull, 8.0f, 3.0f, 0.54f, 0.5f, DrawHull);
+        Add(book, Hull, 7.05f, 2.79f, 3.3f / 7.05f, 1.35f / 2.79f, DrawHull);
         Add(book, Eye, 0.9f, 0.9f, 0.5f, 0.5f, DrawEye);
         Add(book, Drill + 1, 1.2f, 1.0f, 0.92f, 0.5f, c => DrawDrill(c, 0f));
         Add(book, Drill + 2, 1.2f, 1.0f, 0.92f, 0.5f, c => DrawDrill(c, 0.5f));
-        Add(book, Cap, 0.6f, 0.16f, 0.92f, 0.5f, DrawCap);
+        Add(book, Cap, 0.655f, 0.18f, 0.863f, 0.5f, DrawCap);
         Add(book, TopCannon, 0.5f, 0.8f, 0.5f, 0.3f, c => BossKit.Turret(c, 0.17f, 0.46f, 0.11f, 1, DarkLight, Dark, DarkDeep));
-        Add(book, Laser, 0.7f, 0.36f, 0.85f, 0.5f, DrawLaser);
+        Add(book, Laser, 0.8f, 0.46f, 0.925f, 0.5f, DrawLaser);
     }
 
     public static SpriteAssembly Assembly()

@@ -32,9 +32,9 @@ public static class Boss3Art
     internal static void Register(SpriteBook book)
     {
         Add(book, Hull, 9.4f, 3.75f, 0.5f, 0.85f / 3.75f, DrawHull);
-        Add(book, MainCannon, 2.0f, 0.9f, 0.35f, 0.4f, DrawMainCannon);
+        Add(book, MainCannon, 2.3f, 0.61f, 1.55f / 2.3f, 0.28f / 0.61f, DrawMainCannon);
         Add(book, Gatling, 0.5f, 0.8f, 0.5f, 0.3f, DrawGatling);
-        Add(book, Laser, 0.5f, 0.9f, 0.5f, 0.25f, DrawLaser);
+        Add(book, Laser, 0.42f, 1.02f, 0.5f, 0.206f, DrawLaser);
     }
 
     public static SpriteAssembly Assembly()

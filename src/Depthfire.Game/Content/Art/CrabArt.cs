@@ -21,13 +21,16 @@ public static class CrabArt
     ];
 
     public static readonly Vector2 ClawPos = new(-0.5f, 0.02f);
-    public static readonly Vector2 LauncherPos = new(0.1f, 0.12f);
+    public static readonly Vector2 LauncherPos = new(0.1f, -0.06f);
+
+    /// <summary>Where the launcher stands when raised (the "Launch" flag).</summary>
+    public static readonly Vector2 LauncherRaised = new(0.1f, 0.14f);
 
     internal static void Register(SpriteBook book)
     {
         Add(book, Body, 1.5f, 0.75f, 0.5f, 0.45f, DrawBody);
-        Add(book, Leg, 0.36f, 0.5f, 0.5f, 0.88f, DrawLeg);
-        Add(book, Claw, 0.8f, 0.5f, 0.86f, 0.5f, DrawClaw);
+        Add(book, Leg, 0.44f, 0.6f, 0.6f, 0.72f, DrawLeg);
+        Add(book, Claw, 0.8f, 0.42f, 0.9f, 0.524f, DrawClaw);
         Add(book, Launcher, 0.5f, 0.5f, 0.5f, 0.12f, DrawLauncher);
     }
 
@@ -104,7 +107,7 @@ public static class CrabArt
     private static void DrawLeg(VectorCanvas c)
     {
         // From the hip at the origin: up-and-out thigh, knee, shin down to a point.
-        Vector2 hip = V(0, 0), knee = V(-0.12f, 0.07f), foot = V(-0.06f, -0.36f);
+        Vector2 hip = V(0, 0), knee = V(-0.15f, 0.11f), foot = V(-0.1f, -0.36f);
         c.StrokePolyline([hip, knee], 0.09f, Palette.SteelInk);
         c.StrokePolyline([hip, knee], 0.06f, Palette.Rust);
         c.BeginPath().MoveTo(knee + V(-0.05f, 0.02f)).LineTo(knee + V(0.055f, 0.0f)).LineTo(foot + V(0.018f, 0.03f)).LineTo(foot).ClosePath()

@@ -19,9 +19,9 @@ public static class FrogmanArt
     internal static void Register(SpriteBook book)
     {
         // Angles in degrees, 0 = pointing left (forward), 90 = up.
-        Add(book, Rest, 0.95f, 1.05f, 0.5f, 0.5f, c => Draw(c, new FrogmanPose(8, 300, 355, 290, 345, 262, 285, 278, 295)));
-        Add(book, Rise, 0.95f, 1.05f, 0.5f, 0.5f, c => Draw(c, new FrogmanPose(-6, 320, 10, 310, 0, 270, 262, 282, 300)));
-        Add(book, Sink, 0.95f, 1.05f, 0.5f, 0.5f, c => Draw(c, new FrogmanPose(12, 40, 10, 55, 15, 240, 200, 252, 212)));
+        Add(book, Rest, 1.1f, 1.2f, 0.5f, 0.55f, c => Draw(c, new FrogmanPose(8, 300, 355, 290, 345, 262, 285, 278, 295)));
+        Add(book, Rise, 1.1f, 1.2f, 0.5f, 0.55f, c => Draw(c, new FrogmanPose(-6, 320, 10, 310, 0, 270, 262, 282, 300)));
+        Add(book, Sink, 1.1f, 1.2f, 0.5f, 0.55f, c => Draw(c, new FrogmanPose(12, 40, 10, 55, 15, 240, 200, 252, 212)));
     }
 
     private static Vector2 Dir(float degrees) => new(-MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
@@ -35,6 +35,7 @@ public static class FrogmanArt
     private static void Draw(VectorCanvas c, FrogmanPose p)
     {
         using var _ = c.Push();
+        c.Scale(0.86f); // about 0.9 units from head to fins
         c.Rotate(p.Tilt);
         Vector2 hipFront = V(-0.02f, -0.13f), hipBack = V(0.05f, -0.12f);
         Vector2 shoulderFront = V(-0.06f, 0.15f), shoulderBack = V(0.04f, 0.16f);

@@ -8,7 +8,7 @@ public static class HunterSubArt
 {
     public const string Name = "ENSBM01";
 
-    internal static void Register(SpriteBook book) => Add(book, Name, 2.1f, 0.8f, 0.5f, 0.45f, Draw);
+    internal static void Register(SpriteBook book) => Add(book, Name, 2.17f, 0.96f, 0.502f, 0.417f, Draw);
 
     private static void Hull(VectorCanvas c)
     {

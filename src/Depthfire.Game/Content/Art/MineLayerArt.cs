@@ -14,7 +14,7 @@ public static class MineLayerArt
 
     internal static void Register(SpriteBook book)
     {
-        Add(book, Name, 2.3f, 1.2f, 0.5f, 0.58f, Draw);
+        Add(book, Name, 2.225f, 1.365f, 0.49f, 0.491f, Draw);
         Add(book, Gun, 0.26f, 0.5f, 0.5f, 0.22f, PaintGun);
     }
 

@@ -24,6 +24,12 @@ public static class PlayerSubArt
     public static readonly Vector2 BackBodyPos = new(0.66f, 0f);
     public static readonly Vector2 PropPos = new(0.36f, 0f); // on the back body
 
+    /// <summary>Where the engine spray starts ("BackBody/SprayPt"), on the back body just behind the propeller.</summary>
+    public static readonly Vector2 SprayPos = new(0.46f, 0f);
+
+    /// <summary>The muzzle ("GunImg/FirePos"), on the gun barrel.</summary>
+    public static readonly Vector2 GunFirePos = new(0f, 0.43f);
+
     /// <summary>Hatch hinges on the body and their closed angles (caps 1 to 4). Caps 1 to 3 reach +x from the
     /// hinge, cap 4 reaches −x, so each opens the way its skill fires.</summary>
     public static readonly IReadOnlyList<(Vector2 Hinge, float Closed)> Caps =
@@ -36,10 +42,10 @@ public static class PlayerSubArt
 
     internal static void Register(SpriteBook book)
     {
-        Add(book, Body, 2.0f, 1.05f, 0.55f, 0.4f, PaintBody);
-        Add(book, BackBody, 0.5f, 0.7f, 0.08f, 0.5f, PaintBackBody);
+        Add(book, Body, 1.82f, 1.045f, 0.577f, 0.373f, PaintBody);
+        Add(book, BackBody, 0.49f, 0.74f, 0.143f, 0.5f, PaintBackBody);
         Add(book, Gun, 0.24f, 0.62f, 0.5f, 0.17f, PaintGun);
-        Add(book, Eye, 0.32f, 0.32f, 0.5f, 0.5f, PaintEye);
+        Add(book, Eye, 0.38f, 0.38f, 0.5f, 0.5f, PaintEye);
         for (int i = 0; i < 4; i++)
         {
             int index = i;

@@ -24,10 +24,10 @@ public static class RobotFishArt
 
     internal static void Register(SpriteBook book)
     {
-        Add(book, Body, 1.9f, 1.0f, 0.52f, 0.5f, DrawBody);
+        Add(book, Body, 1.8f, 0.94f, 0.472f, 0.457f, DrawBody);
         Add(book, Mouth, 0.5f, 0.22f, 0.88f, 0.6f, DrawMouth);
-        Add(book, Cannon, 0.56f, 0.36f, 0.75f, 0.5f, DrawCannon);
-        Add(book, Driller, 0.7f, 0.34f, 0.95f, 0.5f, DrawDriller);
+        Add(book, Cannon, 0.71f, 0.37f, 0.746f, 0.54f, DrawCannon);
+        Add(book, Driller, 0.77f, 0.4f, 0.87f, 0.5f, DrawDriller);
         Add(book, Rush, 2.4f, 1.0f, 0.08f, 0.5f, DrawRush);
     }
 

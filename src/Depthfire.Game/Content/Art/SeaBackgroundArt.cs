@@ -50,7 +50,7 @@ public static class SeaBackgroundArt
         var rng = new ArtRandom(4);
         for (int i = 0; i < 7; i++)
         {
-            float x = i * Width / 7 + rng.Range(0, 2.5f), h = rng.Range(1.6f, 3.2f), w = rng.Range(0.8f, 1.6f);
+            float x = i * Width / 7 + rng.Range(0, 2.5f), h = rng.Range(2.4f, 3.8f), w = rng.Range(0.8f, 1.5f);
             uint seed = (uint)(40 + i);
             Strip.Wrapped(c, Width, x, w, k => Pillar(k, w, h, seed));
         }
@@ -87,9 +87,9 @@ public static class SeaBackgroundArt
             c.LineTo(w / 2 - w * 0.15f * t + rng.Range(-0.08f, 0.08f), 1.2f + (h - 1.2f) * t);
         }
 
-        c.LineTo(w / 2, 0).ClosePath().Fill(Paint.Vertical(h, 0, Rgba.Hex("#0C3456"), Rgba.Hex("#061E34")));
-        // Light catches the upper left of each rock.
-        c.Stroke(Palette.A(Rgba.Hex("#2A6A8A"), 0.25f), 0.05f);
+        c.LineTo(w / 2, 0).ClosePath().Fill(Paint.Vertical(h, 0, Rgba.Hex("#0B3050"), Rgba.Hex("#061C30")));
+        // A faint rim where light from above grazes the spire.
+        c.Stroke(Palette.A(Rgba.Hex("#2A6A8A"), 0.12f), 0.04f);
     }
 
     private static void DrawFloor(VectorCanvas c)

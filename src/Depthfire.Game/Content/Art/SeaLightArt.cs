@@ -31,7 +31,7 @@ public static class SeaLightArt
             {
                 float w = 1.45f * (1 - i / (float)slices);
                 c.BeginPath().MoveTo(-w * 0.28f, 0).LineTo(w * 0.28f, 0).LineTo(w, -9f).LineTo(-w, -9f).ClosePath()
-                    .Fill(Paint.Linear(V(0, 0), V(0, -9f), new GradientStop(0, Palette.A(Rgba.Hex("#BFEFFF"), 0.03f)),
+                    .Fill(Paint.Linear(V(0, 0), V(0, -9f), new GradientStop(0, Palette.A(Rgba.Hex("#BFEFFF"), 0)), new GradientStop(0.04f, Palette.A(Rgba.Hex("#BFEFFF"), 0.03f)),
                         new GradientStop(0.5f, Palette.A(Rgba.Hex("#BFEFFF"), 0.015f)), new GradientStop(1, Palette.A(Rgba.Hex("#BFEFFF"), 0))));
             }
         }

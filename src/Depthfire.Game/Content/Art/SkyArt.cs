@@ -16,8 +16,8 @@ public static class SkyArt
     internal static void Register(SpriteBook book)
     {
         Add(book, Sky, Width, 4.6f, 0, 0, DrawSky, 20, SpriteEdge.TileX);
-        Add(book, Cloud + 1, 4.2f, 1.4f, 0.5f, 0.3f, c => DrawCloud(c, 31, 4.0f, 1.0f), 64);
-        Add(book, Cloud + 2, 3.0f, 1.1f, 0.5f, 0.3f, c => DrawCloud(c, 32, 2.8f, 0.8f), 64);
+        Add(book, Cloud + 1, 3.85f, 1.54f, 0.494f, 0.312f, c => DrawCloud(c, 31, 4.0f, 1.0f), 64);
+        Add(book, Cloud + 2, 2.71f, 1.18f, 0.498f, 0.322f, c => DrawCloud(c, 32, 2.8f, 0.8f), 64);
         Add(book, Cloud + 3, 5.6f, 1.0f, 0.5f, 0.3f, c => DrawCloud(c, 33, 5.4f, 0.6f), 64);
         Add(book, WaterLine, Width, 0.9f, 0, 0.55f, DrawWaterLine, 64, SpriteEdge.TileX);
     }
@@ -43,8 +43,8 @@ public static class SkyArt
             var r2 = new ArtRandom(seed);
             for (int i = 0; i < n; i++)
             {
-                float t = i / (float)(n - 1);
-                float x = (t - 0.5f) * w * 0.85f, bump = MathF.Sin(t * MathF.PI);
+                float t = 0.08f + 0.84f * i / (float)(n - 1);
+                float x = (t - 0.5f) * w * 0.9f, bump = MathF.Sin(t * MathF.PI);
                 float r = (0.2f + 0.55f * bump) * h * r2.Range(0.7f, 1.0f), y = r * 0.45f + r2.Range(-0.05f, 0.05f);
                 Rgba top = pass == 0 ? Rgba.Hex("#5E7FA8") : Rgba.Hex("#D8E6F2");
                 Rgba under = pass == 0 ? Rgba.Hex("#C88A8A") : Rgba.Hex("#FFC69A");

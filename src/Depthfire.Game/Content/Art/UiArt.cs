@@ -28,9 +28,9 @@ public static class UiArt
     {
         float p = UiKit.Ppu;
         Add(book, Panel, 420, 280, 0.5f, 0.5f, DrawPanel, p);
-        Add(book, Button, 240, 76, 0.5f, 0.5f, c => DrawButton(c, 0), p);
-        Add(book, ButtonLit, 240, 76, 0.5f, 0.5f, c => DrawButton(c, 1), p);
-        Add(book, ButtonPressed, 240, 76, 0.5f, 0.5f, c => DrawButton(c, 2), p);
+        Add(book, Button, 240, 84, 0.5f, 0.5f, c => DrawButton(c, 0), p);
+        Add(book, ButtonLit, 240, 84, 0.5f, 0.5f, c => DrawButton(c, 1), p);
+        Add(book, ButtonPressed, 240, 84, 0.5f, 0.5f, c => DrawButton(c, 2), p);
         Add(book, HeadIcon, 88, 88, 0.5f, 0.5f, DrawHeadIcon, p);
         Add(book, HpPip, 16, 22, 0.5f, 0.5f, DrawPip, p);
         Add(book, Pause, 68, 68, 0.5f, 0.5f, DrawPause, p);
@@ -57,11 +57,6 @@ public static class UiArt
         if (state != 2)
         {
             c.FillRoundRect(-w / 2, -h / 2 - 4, w, h, r, Palette.A(UiKit.Ink, 0.6f)); // drop shadow
-        }
-
-        if (state == 1)
-        {
-            Glow(c, 0, 0, w * 0.62f, UiKit.Cyan, 0.35f);
         }
 
         c.FillRoundRect(-w / 2, -h / 2 + dy, w, h, r, Paint.Vertical(h / 2 + dy, -h / 2 + dy, top, bottom));

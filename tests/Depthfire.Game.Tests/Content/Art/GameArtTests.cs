@@ -75,6 +75,33 @@ public class GameArtTests
     }
 
     [Fact]
+    public void NothingIsCutOffAtTheEdgeOfAFreeStandingSprite()
+    {
+        (SpriteBook book, RgbaImage[] images) = Baked.Value;
+        int m = SpriteRasterizer.Margin;
+        for (int i = 0; i < book.Count; i++)
+        {
+            if (book[i].Edge != SpriteEdge.Clear)
+            {
+                continue;
+            }
+
+            RgbaImage img = images[i];
+            int worst = 0;
+            for (int y = m; y < img.Height - m; y++)
+            {
+                int step = y == m || y == img.Height - m - 1 ? 1 : Math.Max(1, img.Width - 2 * m - 1);
+                for (int x = m; x < img.Width - m; x += step)
+                {
+                    worst = Math.Max(worst, img.Pixels[(y * img.Width + x) * 4 + 3]);
+                }
+            }
+
+            Assert.True(worst <= 40, $"{book[i].Name} reaches the edge of its area (alpha {worst})");
+        }
+    }
+
+    [Fact]
     public void StripsThatTileMeetThemselvesAtTheSeam()
     {
         (SpriteBook book, RgbaImage[] images) = Baked.Value;
