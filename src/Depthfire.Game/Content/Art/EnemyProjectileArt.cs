@@ -33,8 +33,8 @@ internal static class EnemyProjectileArt
         Add(book, TorpedoFlare, 0.7f, 0.3f, 0.06f, 0.5f, EnemyProjectileTorpedoArt.PaintFlare);
         Add(book, Mine, 0.9f, 0.9f, 0.5f, 0.5f, EnemyProjectileTorpedoArt.PaintMine);
         Add(book, MineLight, 0.4f, 0.4f, 0.5f, 0.5f, EnemyProjectileTorpedoArt.PaintMineLight);
-        Add(book, Streak, 0.3f, 1.0f, 0.5f, 0.7f, c => EnemyProjectileGlowArt.PaintStreak(c, Palette.FireHot, Palette.HostileGlow));
-        Add(book, MagentaStreak, 0.3f, 1.0f, 0.5f, 0.7f, c => EnemyProjectileGlowArt.PaintStreak(c, Rgba.Hex("#FFC8F4"), Palette.Magenta));
+        Add(book, Streak, 0.42f, 1.3f, 0.5f, 0.62f, c => EnemyProjectileGlowArt.PaintStreak(c, Palette.FireHot, Palette.HostileGlow));
+        Add(book, MagentaStreak, 0.42f, 1.3f, 0.5f, 0.62f, c => EnemyProjectileGlowArt.PaintStreak(c, Rgba.Hex("#FFC8F4"), Palette.Magenta));
         Add(book, Shrapnel, 0.16f, 0.32f, 0.5f, 0.6f, EnemyProjectileGlowArt.PaintShrapnel);
         Add(book, HeavyShell, 0.7f, 0.26f, 0.3f, 0.5f, EnemyProjectileGlowArt.PaintHeavyShell);
         Add(book, EnergyBall, 0.9f, 0.5f, 0.3f, 0.5f, EnemyProjectileGlowArt.PaintEnergyBall);

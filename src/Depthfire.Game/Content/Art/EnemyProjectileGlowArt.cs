@@ -10,6 +10,8 @@ internal static class EnemyProjectileGlowArt
     /// <summary>A short glowing streak pointing up: white-hot head, coloured glow, tail fading downward.</summary>
     public static void PaintStreak(VectorCanvas c, Rgba hot, Rgba glow)
     {
+        // Drawn large: the guns shoot it at 0.4 scale.
+        c.Scale(1.35f);
         using (c.Push())
         {
             c.Translate(0, -0.08f);

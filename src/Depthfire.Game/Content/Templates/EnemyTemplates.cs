@@ -12,7 +12,7 @@ internal static class EnemyTemplates
 {
     public static readonly CraftSpec[] Crafts =
     [
-        new("ENSBM01", 20001, new Vector2(2.0f, 0.5f), 0.6f, 1f, [new(-0.98f, -0.105f)]),
+        new("ENSBM01", 20001, new Vector2(2.0f, 0.5f), 0.6f, 1f, [new(-1.45f, -0.105f)]),
         new("ENSBM02", 20002, new Vector2(2.2f, 0.75f), 0.85f, 1f, [new(0f, -0.5f), new(0.5f, 0.34f)]),
         new("ENSBM03", 20005, new Vector2(1.5f, 0.5f), 0.55f, 0.8f, [new(-0.6f, 0f)]),
         new("ENSBMan01", 20006, new Vector2(0.6f, 0.9f), 0.75f, 0.6f, [new(-0.42f, 0.09f), new(-0.33f, 0.16f)]),

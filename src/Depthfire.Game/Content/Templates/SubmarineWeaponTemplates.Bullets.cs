@@ -26,26 +26,32 @@ internal static partial class SubmarineWeaponTemplates
 
     private const int ShotOrder = 24;
 
+    // Shared by every instance: clips are plain data.
+    private static readonly AnimatorController FlickerMotor = Flicker();
+    private static readonly AnimatorController HaloPulse = PulseOf("Halo", 0.4f, 0.85f, 1.2f);
+
     private static void RegisterBullets(TemplateRegistry templates)
     {
-        AnimatorController flicker = Flicker();
-        AnimatorController haloPulse = PulseOf("Halo", 0.4f, 0.85f, 1.2f);
-        templates.Register("Bullets/Torpedo01", s => Torpedo<Torpedo01>(s, "Torpedo01", EnemyProjectileArt.Torpedo, Palette.HostileGlow, flicker));
-        templates.Register(DelayTorpedoPath, s => Torpedo<DelayTorpedo01>(s, "DelayTorpedo01", EnemyProjectileArt.DelayTorpedo, Palette.Magenta, flicker));
+        templates.Register("Bullets/Torpedo01", s => Torpedo<Torpedo01>(s, "Torpedo01", EnemyProjectileArt.Torpedo, Palette.HostileGlow));
+        templates.Register(DelayTorpedoPath, s => Torpedo<DelayTorpedo01>(s, "DelayTorpedo01", EnemyProjectileArt.DelayTorpedo, Palette.Magenta));
         templates.Register("Bullets/DummyMine01", Mine);
 
-        // Gun rounds are spawned at 0.4 scale (0.12 × 0.4 units on screen); 4 s covers the field at 5 units/s.
-        templates.Register("Bullets/ENMachineGunBL01", s => Round<ENMachineGunBullet>(s, "ENMachineGunBL01", EnemyProjectileArt.Streak, 0.2f, 4f));
-        templates.Register("Bullets/ENMachineGunBL02", s => Round<ENMachineGunBullet02>(s, "ENMachineGunBL02", EnemyProjectileArt.MagentaStreak, 0.2f, 4f));
+        // Gun rounds are spawned at 0.4 scale (0.17 × 0.5 units on screen); 4 s covers the field at 5 units/s.
+        templates.Register("Bullets/ENMachineGunBL01", s => Round<ENMachineGunBullet>(s, "ENMachineGunBL01", EnemyProjectileArt.Streak, 0.25f, 4f));
+        templates.Register("Bullets/ENMachineGunBL02", s => Round<ENMachineGunBullet02>(s, "ENMachineGunBL02", EnemyProjectileArt.MagentaStreak, 0.25f, 4f));
 
         // Spray-shell fragments are spawned at 1.2 scale and live 1.5 s: a short, dense burst around the shell.
         templates.Register("Bullets/ENMachineGunBL04", s => Round<ENMachineGunBullet02>(s, "ENMachineGunBL04", EnemyProjectileArt.Shrapnel, 0.07f, 1.5f));
         templates.Register(HeavyShellPath, HeavyShell);
-        templates.Register("Bullets/LazerCanonBL", s => EnergyBall(s, haloPulse));
-        templates.Register(EnBallPath, s => PlasmaOrb(s, haloPulse));
+        templates.Register("Bullets/LazerCanonBL", EnergyBall);
+        templates.Register(EnBallPath, PlasmaOrb);
     }
 
-    private static SceneObject Torpedo<T>(Scene s, string name, string art, Rgba glow, AnimatorController flicker)
+    /// <summary>
+    /// A torpedo: body art, a flickering tail glow tinted <paramref name="glow"/> and a bubble trail, top speed
+    /// <see cref="TorpedoSpeed"/>. Other torpedo templates may build on it and change the speed.
+    /// </summary>
+    internal static SceneObject Torpedo<T>(Scene s, string name, string art, Rgba glow)
         where T : LaunchedShot, new()
     {
         SceneObject root = s.Create(name);
@@ -54,7 +60,7 @@ internal static partial class SubmarineWeaponTemplates
         SceneObject flare = Mount(s, root, "Flare", new Vector2(0.36f, 0));
         AddSprite(s, flare, EnemyProjectileArt.TorpedoFlare, ShotOrder - 1, BlendMode.Additive).Tint = glow;
         AddSprite(s, root, art, ShotOrder);
-        root.AddComponent<Animator>().Controller = flicker;
+        root.AddComponent<Animator>().Controller = FlickerMotor;
 
         SceneObject trail = Mount(s, root, "Trail", new Vector2(0.42f, 0));
         trail.AddComponent(new ParticleEffect
@@ -123,14 +129,14 @@ internal static partial class SubmarineWeaponTemplates
     }
 
     /// <summary>The energy cannon's comet; its spawner sets speed and life. The default 6 s is a fallback.</summary>
-    private static SceneObject EnergyBall(Scene s, AnimatorController pulse)
+    private static SceneObject EnergyBall(Scene s)
     {
         SceneObject root = s.Create("LazerCanonBL");
         root.AddComponent(new EnergyBallBL { lifeTime = 6f, spd = 3f });
         root.AddComponent(new CircleCollider { Radius = 0.16f });
         AddSprite(s, root, EnemyProjectileArt.EnergyBall, ShotOrder);
         Halo(s, root, Palette.Magenta);
-        root.AddComponent<Animator>().Controller = pulse;
+        root.AddComponent<Animator>().Controller = HaloPulse;
         return root;
     }
 
@@ -138,7 +144,7 @@ internal static partial class SubmarineWeaponTemplates
     /// The second boss's plasma orb: 4 units/s (a slow, looming shot), so its spawner's life of 20 ÷ spd is 5 s; the
     /// rings spin.
     /// </summary>
-    private static SceneObject PlasmaOrb(Scene s, AnimatorController pulse)
+    private static SceneObject PlasmaOrb(Scene s)
     {
         SceneObject root = s.Create("EnBallBL2");
         root.AddComponent(new EnBallBullet2 { spd = 4f, lifeTime = 5f });
@@ -147,7 +153,7 @@ internal static partial class SubmarineWeaponTemplates
         AddSprite(s, orb, EnemyProjectileArt.PlasmaOrb, ShotOrder);
         orb.AddComponent<SelfRotate>().rotateSPD = 4f;
         Halo(s, root, Palette.HostileGlow);
-        root.AddComponent<Animator>().Controller = pulse;
+        root.AddComponent<Animator>().Controller = HaloPulse;
         return root;
     }
 

@@ -23,10 +23,12 @@ internal static partial class SubmarineWeaponTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        templates.Register("Weapons/20001", s => Launcher<ENSBM01Launcher>(s, 20001, "ENSBM01Launcher", "LounchInWater", 180f));
-        templates.Register("Weapons/20002", s => Launcher<ENSBM02Launcher>(s, 20002, "ENSBM02Launcher", "ThrowInWater", 270f));
+        // The hunter's mount sits a torpedo's half-length ahead of its tube, so a torpedo leaves from the tube
+        // mouth; the puff stays at the mouth.
+        templates.Register("Weapons/20001", s => Launcher<ENSBM01Launcher>(s, 20001, "ENSBM01Launcher", "LounchInWater", 180f, new Vector2(0.42f, 0)));
+        templates.Register("Weapons/20002", s => Launcher<ENSBM02Launcher>(s, 20002, "ENSBM02Launcher", "ThrowInWater", 270f, Vector2.Zero));
         templates.Register("Weapons/20003", MachineGun);
-        templates.Register("Weapons/20004", s => Launcher<ENBomberLauncher>(s, 20004, "ENBomberLauncher", "ThrowInWater", 270f));
+        templates.Register("Weapons/20004", s => Launcher<ENBomberLauncher>(s, 20004, "ENBomberLauncher", "ThrowInWater", 270f, Vector2.Zero));
         templates.Register("Weapons/20007", Warhead);
         RegisterBullets(templates);
     }
@@ -39,12 +41,12 @@ internal static partial class SubmarineWeaponTemplates
     }
 
     /// <summary>A launcher with no art of its own (the tube or rack is on the hull) and a bubble puff on launch.</summary>
-    private static SceneObject Launcher<T>(Scene s, int id, string name, string puffChild, float puffHeading)
+    private static SceneObject Launcher<T>(Scene s, int id, string name, string puffChild, float puffHeading, Vector2 puffAt)
         where T : Component, new()
     {
         SceneObject root = WeaponRoot(s, id, name);
         root.AddComponent<T>();
-        Bubbles(s, Mount(s, root, puffChild, Vector2.Zero), puffHeading, 10);
+        Bubbles(s, Mount(s, root, puffChild, puffAt), puffHeading, 10);
         return root;
     }
 
