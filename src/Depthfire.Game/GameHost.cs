@@ -25,6 +25,7 @@ public sealed class GameHost : IGameHost
     {
         this.platform = platform;
         Options = options;
+        GameStatics.Reset();
         Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
         Scene.Services.Set(platform.Prefs);
         Scene.Services.Set(platform.Audio);

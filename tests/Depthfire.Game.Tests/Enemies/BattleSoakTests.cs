@@ -25,11 +25,20 @@ public class BattleSoakTests
         Assert.True(most > 0, "the craft fired");
         Assert.NotEmpty(rig.H.Battle.enemies);
 
-        rig.H.Battle.areaDefence.CancelWaves();
-        while (rig.H.Battle.enemies.Count > 0)
+        // The battle ends, so no wave call and no next level brings more craft.
+        rig.H.Battle.GameOver();
+
+        // A craft spawned in the last frame joins the list only when it starts: sweep until none is left.
+        do
         {
-            rig.H.Battle.enemies[0].Owner.GetComponent<Unit>()!.SetLife(-1e9f);
+            while (rig.H.Battle.enemies.Count > 0)
+            {
+                rig.H.Battle.enemies[0].Owner.GetComponent<Unit>()!.SetLife(-1e9f);
+            }
+
+            rig.H.Step();
         }
+        while (rig.H.Battle.enemies.Count > 0);
 
         rig.H.Run(11f);
         Assert.Equal(0, Shots());

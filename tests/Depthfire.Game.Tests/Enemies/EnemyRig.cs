@@ -12,7 +12,13 @@ namespace Depthfire.Game.Tests.Enemies;
 /// <summary>The real battle scene in READY (player's craft idle at the origin, no waves), with helpers to place craft and shots.</summary>
 internal sealed class EnemyRig
 {
-    public EnemyRig() => H.Step();
+    public EnemyRig()
+    {
+        H.Step();
+
+        // The player's craft is a target dummy here: its own controller would clamp where a test puts it.
+        H.Battle.playerVehicle!.GetComponent<Depthfire.Game.Player.SubmarrineAction>()!.Enabled = false;
+    }
 
     public GameHarness H { get; } = new();
 

@@ -13,6 +13,14 @@ public class SteeringAllocationTests
     {
         var f = new Fight();
         f.H.Run(15f); // level 1 has spawned all it will
+
+        // Spawning shots allocates (the templates build objects); here only steering and aiming are measured.
+        foreach (var e in f.H.Battle.enemies)
+        {
+            e.Owner.GetComponent<Depthfire.Game.Core.Unit>()!.cantAttack = true;
+        }
+
+        f.H.Run(8f);
         InputState input = f.H.Input;
         switch (device)
         {

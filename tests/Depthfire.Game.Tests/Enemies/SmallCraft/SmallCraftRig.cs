@@ -13,6 +13,9 @@ internal sealed class SmallCraftRig
     {
         H = new GameHarness(seed: seed);
         H.Step();
+
+        // The player's craft is a target dummy here: its own controller would clamp where a test puts it.
+        H.Battle.playerVehicle!.GetComponent<Depthfire.Game.Player.SubmarrineAction>()!.Enabled = false;
     }
 
     public GameHarness H { get; }
