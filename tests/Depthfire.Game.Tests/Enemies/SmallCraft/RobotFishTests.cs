@@ -1,10 +1,10 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Game.Content.Templates;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.SmallCraft;
-using Depthfire.Game.Content.Templates;
 
 namespace Depthfire.Game.Tests.Enemies.SmallCraft;
 
