@@ -125,10 +125,11 @@ public sealed partial class RaylibRenderer
         x = (MathF.Round(box.X + (x * windowScale)) - box.X) / windowScale;
         float y = (MathF.Round(box.Y + (at.Y * windowScale)) - box.Y) / windowScale;
 
-        Font font = fonts.ForHeight(c.Font, height * windowScale);
+        FontKind kind = Effective(entry, c.Font);
+        Font font = fonts.ForHeight(kind, height * windowScale);
         fixed (byte* utf8 = entry.Utf8)
         {
-            Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(x, y), height, fonts.Spacing(c.Font, height), ToColor(c.Color));
+            Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(x, y), height, fonts.Spacing(kind, height), ToColor(c.Color));
         }
     }
 }

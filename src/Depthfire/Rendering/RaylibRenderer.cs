@@ -136,8 +136,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    /// <summary>The title font holds Latin letters only: a text with other characters is set in the body font.</summary>
+    private static FontKind Effective(TextEntry entry, FontKind kind) => kind == FontKind.Title && !entry.Ascii ? FontKind.Body : kind;
+
     private unsafe float Width(TextEntry entry, float height, FontKind kind)
     {
+        kind = Effective(entry, kind);
         ref float baseWidth = ref entry.BaseWidth[(int)kind];
         Font font = fonts.Measuring(kind);
         if (float.IsNaN(baseWidth))

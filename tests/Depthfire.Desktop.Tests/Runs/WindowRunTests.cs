@@ -33,6 +33,51 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [WindowFact]
+    public void AFightDrawsTheHudInEnglishAndChinese()
+    {
+        foreach (string lang in new[] { "en", "zh" })
+        {
+            string shot = Path.Combine(temp.Path, $"fight-{lang}.png");
+            string data = Path.Combine(temp.Path, "data-" + lang);
+
+            // The autopilot presses the start view, so the fight and its HUD are on screen.
+            ProgramRun run = ProgramRunner.Run(
+                ["--skip-title", "--autopilot", "--lang", lang, "--frames", "240", "--screenshot", shot, "--data-dir", data],
+                needsWindow: true,
+                TimeSpan.FromSeconds(120));
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
+            PngImage image = PngReader.Read(shot);
+            AssertDrawn(image);
+
+            // The HP points are lit green, (0, 240, 0), along the top of the player's panel (top left).
+            int green = CountNear(image, 100, 720, 24, 52, (0, 240, 0));
+            Assert.True(green > 200, $"{lang}: only {green} HP-point pixels in the HUD");
+
+            // Nothing of the HUD at the bottom centre, where the sea is seen.
+            Assert.Equal(0, CountNear(image, 560, 720, 600, 640, (0, 240, 0)));
+        }
+    }
+
+    private static int CountNear(PngImage image, int x0, int x1, int y0, int y1, (int R, int G, int B) colour)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                (byte r, byte g, byte b, _) = image.Pixel(x, y);
+                if (Math.Abs(r - colour.R) < 30 && Math.Abs(g - colour.G) < 30 && Math.Abs(b - colour.B) < 30)
+                {
+                    n++;
+                }
+            }
+        }
+
+        return n;
+    }
+
+    [WindowFact]
     public void AnUnwritableDataFolderLeavesTheConsoleLogAndTheGameRuns()
     {
         // A folder cannot be made under a plain file.
