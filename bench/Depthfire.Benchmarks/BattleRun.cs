@@ -51,6 +51,10 @@ public static class BattleRun
         Console.WriteLine($"highest score    {host.Scene.FindComponent<GameManager>()!.gameData.highestScore}");
         Console.WriteLine($"most enemies     {maxEnemies} at once; most scene objects {maxObjects}");
         Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average");
+        foreach (var e in b.enemies)
+        {
+            Console.WriteLine($"still alive      {e.Owner.Name} at {e.WorldPosition}");
+        }
         return 0;
     }
 }

@@ -24,6 +24,8 @@ public sealed class AutopilotPlayer : Component
     private Vector2 move;
     private Vector2 aim;
     private bool fire;
+    private Node? lastTarget;
+    private Vector2 lastTargetPos;
 
     /// <summary>Battles started so far.</summary>
     public int Battles { get; private set; }
@@ -126,8 +128,8 @@ public sealed class AutopilotPlayer : Component
             Node e = battle.enemies[i];
             Vector2 d = me - e.Position2;
             float dist = d.Length();
-            push += Threat.Push(d, dist, 4.5f, 1.6f);
-            if (dist < best)
+            push += Threat.Push(d, dist, 2.5f, 1.4f);
+            if (dist < best && Threat.InField(e.Position2))
             {
                 best = dist;
                 target = e;
@@ -135,12 +137,20 @@ public sealed class AutopilotPlayer : Component
         }
 
         push += Threat.FromShots(Scene, me);
-        move = Threat.Clamp(push + Threat.Home(me));
-        fire = target != null && best < 16f;
+        Vector2 goal = target != null ? Threat.FiringSpot(me, target.Position2) : Threat.HomeSpot;
+        move = Threat.Clamp(push + Threat.Towards(me, goal));
+
+        // The gun reaches about six units: fire only when a shot can tell.
+        Vector2 gun = me + new Vector2(0, 0.4f);
+        fire = target != null && Vector2.Distance(gun, target.Position2) < 7f;
         if (target != null)
         {
-            Vector2 gun = me + new Vector2(0, 0.4f);
-            Vector2 d = target.Position2 - gun;
+            // Lead a moving target by the time a shot (10 units a second) takes to get there.
+            Vector2 at = target.Position2;
+            Vector2 velocity = target == lastTarget ? (at - lastTargetPos) / ThinkInterval : Vector2.Zero;
+            lastTarget = target;
+            lastTargetPos = at;
+            Vector2 d = at + (velocity * (Vector2.Distance(gun, at) / 10f)) - gun;
             aim = d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) : Vector2.UnitX;
         }
     }
