@@ -34,6 +34,14 @@ public sealed class AutopilotPlayer : Component
     {
         movePad = PadLookup.FindMovePad(Scene);
         attackPad = PadLookup.FindAttackPad(Scene);
+
+        // The devices of the desk are not playing: their driver would release the pads the autopilot holds.
+        DesktopPadDriver? driver = Scene.FindComponent<DesktopPadDriver>();
+        if (driver != null)
+        {
+            driver.crosshair?.SceneObject.SetActive(false);
+            driver.Enabled = false;
+        }
     }
 
     protected override void OnFrame()

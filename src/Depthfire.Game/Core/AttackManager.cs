@@ -34,12 +34,14 @@ public sealed class AttackManager : Component
     public float CalDamage(Weapon weapon, Unit unit)
     {
         float a = weapon.atk;
+        bool critical = false;
         if (weapon.crushRate > 0)
         {
             int r = Scene.Random.Range(0, 100);
             if (weapon.crushRate >= r)
             {
                 a = 2 * weapon.atk;
+                critical = true;
             }
         }
 
@@ -50,7 +52,8 @@ public sealed class AttackManager : Component
         }
 
         Log.Debug("DMG:" + d.ToString(CultureInfo.InvariantCulture));
-        HitText.Show(Scene, unit.Node.Position2, unit.godMode ? 0 : (int)d);
+        HitText.Show(Scene, unit.Node.Position2, unit.godMode ? 0 : (int)d, critical);
+        unit.GetComponent<Effects.HitFlash>()?.Flash();
         return d;
     }
 

@@ -12,8 +12,11 @@ public sealed class HitText : Component
     public UILabel? txt;
     public Vector2 stPos;
 
+    /// <summary>A critical hit's number is drawn larger and in yellow.</summary>
+    public bool critical;
+
     /// <summary>Shows <paramref name="num"/> over a world point, under the interface root "Canvas".</summary>
-    public static void Show(Scene scene, Vector2 world, int num)
+    public static void Show(Scene scene, Vector2 world, int num, bool critical = false)
     {
         SceneObject? canvas = scene.Find("Canvas");
         if (canvas == null || !scene.Templates.Has("UI/HitTxt"))
@@ -27,8 +30,11 @@ public sealed class HitText : Component
         if (h != null)
         {
             h.num = num;
+            h.critical = critical;
         }
     }
+
+    private static readonly Engine.Graphics.Rgba CriticalColor = Engine.Graphics.Rgba.Hex("#FFD84A");
 
     protected override void BeforeFirstFrame()
     {
@@ -36,6 +42,11 @@ public sealed class HitText : Component
         if (txt != null)
         {
             txt.Text = "-" + num.ToString(CultureInfo.InvariantCulture);
+            if (critical)
+            {
+                txt.Color = CriticalColor;
+                txt.FontHeight *= 1.45f;
+            }
         }
 
         Vector3 p = Node.WorldPosition;

@@ -72,4 +72,18 @@ public class EffectTests
         SoundManager._instance.PlayAudio("NoSuchClip");
         Assert.Empty(h.Audio.OneShots);
     }
+
+    [Fact]
+    public void AHitFlashesTheCraftWhiteForAMoment()
+    {
+        SceneObject enemy = h.SpawnEnemy("ENSBM01", new Vector2(2, -2));
+        var gun = h.Scene.Create("Gun").AddComponent<Depthfire.Game.Data.Weapon>();
+        gun.atk = 10;
+        Depthfire.Game.Core.AttackManager._instance!.CalDamage(gun, enemy.GetComponent<Depthfire.Game.Core.Unit>()!);
+        h.Step();
+        Assert.Contains(h.Scene.Frame.World.Items.ToArray(), c => c.Blend == Depthfire.Engine.Graphics.BlendMode.Additive && c.Color.R == 255 && c.Color.A > 0);
+        int additive = h.Scene.Frame.World.Items.ToArray().Count(c => c.Blend == Depthfire.Engine.Graphics.BlendMode.Additive);
+        h.Run(0.3f);
+        Assert.True(h.Scene.Frame.World.Items.ToArray().Count(c => c.Blend == Depthfire.Engine.Graphics.BlendMode.Additive) < additive);
+    }
 }

@@ -62,6 +62,7 @@ internal static class EnemyTemplates
         }
 
         BuildHpBar(s, root, craft.BarHeight, craft.Size.X);
+        root.AddComponent<Effects.HitFlash>();
         return root;
     }
 

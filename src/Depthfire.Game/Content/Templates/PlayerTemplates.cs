@@ -79,6 +79,7 @@ internal static class PlayerTemplates
             action.skillPoses[i] = Mount(s, root, "SkillPos" + i, SkillMounts[i]).Node;
         }
 
+        root.AddComponent<HitFlash>();
         return root;
     }
 
