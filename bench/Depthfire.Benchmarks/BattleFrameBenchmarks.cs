@@ -5,13 +5,13 @@ using Depthfire.Engine.Physics;
 using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game;
-using Depthfire.Game.Core;
 
 namespace Depthfire.Benchmarks;
 
 /// <summary>
 /// One displayed frame of the real battle scene (logic, contacts and the draw list, no GPU) with 200 moving
-/// objects that carry a sprite and a trigger collider. A frame in steady state should allocate nothing.
+/// objects that carry a sprite and a trigger collider. A frame in steady state should allocate nothing;
+/// spawning (shots, craft, effects) is what allocates, and the headless battle run measures it.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmarks
@@ -28,7 +28,8 @@ public class BattleFrameBenchmarks
         host = new GameHost(HeadlessPlatform.Services(), new GameOptions { SkipTitle = true, Seed = 1 });
         Scene scene = host.Scene;
         host.Step(input, 1f / 60f);
-        BattleManager._instance!.StartGame();
+
+        // The battle stays on its start view: no wave spawns craft, so every frame is alike.
 
         int sprite = scene.Sprites.Find("Effects/Glow");
         var rng = new Random(3);
