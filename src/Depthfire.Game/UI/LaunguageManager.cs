@@ -30,11 +30,14 @@ public sealed class LaunguageManager : Component
 
     protected override void OnCreate()
     {
-        if (!Core.Singleton.Register(ref _instance, this))
+        // A second text table goes away with its whole object, not just itself.
+        if (Core.Singleton.HeldByAnother(_instance, this))
         {
+            Scene.Destroy(SceneObject);
             return;
         }
 
+        _instance = this;
         string? chosen = Scene.Services.Find<GameOptions>()?.Language ?? Scene.Services.Find<IDevice>()?.SystemLanguage;
         table.Init(chosen);
     }

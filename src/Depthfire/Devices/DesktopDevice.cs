@@ -14,7 +14,8 @@ public sealed class DesktopDevice : IDevice
 
     public PlatformKind Platform { get; } = DataFolder.CurrentPlatform();
 
-    public string SystemLanguage => languageOverride ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    // The full name ("zh-TW", "zh-Hans"), not just the language: Traditional Chinese systems read English.
+    public string SystemLanguage => languageOverride ?? CultureInfo.CurrentUICulture.Name;
 
     public int ScreenWidth => Raylib.IsWindowReady() ? Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) : 0;
 

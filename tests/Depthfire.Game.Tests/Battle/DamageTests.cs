@@ -4,6 +4,7 @@ using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Tests.Harness;
+using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Tests.Battle;
 
@@ -82,6 +83,23 @@ public class DamageTests
         float d = Hit(10, 0, 15);
         target.SetLife(-d);
         Assert.Equal(705f, target.hp);
+    }
+
+    [Theory]
+    [InlineData(35.7f, 0f, false, 35.7f, 35)]
+    [InlineData(10f, 15f, false, -5f, -5)]
+    [InlineData(120f, 0f, true, 120f, 0)] // god mode only changes the number shown
+    public void TheDamageNumberShowsTheTruncatedResult(float atk, float def, bool god, float damage, int shown)
+    {
+        target.godMode = god;
+        target.hp = 700;
+
+        float d = Hit(atk, 0, def);
+        HitText number = Assert.Single(h.Scene.Objects.Select(o => o.GetComponent<HitText>()).OfType<HitText>());
+        target.SetLife(-d); // a heal shows a number of its own
+        Assert.Equal(damage, d, 4);
+        Assert.Equal(shown, number.num);
+        Assert.Equal(god ? 700f : 700f - d, target.hp, 3);
     }
 
     private sealed class CountingRandom : IRandomSource
