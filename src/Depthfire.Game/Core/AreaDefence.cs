@@ -131,9 +131,14 @@ public sealed class AreaDefence : Component
         }
     }
 
-    /// <summary>Cancels every wave call still pending, so nothing spawns after a battle has ended.</summary>
+    /// <summary>
+    /// Cancels every wave call still pending, and the level banners due, so nothing spawns or shows after a
+    /// battle has ended.
+    /// </summary>
     public void CancelWaves()
     {
+        Cancel(nameof(ShowWaveEndTxt));
+        Cancel(nameof(SetLevelTxt));
         foreach (WaveDef[] rule in AllRules)
         {
             foreach (WaveDef wave in rule)

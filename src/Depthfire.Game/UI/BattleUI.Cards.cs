@@ -20,9 +20,15 @@ public sealed partial class BattleUI
     /// <summary>Opens the panel for a new offer, or, with nothing to offer, starts the next level at once.</summary>
     public void ShowCardSelectPanel()
     {
+        // A banner still playing when the battle ended opens nothing.
+        if (battleMgr?.battleState != BattleState.START)
+        {
+            return;
+        }
+
         ResetPads?.Invoke();
         soundMgr?.PlayAudio("LevelUp");
-        if (battleMgr?.playMode == PlayMode.AreaDefence)
+        if (battleMgr.playMode == PlayMode.AreaDefence)
         {
             battleMgr.areaDefence?.SetLevelStart();
         }

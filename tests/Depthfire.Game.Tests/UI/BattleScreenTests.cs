@@ -193,4 +193,23 @@ public class BattleScreenTests
         h.Run(3f);
         Assert.True(hit.IsDestroyed);
     }
+
+    [Fact]
+    public void DyingJustAfterClearingALevelShowsNoBannerOnTheResultScreen()
+    {
+        Start();
+        h.Run(12f);
+        foreach (Node e in h.Battle.enemies.ToArray())
+        {
+            e.Owner.GetComponent<Unit>()!.SetLife(-99999);
+        }
+
+        h.Run(0.2f); // the level-cleared banner is still due
+        h.PlayerUnit.SetLife(-99999);
+        int starts = h.Audio.Count("GameStart");
+        h.Run(4f);
+        Assert.Equal(0, h.Audio.Count("CDOver"));
+        Assert.Equal(starts, h.Audio.Count("GameStart"));
+        Assert.Equal(BattleState.REWARD, h.Battle.battleState);
+    }
 }
