@@ -4,6 +4,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Projectiles;
+using Depthfire.Game.Enemies.Weapons;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Enemies.SmallCraftWeapons;
@@ -38,8 +39,7 @@ public abstract class SmallCraftGun : Component
     }
 
     /// <summary>Torpedoes leave on the side the craft faces: right when its node is mirrored.</summary>
-    protected Vector2 FacingDirection()
-        => unit != null && unit.Node.LocalScale.X < 0 ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
+    protected Vector2 FacingDirection() => EnemyLauncher.TorpedoDirection(unit);
 
     /// <summary>Builds a torpedo template here and fills what every launcher sets; the reach is the weapon's range at the template's top speed.</summary>
     protected Torpedo01? LaunchTorpedo(string path, Vector2 direction, float scale, float effectScale, float rotation = 0f)

@@ -36,20 +36,13 @@ public abstract class SubmarineCraftAction : Component
         AddWeapon();
         moveSpd = (unit?.moveSpd ?? 0f) * Scene.Random.Range(0.7f, 1.3f);
         AfterSpeed();
-        audioSource ??= SceneObject.AddComponent<AudioSource>();
-        if (soundMgr != null && soundMgr.audioDict.TryGetValue(EngineClip, out string? clip))
-        {
-            audioClip = clip;
-            audioSource.Clip = clip;
-            audioSource.Volume = EngineVolume;
-        }
-
+        audioSource = EngineSound.SetUp(this, audioSource, soundMgr, EngineClip, EngineVolume, out audioClip);
         AfterSound();
     }
 
     protected override void OnFrame()
     {
-        if (EngineSound())
+        if (!EngineSound.Frozen(unit, audioSource, soundMgr))
         {
             Act(DeltaTime);
         }
@@ -74,28 +67,6 @@ public abstract class SubmarineCraftAction : Component
     /// <summary>Start steps that follow the engine sound set-up.</summary>
     protected virtual void AfterSound()
     {
-    }
-
-    /// <summary>Keeps the hum going while the craft may move; false (and silent) while it is frozen.</summary>
-    private bool EngineSound()
-    {
-        if (unit != null && unit.cantMove)
-        {
-            audioSource?.Stop();
-            return false;
-        }
-
-        if (soundMgr != null && soundMgr.mute)
-        {
-            audioSource?.Stop();
-        }
-        else if (audioSource != null && !audioSource.IsPlaying)
-        {
-            audioSource.Loop = true;
-            audioSource.Play();
-        }
-
-        return true;
     }
 
     public void WhenReachBorder()

@@ -152,6 +152,23 @@ public class RobotFishTests
         Assert.NotEqual(at, f.Position);
     }
 
+    [Theory]
+    [InlineData(6f, 1f, -1f)]
+    [InlineData(-5f, -2f, 1f)]
+    public void ItChasesStraightAtThePlayersCraftAtOneAndAHalfTimesItsSpeed(float dx, float dy, float scaleX)
+    {
+        (SceneObject f, ENRobFish01Action a) = SpawnStill();
+        a.moveSpd = 2f;
+        r.PlacePlayer(Home + new Vector2(dx, dy));
+        r.H.Step();
+        Assert.Equal(ActionMode.TRAIL, a.actionMode);
+        Vector2 moved = f.Node.Position2 - Home;
+        Vector2 expected = Vector2.Normalize(new Vector2(dx, dy)) * (1.5f * 2f * r.Dt);
+        Assert.Equal(expected.X, moved.X, 4);
+        Assert.Equal(expected.Y, moved.Y, 4);
+        Assert.Equal((scaleX, scaleX < 0), (f.Node.LocalScale.X, a.moveRight));
+    }
+
     [Fact]
     public void TheCoolDownRunsOnWhileTheFishIsFrozen()
     {

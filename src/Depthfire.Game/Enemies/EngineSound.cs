@@ -3,9 +3,9 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.UI;
 
-namespace Depthfire.Game.Enemies.SmallCraft;
+namespace Depthfire.Game.Enemies;
 
-/// <summary>The looping engine hum every small craft carries, and the freeze test that comes with it.</summary>
+/// <summary>The looping engine hum every small enemy craft carries, and the freeze test that comes with it.</summary>
 internal static class EngineSound
 {
     /// <summary>Adds the craft's own source if it has none and gives it the clip, when the sound manager holds it.</summary>
