@@ -56,8 +56,14 @@ internal static class EnemyTemplates
             case "ENSBMan01" or "ENHLC01" or "ENCrab01" or "ENRobFish01":
                 SmallCraftTemplates.Decorate(s, root, craft);
                 break;
+            case "ENShip01":
+                Boss1Templates.Decorate(s, root, craft);
+                break;
+            case "ENShip02":
+                Boss2Templates.Decorate(s, root, craft);
+                break;
             default:
-                Sprite(s, root, "Body", craft.Name + "/Hull", Vector2.Zero, 5);
+                Boss3Templates.Decorate(s, root, craft);
                 break;
         }
 
