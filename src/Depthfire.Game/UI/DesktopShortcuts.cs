@@ -7,7 +7,8 @@ namespace Depthfire.Game.UI;
 
 /// <summary>
 /// What desktop players expect on top of the touch controls: Esc, P or the gamepad's Start toggle the pause
-/// exactly as the pause button does; the fight pauses by itself when the window loses focus; M mutes.
+/// exactly as the pause button does; the fight pauses by itself when the window loses focus; M mutes; Space,
+/// Enter or the gamepad's A or Start press the start view and the result view as a touch does.
 /// </summary>
 public sealed class DesktopShortcuts : Component
 {
@@ -28,6 +29,19 @@ public sealed class DesktopShortcuts : Component
         BattleUI? ui = BattleUI._instance;
         GameManager? gm = GameManager._instance;
         bool fighting = battle?.battleState == BattleState.START && ui != null && gm != null;
+        if (!fighting && ui != null && Confirm(input))
+        {
+            if (battle?.battleState == BattleState.READY && ui.startView?.ActiveSelf == true)
+            {
+                ui.OnStartClick();
+            }
+            else if (battle?.battleState == BattleState.REWARD && ui.rewardView?.ActiveSelf == true)
+            {
+                ui.OnTouchToContinueClick();
+            }
+
+            return;
+        }
 
         // One toggle a frame, whatever was pressed, so the overlay and the time scale never disagree.
         bool toggle = input.KeyPressed(Key.Escape) || input.KeyPressed(Key.P) || input.PadPressed(PadButton.Start);
@@ -43,4 +57,7 @@ public sealed class DesktopShortcuts : Component
             ui!.OnPauseBtnClick();
         }
     }
+
+    private static bool Confirm(InputState input) => input.KeyPressed(Key.Space) || input.KeyPressed(Key.Enter)
+        || input.PadPressed(PadButton.South) || input.PadPressed(PadButton.Start);
 }

@@ -212,4 +212,22 @@ public class BattleScreenTests
         Assert.Equal(starts, h.Audio.Count("GameStart"));
         Assert.Equal(BattleState.REWARD, h.Battle.battleState);
     }
+
+    [Fact]
+    public void EnterStartsTheFightAndContinuesFromTheResult()
+    {
+        h.Input.SetKey(Key.Enter, true);
+        h.Step();
+        h.Input.SetKey(Key.Enter, false);
+        h.Step();
+        Assert.Equal(BattleState.START, h.Battle.battleState);
+        Assert.False(h.Game.pauseGame); // the start key is not a pause key
+
+        h.PlayerUnit.SetLife(-99999);
+        h.Input.SetKey(Key.Enter, true);
+        h.Step();
+        h.Input.SetKey(Key.Enter, false);
+        h.Step();
+        Assert.Equal(BattleState.READY, h.Battle.battleState);
+    }
 }
