@@ -160,6 +160,23 @@ public class BattleScreenTests
     }
 
     [Fact]
+    public void AHiddenToastGetsItsSizeBack()
+    {
+        Start();
+        UIRect box = Ui.toast!.GetComponent<UIRect>()!;
+        UIRect text = Ui.toast.GetComponentInChildren<UILabel>(true)!.GetComponent<UIRect>()!;
+        Ui.ShowToast("Please select a supply");
+        box.SizeDelta = new Vector2(800f, 140f); // as a long message would have it
+        text.SizeDelta = new Vector2(780f, 140f);
+
+        h.Run(1.6f);
+
+        Assert.False(Ui.toast.ActiveSelf);
+        Assert.Equal(new Vector2(512.1f, 90f), box.SizeDelta);
+        Assert.Equal(new Vector2(501.5f, 90f), text.SizeDelta);
+    }
+
+    [Fact]
     public void ClearedLevelShowsTheBannerAndStartsTheNextLevel()
     {
         Start();
