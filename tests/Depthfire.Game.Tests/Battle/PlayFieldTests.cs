@@ -1,4 +1,5 @@
 using System.Numerics;
+using Depthfire.Engine.Rendering;
 using Depthfire.Game.Core;
 using Depthfire.Game.Tests.Harness;
 
@@ -82,6 +83,24 @@ public class PlayFieldTests
         bg.bgMoveDir = BackGroundManager.BGMoveDir.RIGHT;
         h.Step(1, 0.1f);
         Assert.Equal(r0, far.bgMap.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void EachLayerWrapsOneTileEitherSideOfWhereItStarted()
+    {
+        BackGroundManager bg = BackGroundManager._instance!;
+        Assert.NotEmpty(bg.picInfoes);
+        foreach (PicInfo p in bg.picInfoes)
+        {
+            // The picture holds picNum tiles side by side: one tile is its drawn width / picNum.
+            float drawn = p.bgMap.Owner.GetComponent<TiledSprite>()!.DrawnWidth;
+            Assert.Equal(drawn / p.picNum, p.distance, 3);
+            Assert.Equal(p.right - p.left, p.distance, 4);
+        }
+
+        // A layer that stands still in HOLD still sits where it was measured, halfway between its wrap points.
+        PicInfo far = bg.picInfoes[2];
+        Assert.Equal((far.left + far.right) / 2f, far.bgMap.WorldPosition.X, 3);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Tests.Harness;
+using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Tests.Battle;
 
@@ -30,6 +31,36 @@ public class UnitTests
     }
 
     [Fact]
+    public void EnemyWithoutArmorLosesTheWholeHitFromHp()
+    {
+        Unit u = h.SpawnEnemy("ENSBM01", new Vector2(3, -2)).GetComponent<Unit>()!;
+
+        u.SetLife(-50);
+
+        Assert.Equal((750f, 0f), (u.hp, u.armor));
+    }
+
+    [Theory]
+    [InlineData(25f, 1)]  // a heal shows its number here
+    [InlineData(-50f, 0)] // a hit's number comes from the damage calculation, not from here
+    public void OnlyAHealShowsAHitNumber(float value, int shown)
+    {
+        Unit u = h.PlayerUnit;
+        u.hp = 690;
+        u.armor = 100;
+
+        u.SetLife(value);
+
+        HitText[] numbers = [.. h.Scene.Objects.Select(o => o.GetComponent<HitText>()).OfType<HitText>()];
+        Assert.Equal(shown, numbers.Length);
+        if (shown > 0)
+        {
+            Assert.Equal((int)value, numbers[0].num);
+            Assert.Equal("Canvas", numbers[0].Node.Parent!.Owner.Name);
+        }
+    }
+
+    [Fact]
     public void PlayerTakesItsCatalogNumbersBeforeItsFirstFrame()
     {
         Unit u = h.PlayerUnit;
@@ -48,6 +79,8 @@ public class UnitTests
         Assert.Equal(500, u.hp);
         Assert.Equal(700, u.maxHp);
         Assert.False(u.isDead);
+        Assert.Equal(0, h.Audio.Count("ExplosionM"));
+        Assert.DoesNotContain(h.Scene.Objects, o => o.Name == "ExpInWater");
     }
 
     [Fact]
@@ -104,6 +137,31 @@ public class UnitTests
         h.Step();
         Assert.True(enemy.IsDestroyed);
         Assert.Single(h.Scene.Objects, o => o.Name == "ExpInWater");
+    }
+
+    [Theory]
+    [InlineData(true, 100, true)]   // death: the craft's score and the wave check
+    [InlineData(false, 0, false)]   // removal at a reset: neither
+    public void DeathScoresAndChecksTheWaveRemovalDoesNeither(bool kill, int score, bool waveEnded)
+    {
+        AreaDefence director = h.Battle.areaDefence!;
+        director.endSpawn = true; // the last wave has spawned: this craft is all that is left
+        Unit u = h.SpawnEnemy("ENSBM01", new Vector2(3, -2)).GetComponent<Unit>()!;
+
+        if (kill)
+        {
+            u.SetLife(-900);
+        }
+        else
+        {
+            u.RemoveUnit();
+        }
+
+        Assert.True(u.isDead);
+        Assert.Empty(h.Battle.enemies);
+        Assert.Equal(score, h.Battle.score);
+        Assert.Equal(waveEnded, director.finishWave);
+        Assert.Equal(1, h.Audio.Count("ExplosionM"));
     }
 
     [Theory]

@@ -62,6 +62,53 @@ public class EffectTests
         h.Game.CancelPause();
     }
 
+    [Theory]
+    [InlineData(false, 1f, false, 9f)]  // a fixed step per frame
+    [InlineData(true, 1f, false, 9f)]
+    [InlineData(true, -1f, false, -9f)] // a mirrored root spins the other way
+    [InlineData(false, 1f, true, 9f)]   // not held by a pause
+    public void SelfRotateTurnsAFixedStepEveryFrame(bool withRoot, float rootScaleX, bool paused, float expected)
+    {
+        SceneObject root = h.Scene.Create("Root");
+        root.Node.LocalScale = new Vector3(rootScaleX, 1, 1);
+        SceneObject spinner = h.Scene.Create("Spinner");
+        var rotate = spinner.AddComponent<SelfRotate>();
+        rotate.rotateSPD = 3f;
+        rotate.rootTrans = withRoot ? root.Node : null;
+        if (paused)
+        {
+            h.Game.PauseGame();
+        }
+
+        h.Step(3, 0.05f);
+
+        Assert.Equal(expected, spinner.Node.LocalRotation, 4);
+        h.Game.CancelPause();
+    }
+
+    [Fact]
+    public void ShinningTurnsOnAfterTheFirstPeriodThenAlternates()
+    {
+        SceneObject target = h.Scene.Create("Blink");
+        var blink = h.Scene.Create("Blinker").AddComponent<Shinning>();
+        blink.time = 0.5f;
+        blink.shnningObj = target;
+        target.SetActive(false);
+
+        // Switches come at about 0.5, 1.0, 1.5 and 2.0 s (each a frame late); look between them.
+        float[] at = [0.3f, 0.75f, 1.3f, 1.8f, 2.3f];
+        bool[] seen = new bool[at.Length];
+        float now = 0f;
+        for (int i = 0; i < at.Length; i++)
+        {
+            h.Run(at[i] - now);
+            now = at[i];
+            seen[i] = target.ActiveSelf;
+        }
+
+        Assert.Equal([false, true, false, true, false], seen);
+    }
+
     [Fact]
     public void MutedSoundManagerPlaysNothing()
     {

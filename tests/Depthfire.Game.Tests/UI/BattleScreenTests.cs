@@ -160,6 +160,23 @@ public class BattleScreenTests
     }
 
     [Fact]
+    public void AHiddenToastGetsItsSizeBack()
+    {
+        Start();
+        UIRect box = Ui.toast!.GetComponent<UIRect>()!;
+        UIRect text = Ui.toast.GetComponentInChildren<UILabel>(true)!.GetComponent<UIRect>()!;
+        Ui.ShowToast("Please select a supply");
+        box.SizeDelta = new Vector2(800f, 140f); // as a long message would have it
+        text.SizeDelta = new Vector2(780f, 140f);
+
+        h.Run(1.6f);
+
+        Assert.False(Ui.toast.ActiveSelf);
+        Assert.Equal(new Vector2(512.1f, 90f), box.SizeDelta);
+        Assert.Equal(new Vector2(501.5f, 90f), text.SizeDelta);
+    }
+
+    [Fact]
     public void ClearedLevelShowsTheBannerAndStartsTheNextLevel()
     {
         Start();
@@ -180,6 +197,23 @@ public class BattleScreenTests
     }
 
     [Fact]
+    public void StartTextEventPutsTheStartBannerMidScreenAndTheBannerEventRemovesIt()
+    {
+        var events = h.Scene.Create("Banner").AddComponent<AnimEvents>();
+
+        events.ShowStartTxt();
+
+        SceneObject start = h.Scene.Objects.Single(o => o.Name == "StartTxt" && !o.IsDestroyed);
+        Assert.Same(Ui.Node, start.Node.Parent);
+        Assert.Equal(new Vector3(640, 360, 0), start.Node.WorldPosition);
+        Assert.Equal(LaunguageManager._instance!.SetTxt("StartTxt"), start.GetComponent<UILabel>()!.Text);
+
+        events.DestroyGameObj();
+        h.Step();
+        Assert.True(events.IsDestroyed);
+    }
+
+    [Fact]
     public void HitNumbersRiseAndGo()
     {
         Start();
@@ -190,8 +224,18 @@ public class BattleScreenTests
         h.Step();
         HitText hit = h.Scene.Objects.Select(o => o.GetComponent<HitText>()).Single(t => t != null)!;
         Assert.Equal("-35", hit.txt!.Text);
-        h.Run(3f);
+        Assert.Equal(4 * GameHarness.Frame, hit.Node.LocalScale.X, 4); // grown from nothing for one frame
+
+        // It goes on the first frame that finds it 90 units up, short of the 100 it aims at.
+        float risen = 0f;
+        for (int frame = 0; frame < 300 && !hit.IsDestroyed; frame++)
+        {
+            risen = hit.Node.WorldPosition.Y - hit.stPos.Y;
+            h.Step();
+        }
+
         Assert.True(hit.IsDestroyed);
+        Assert.InRange(risen, 90f, 100f);
     }
 
     [Fact]

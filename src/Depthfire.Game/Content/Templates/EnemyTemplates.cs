@@ -82,6 +82,9 @@ internal static class EnemyTemplates
         hp.Node.LocalScale = new Vector3(width, 1, 1);
         SceneObject armor = Sprite(s, bar, "Armor", Art.HpBarArt.Armor, new Vector2(-width / 2, 0.09f), 42);
         armor.Node.LocalScale = new Vector3(width, 1, 1);
+
+        // Only an armor change shows the armor bar, so a craft without armor never shows it.
+        armor.SetActive(false);
         bar.AddComponent<HpBar>();
     }
 }

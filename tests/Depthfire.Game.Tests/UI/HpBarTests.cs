@@ -1,0 +1,80 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Tests.Harness;
+using Depthfire.Game.UI;
+
+namespace Depthfire.Game.Tests.UI;
+
+public class HpBarTests
+{
+    private readonly GameHarness h = new();
+    private readonly Unit unit;
+    private readonly HpBar bar;
+
+    public HpBarTests()
+    {
+        h.Step();
+        SceneObject enemy = h.SpawnEnemy("ENSBM01", new Vector2(3, -2));
+        unit = enemy.GetComponent<Unit>()!;
+        bar = enemy.Find("HpBar")!.GetComponent<HpBar>()!;
+    }
+
+    private bool ArmorShown => bar.SceneObject.ActiveSelf && bar.armorBar!.Owner.ActiveSelf;
+
+    [Theory]
+    [InlineData(200f, 100f, 200f, 100f, 0.5f)] // armor below HP: the full armor bar is maxArmor / maxHp of the HP bar
+    [InlineData(200f, 100f, 50f, 100f, 1f)]    // armor not below HP: as long as the HP bar
+    public void ArmorBarLengthFollowsTheNumbersAtTheTimeOfTheComputation(float maxHp, float maxArmor, float hp, float armor, float ofHpBar)
+    {
+        (unit.maxHp, unit.maxArmor, unit.hp, unit.armor) = (maxHp, maxArmor, hp, armor);
+
+        bar.SetBarLength();
+
+        Assert.Equal(bar.hpBarScale0 * ofHpBar, bar.armorBarScale0, 4);
+        Assert.Equal(bar.armorBarScale0, bar.armorBar!.LocalScale.X, 4); // armor full
+        Assert.True(ArmorShown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEnemyWithoutArmorNeverShowsTheArmorBar(bool throughSetLife)
+    {
+        Assert.Equal(0f, unit.maxArmor);
+        if (throughSetLife)
+        {
+            unit.SetLife(-50);
+        }
+        else
+        {
+            unit.SetHP(-50);
+        }
+
+        h.Step();
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.False(ArmorShown);
+    }
+
+    [Fact]
+    public void BarsHideFiveSecondsAfterTheLastChange()
+    {
+        unit.SetLife(-10);
+        h.Run(3f);
+        Assert.True(bar.SceneObject.ActiveSelf);
+
+        unit.SetLife(-10); // restarts the five seconds
+        h.Run(4.9f);
+        Assert.True(bar.SceneObject.ActiveSelf);
+        h.Run(0.2f);
+        Assert.False(bar.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void HpFillFollowsTheShareOfHpLeft()
+    {
+        unit.SetLife(-200); // 600 of 800
+
+        Assert.Equal(bar.hpBarScale0 * 0.75f, bar.hpBar!.LocalScale.X, 4);
+    }
+}
