@@ -32,26 +32,6 @@ public class AttackPad : JoystickPad
         m_Radius = Rect.SizeDelta.X * 0.5f;
     }
 
-    protected override void OnDrag(Vector2 pointer)
-    {
-        base.OnDrag(pointer);
-        UIRect? knob = Knob;
-        Vector2 v = knob?.AnchoredPosition ?? Vector2.Zero;
-        if (v.Length() > m_Radius)
-        {
-            v = PadMath.ClampToRadius(v, m_Radius);
-            knob!.AnchoredPosition = v;
-        }
-
-        Steer(PadMath.Bearing(v));
-    }
-
-    protected override void OnEndDrag(Vector2 pointer)
-    {
-        base.OnEndDrag(pointer);
-        Release();
-    }
-
     protected override void Steer(Vector2 direction)
     {
         m_Direction = direction;

@@ -67,6 +67,27 @@ public abstract class JoystickPad : UIDragArea
     /// <summary>The drag has ended.</summary>
     protected abstract void Release();
 
+    /// <summary>The knob follows the pointer but stays inside the rim; the pad steers by its bearing.</summary>
+    protected override void OnDrag(Vector2 pointer)
+    {
+        base.OnDrag(pointer);
+        UIRect? knob = Knob;
+        Vector2 v = knob?.AnchoredPosition ?? Vector2.Zero;
+        if (v.Length() > Rim)
+        {
+            v = PadMath.ClampToRadius(v, Rim);
+            knob!.AnchoredPosition = v;
+        }
+
+        Steer(PadMath.Bearing(v));
+    }
+
+    protected override void OnEndDrag(Vector2 pointer)
+    {
+        base.OnEndDrag(pointer);
+        Release();
+    }
+
     protected override void OnBeginDrag(Vector2 pointer)
     {
         deviceHold = false;
