@@ -46,8 +46,6 @@ public sealed class ENShip01Action : Component
 
     public Vector3 StartPosition => oldPos;
 
-    public string? EngineClip => audioClip;
-
     protected override void BeforeFirstFrame()
     {
         backGroundMgr = BackGroundManager._instance;
