@@ -1,0 +1,130 @@
+using System.Numerics;
+using Depthfire.Engine.Effects;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+using Depthfire.Game.Enemies.Bosses.Shared;
+using Depthfire.Game.UI;
+
+namespace Depthfire.Game.Enemies.Bosses.Ship01;
+
+/// <summary>
+/// The aft missile rack: once the player's craft has come behind it (right of it) within 8 units it keeps that
+/// target and fires salvos of <see cref="bulletCount"/> homing missiles 0.15 s apart, 3 s between salvos.
+/// </summary>
+public sealed class ENShip01MissileLauncher1 : Component
+{
+    public const float Reach = 8f;
+    public const float LaunchSpacing = 0.15f;
+    public const float SalvoPause = 3f;
+
+    private BattleManager? battleMgr;
+    private SoundManager? soundMgr;
+    public Weapon? weapon;
+    private Unit? unit;
+    private Node? target;
+    public float attackTimer = 3f;
+    public float launchTimer;
+    private int bulletCounter;
+    public int bulletCount = 6;
+    private int index;
+    public Node[] firePoses = [];
+    public ParticleEffect?[] particles = [];
+
+    public Node? Target => target;
+
+    protected override void BeforeFirstFrame()
+    {
+        battleMgr = BattleManager._instance;
+        soundMgr = SoundManager._instance;
+        weapon = GetComponent<Weapon>();
+        unit = weapon?.unit;
+        bulletCounter = bulletCount;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            particles[i]?.Stop();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (unit != null && unit.cantAttack)
+        {
+            return;
+        }
+
+        if (BossAim.Gone(target))
+        {
+            target = Behind();
+            return;
+        }
+
+        float dt = DeltaTime;
+        if (attackTimer > 0)
+        {
+            attackTimer -= dt;
+            return;
+        }
+
+        if (launchTimer > 0)
+        {
+            launchTimer -= dt;
+            return;
+        }
+
+        if (firePoses.Length > 0)
+        {
+            Launch(firePoses[index], index < particles.Length ? particles[index] : null);
+        }
+
+        launchTimer = LaunchSpacing;
+        bulletCounter--;
+        index++;
+        if (bulletCounter <= 0)
+        {
+            attackTimer = SalvoPause;
+            launchTimer = 0;
+            bulletCounter = bulletCount;
+        }
+
+        if (index >= firePoses.Length)
+        {
+            index = 0;
+        }
+    }
+
+    private Node? Behind()
+    {
+        Node? player = BossAim.PlayerNode(battleMgr);
+        if (player == null)
+        {
+            return null;
+        }
+
+        Vector2 me = Node.Position2;
+        Vector2 p = player.Position2;
+        return p.X > me.X && Vector2.Distance(p, me) < Reach ? player : null;
+    }
+
+    private void Launch(Node at, ParticleEffect? puff)
+    {
+        soundMgr?.PlayAudio("RocketLaunch", 0.5f);
+        puff?.Play();
+        Vector3 p = at.WorldPosition;
+        SceneObject o = Scene.Instantiate("Bullets/Missile01", new Vector3(p.X, p.Y, 0), -90f);
+        if (o.GetComponent<EnShip01Missile1>() is not EnShip01Missile1 m)
+        {
+            return;
+        }
+
+        // Upward, fanned out sideways by up to 3 in 3.
+        int r = Scene.Random.Range(-30, 30);
+        int k = r / 10;
+        m.Dir = Vector2.Normalize(new Vector2(k, 1 + 2));
+        m.weapon = weapon;
+        m.scale = 0.3f;
+        m.effectScale = 0.4f;
+        m.target = target;
+        m.spd = 3f;
+    }
+}
