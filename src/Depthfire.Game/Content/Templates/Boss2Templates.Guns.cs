@@ -1,9 +1,9 @@
 using System.Numerics;
+using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Bosses.Ship02;
-using Depthfire.Game.Enemies.Projectiles;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 
 namespace Depthfire.Game.Content.Templates;
@@ -52,7 +52,7 @@ internal static partial class Boss2Templates
         int n = Boss2Art.Caps.Count;
         gun.caps = new Node[n];
         gun.firePoses = new Node[n];
-        gun.particles = new Engine.Effects.ParticleEffect?[n];
+        gun.particles = new ParticleEffect?[n];
         for (int i = 0; i < n; i++)
         {
             Vector2 hinge = Boss2Art.Caps[i];
@@ -60,7 +60,7 @@ internal static partial class Boss2Templates
             SceneObject well = Mount(s, o, "FirePos" + i, hinge + new Vector2(-0.26f, 0.02f));
             gun.firePoses[i] = well.Node;
             SmallCraftWeaponTemplates.MuzzlePuff(s, well, "Puff", 90f, Palette.HostileGlow, 6);
-            gun.particles[i] = well.Find("Puff")!.GetComponent<Engine.Effects.ParticleEffect>();
+            gun.particles[i] = well.Find("Puff")!.GetComponent<ParticleEffect>();
         }
 
         return gun;
@@ -72,12 +72,12 @@ internal static partial class Boss2Templates
         var rack = o.AddComponent<ENShip02TorpedoLauncher>();
         rack.bulletName = Boss2WeaponTemplates.Torpedo["Bullets/".Length..];
         rack.fireposes = Ports(s, o, TorpedoPorts);
-        rack.particles = new Engine.Effects.ParticleEffect?[TorpedoPorts.Length];
+        rack.particles = new ParticleEffect?[TorpedoPorts.Length];
         for (int i = 0; i < TorpedoPorts.Length; i++)
         {
             SceneObject port = rack.fireposes[i].Owner;
             SmallCraftWeaponTemplates.MuzzlePuff(s, port, "Puff", 180f, Palette.HostileGlow, 8);
-            rack.particles[i] = port.Find("Puff")!.GetComponent<Engine.Effects.ParticleEffect>();
+            rack.particles[i] = port.Find("Puff")!.GetComponent<ParticleEffect>();
         }
     }
 

@@ -35,6 +35,9 @@ public abstract class ENShip02HeldLauncher : Component
     public float bulletScale = 0.6f;
     public float effectScale = 0.3f;
 
+    // Built once, so loading a row allocates no path.
+    private string bulletPath = "";
+
     protected override void BeforeFirstFrame()
     {
         weapon = GetComponent<Weapon>();
@@ -42,6 +45,7 @@ public abstract class ENShip02HeldLauncher : Component
         soundMgr = SoundManager._instance;
         attackTimer = attackTime;
         bullets = new LaunchedShot?[fireposes.Length];
+        bulletPath = "Bullets/" + bulletName;
     }
 
     protected override void OnFrame()
@@ -110,7 +114,7 @@ public abstract class ENShip02HeldLauncher : Component
     {
         for (int i = 0; i < fireposes.Length; i++)
         {
-            SceneObject o = Scene.Instantiate("Bullets/" + bulletName, fireposes[i].WorldPosition);
+            SceneObject o = Scene.Instantiate(bulletPath, fireposes[i].WorldPosition);
             LaunchedShot? shot = o.GetComponent<LaunchedShot>();
             bullets[i] = shot;
             if (shot != null)

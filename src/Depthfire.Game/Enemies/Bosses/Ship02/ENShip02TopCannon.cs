@@ -1,3 +1,4 @@
+using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
@@ -33,6 +34,9 @@ public sealed class ENShip02TopCannon : Component
     public ParticleEffect? particle;
     public bool activeWeapon;
 
+    // Built once, so a shot allocates no path.
+    private string bulletPath = "";
+
     protected override void BeforeFirstFrame()
     {
         soundMgr = SoundManager._instance;
@@ -42,6 +46,7 @@ public sealed class ENShip02TopCannon : Component
         firePos = Node.Find("FirePos");
         particle = SceneObject.Find("LounchInWater")?.GetComponent<ParticleEffect>();
         particle?.Stop();
+        bulletPath = "Bullets/" + bulletName;
     }
 
     protected override void OnFrame()
@@ -97,11 +102,11 @@ public sealed class ENShip02TopCannon : Component
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
         particle?.Play();
         Node from = firePos ?? Node;
-        SceneObject o = Scene.Instantiate("Bullets/" + bulletName, from.WorldPosition);
+        SceneObject o = Scene.Instantiate(bulletPath, from.WorldPosition);
         if (o.GetComponent<ENShip01DropBullet>() is ENShip01DropBullet b)
         {
             int h = faceRight ? Scene.Random.Range(1, 6) : Scene.Random.Range(-5, 0);
-            b.vector = new System.Numerics.Vector2(h, Scene.Random.Range(0, 5));
+            b.vector = new Vector2(h, Scene.Random.Range(0, 5));
             b.weapon = weapon;
             b.effectScale = explosionScale;
             b.scale = bulletScale;
