@@ -11,5 +11,6 @@ internal static class WeaponTemplates
         SmallCraftWeaponTemplates.Register(templates);
         PlayerWeaponTemplates.Register(templates);
         BossWeaponTemplates.Register(templates);
+        Boss2WeaponTemplates.Register(templates);
     }
 }

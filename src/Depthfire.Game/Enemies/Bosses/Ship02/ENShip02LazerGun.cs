@@ -1,0 +1,42 @@
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+
+namespace Depthfire.Game.Enemies.Bosses.Ship02;
+
+/// <summary>The chin laser: fires its beam every <c>atkSpd</c> seconds while switched on; switched off, its wait stands still.</summary>
+public sealed class ENShip02LazerGun : Component
+{
+    public const float FirstWait = 3f;
+
+    public Weapon? weapon;
+    public Unit? unit;
+    public float attackTimer = FirstWait;
+    public ENShip02LazerBeam? lazer;
+    public bool activeWeapon;
+
+    protected override void BeforeFirstFrame()
+    {
+        weapon = GetComponent<Weapon>();
+        unit = weapon?.unit;
+        lazer = SceneObject.Find("Lazer01")?.GetComponent<ENShip02LazerBeam>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!activeWeapon || (unit != null && unit.cantAttack))
+        {
+            return;
+        }
+
+        if (attackTimer > 0)
+        {
+            attackTimer -= DeltaTime;
+        }
+        else
+        {
+            lazer?.SetFire();
+            attackTimer = weapon?.atkSpd ?? FirstWait;
+        }
+    }
+}
