@@ -10,5 +10,6 @@ internal static class WeaponTemplates
         SubmarineWeaponTemplates.Register(templates);
         SmallCraftWeaponTemplates.Register(templates);
         PlayerWeaponTemplates.Register(templates);
+        Boss3WeaponTemplates.Register(templates);
     }
 }
