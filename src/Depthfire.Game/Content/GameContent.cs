@@ -17,6 +17,7 @@ public static class GameContent
         Art.SmallCraftFxArt.Register(scene.Sprites);
         Art.PlayerWeaponArt.Register(scene.Sprites);
         Art.HpBarArt.Register(scene.Sprites);
+        Art.BossFxArt.Register(scene.Sprites);
         Art.Boss3FxArt.Register(scene.Sprites);
         CoreTemplates.Register(scene.Templates);
         PlayerTemplates.Register(scene.Templates);
