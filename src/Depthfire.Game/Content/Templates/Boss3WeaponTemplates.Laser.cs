@@ -35,12 +35,13 @@ internal static partial class Boss3WeaponTemplates
     private static SceneObject LaserGun(Scene s)
     {
         SceneObject root = s.Create("ENShip03LazerGun");
-        root.AddComponent<Weapon>().weaponID = 20022;
+        var weapon = root.AddComponent<Weapon>();
+        weapon.weaponID = 20022;
         root.AddComponent<ENShip03LazerGun>();
         AddSprite(s, root, Boss3Art.Laser, 9);
 
         SceneObject lazer = Mount(s, root, "Lazer01", LaserMuzzle);
-        lazer.AddComponent<LazerBullet>().effectScale = 0.5f;
+        lazer.AddComponent(new LazerBullet { weapon = weapon, effectScale = 0.5f }); // the beam hits with the gun's numbers
         lazer.AddComponent(new BoxCollider { Size = new Vector2(BeamWidth, BeamLength), Offset = new Vector2(0, BeamLength / 2), Enabled = false });
         lazer.AddComponent(new Animator { Controller = BeamMotor });
 
