@@ -61,13 +61,11 @@ public class LazerGunTests
         Assert.True(error > 20f);
         rig.R.H.Step(2);
         float turned = MathF.Abs(Depthfire.Game.Enemies.Weapons.ENMachineGun01.DeltaAngle(before, laser.Node.WorldRotation));
-        Assert.True(turned <= 2 * GameHarnessFrame * ENShip03LazerGun.TurnRate + 0.01f);
+        Assert.True(turned <= 2 * Harness.GameHarness.Frame * ENShip03LazerGun.TurnRate + 0.01f);
         Assert.True(turned > 0);
         rig.R.H.Run(0.5f);
         Assert.True(AimError(laser) < 1f);
     }
-
-    private const float GameHarnessFrame = Harness.GameHarness.Frame;
 
     [Fact]
     public void EachShotHitsTheCraftOnceAndTheGunHoldsItsAimWhileTheBeamBurns()

@@ -25,6 +25,7 @@ public class MainCannonTests
     {
         ENShip03MainCannon cannon = Cannon();
         Assert.Equal(3f, cannon.attackTime);
+        float on = (float)rig.R.H.Scene.Clock.Time;
         var times = new List<float>();
         int heard = 0;
         rig.R.Watch(7f, t =>
@@ -37,6 +38,7 @@ public class MainCannonTests
         });
 
         Assert.Equal(3, times.Count);
+        Assert.True(times[0] - on < 0.05f);
         Assert.Equal(3f, times[1] - times[0], 1);
         Assert.Equal(3f, times[2] - times[1], 1);
         Assert.Contains(("RocketLaunch", 0.5f), rig.R.H.Audio.OneShots);
