@@ -19,6 +19,7 @@ public static class GameContent
         Art.HpBarArt.Register(scene.Sprites);
         Art.BossFxArt.Register(scene.Sprites);
         Art.Boss2FxArt.Register(scene.Sprites);
+        Art.Boss3FxArt.Register(scene.Sprites);
         CoreTemplates.Register(scene.Templates);
         PlayerTemplates.Register(scene.Templates);
         EnemyTemplates.Register(scene.Templates);

@@ -21,7 +21,7 @@ internal static class EnemyTemplates
         new("ENRobFish01", 20004, new Vector2(1.8f, 0.9f), 0.75f, 1f, [new(-1f, -0.04f), new(-0.92f, -0.06f)]),
         new("ENShip01", 20008, new Vector2(7f, 2.5f), 2.2f, 3f, [new(-2.5f, 0.8f), new(2.5f, 0.8f), new(0f, 1f), new(-1f, -0.9f)]),
         new("ENShip02", 20009, new Vector2(7.2f, 2f), 1.8f, 3f, [new(-3.5f, 0f), new(0f, 1.2f), new(1.5f, 1.2f), new(-2f, 0f)]),
-        new("ENShip03", 20010, new Vector2(9f, 3f), 1.8f, 3.5f, [new(-3f, 1f), new(0f, 1.2f), new(2.5f, 1f), new(-1.5f, -0.9f)]),
+        new("ENShip03", 20010, new Vector2(9f, 3f), 3.1f, 3.5f, [new(-2.35f, 0.75f), new(-0.28f, 2.3f), new(-3.55f, 0.78f), new(3.6f, 0.6f)]),
     ];
 
     public static void Register(TemplateRegistry templates)

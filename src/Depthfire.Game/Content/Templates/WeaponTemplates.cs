@@ -12,5 +12,6 @@ internal static class WeaponTemplates
         PlayerWeaponTemplates.Register(templates);
         BossWeaponTemplates.Register(templates);
         Boss2WeaponTemplates.Register(templates);
+        Boss3WeaponTemplates.Register(templates);
     }
 }

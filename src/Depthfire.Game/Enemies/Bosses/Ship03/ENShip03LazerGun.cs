@@ -1,0 +1,103 @@
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+using Depthfire.Game.Enemies.Projectiles;
+using Depthfire.Game.Enemies.Weapons;
+
+namespace Depthfire.Game.Enemies.Bosses.Ship03;
+
+/// <summary>
+/// The tower's laser: it tracks the player's craft while it is within <see cref="Reach"/> units and fires its beam
+/// every <c>atkSpd</c> seconds, holding its aim while the beam burns. Out of reach it freezes, timer and all.
+/// </summary>
+public sealed class ENShip03LazerGun : Component
+{
+    public const float Reach = 8f;
+    public const float TurnRate = 5f * 100f;
+    public const float BeamHold = 2f;
+
+    private Weapon? weapon;
+    private Unit? unit;
+    private float timer = 3f;
+    private BattleManager? battleMgr;
+    private Node? target;
+    private float searchTimer = 1f;
+    private LazerBullet? lazer;
+    private float holdTimer;
+
+    /// <summary>Seconds to the next shot.</summary>
+    public float Timer => timer;
+
+    /// <summary>The craft the gun is tracking, if any.</summary>
+    public Node? Target => target;
+
+    protected override void BeforeFirstFrame()
+    {
+        battleMgr = BattleManager._instance;
+        weapon = GetComponent<Weapon>();
+        unit = weapon?.unit;
+        lazer = SceneObject.Find("Lazer01")?.GetComponent<LazerBullet>();
+        timer = Scene.Random.Range(3f, 5f);
+    }
+
+    protected override void OnFrame()
+    {
+        if (unit != null && unit.cantAttack)
+        {
+            return;
+        }
+
+        float dt = DeltaTime;
+        if (searchTimer > 0)
+        {
+            searchTimer -= dt;
+        }
+        else
+        {
+            target = FindTarget();
+        }
+
+        if (target == null || target.Owner.IsDestroyed)
+        {
+            return;
+        }
+
+        if (holdTimer > 0)
+        {
+            holdTimer -= dt;
+        }
+        else
+        {
+            float wanted = ProjectileImpact.Angle(target.Position2 - Node.Position2) - 90f;
+            float current = Node.WorldRotation;
+            float step = dt * TurnRate;
+            Node.WorldRotation = current + Math.Clamp(ENMachineGun01.DeltaAngle(current, wanted), -step, step);
+        }
+
+        if (timer > 0)
+        {
+            timer -= dt;
+            return;
+        }
+
+        Fire();
+        timer = weapon?.atkSpd ?? 0f;
+    }
+
+    private Node? FindTarget()
+    {
+        SceneObject? player = battleMgr?.playerVehicle;
+        if (player == null || player.IsDestroyed)
+        {
+            return null;
+        }
+
+        return (player.Node.Position2 - Node.Position2).Length() < Reach ? player.Node : null;
+    }
+
+    private void Fire()
+    {
+        lazer?.SetFire();
+        holdTimer = BeamHold;
+    }
+}
