@@ -17,9 +17,9 @@ internal static partial class Boss2Templates
     private static readonly Vector2[] TorpedoPorts = [new(-2.0f, -0.38f), new(-2.0f, -0.6f)];
     private static readonly Vector2[] BallPorts = [new(-0.8f, -0.5f), new(0f, -0.5f), new(0.8f, -0.5f)];
 
-    private static ENShip02EyeGun EyeGun(Scene s, SceneObject root, Unit unit)
+    internal static ENShip02EyeGun EyeGun(Scene s, SceneObject root, Unit unit, Vector2 at)
     {
-        SceneObject o = BossWeaponTemplates.GunRoot(s, root, "EyeGun", unit, EyeGunWeapon, Boss2Art.EyePos);
+        SceneObject o = BossWeaponTemplates.GunRoot(s, root, "EyeGun", unit, EyeGunWeapon, at);
         var gun = o.AddComponent<ENShip02EyeGun>();
         AddSprite(s, o, Boss2Art.Eye, PartOrder + 1);
         gun.firePoses = new Node[EyeMuzzles.Length];
@@ -33,9 +33,9 @@ internal static partial class Boss2Templates
     }
 
     /// <summary>The deck cannon stands straight up: it lobs to either side, so its art never looks the wrong way.</summary>
-    private static ENShip02TopCannon TopCannon(Scene s, SceneObject root, Unit unit)
+    internal static ENShip02TopCannon TopCannon(Scene s, SceneObject root, Unit unit, Vector2 at)
     {
-        SceneObject o = BossWeaponTemplates.GunRoot(s, root, "TopCannon", unit, TopCannonWeapon, Boss2Art.TopCannonPos);
+        SceneObject o = BossWeaponTemplates.GunRoot(s, root, "TopCannon", unit, TopCannonWeapon, at);
         var gun = o.AddComponent<ENShip02TopCannon>();
         AddSprite(s, o, Boss2Art.TopCannon, PartOrder - 1);
         Vector2 muzzle = new(0, 0.5f);
@@ -45,17 +45,17 @@ internal static partial class Boss2Templates
         return gun;
     }
 
-    private static ENShip02MissileLauncher MissileLauncher(Scene s, SceneObject root, Unit unit)
+    internal static ENShip02MissileLauncher MissileLauncher(Scene s, SceneObject root, Unit unit, IReadOnlyList<Vector2> hatches)
     {
         SceneObject o = BossWeaponTemplates.GunRoot(s, root, "MissileLauncher", unit, MissileWeapon, Vector2.Zero);
         var gun = o.AddComponent<ENShip02MissileLauncher>();
-        int n = Boss2Art.Caps.Count;
+        int n = hatches.Count;
         gun.caps = new Node[n];
         gun.firePoses = new Node[n];
         gun.particles = new ParticleEffect?[n];
         for (int i = 0; i < n; i++)
         {
-            Vector2 hinge = Boss2Art.Caps[i];
+            Vector2 hinge = hatches[i];
             gun.caps[i] = Sprite(s, root, "Cap" + i, Boss2Art.Cap, hinge, PartOrder).Node;
             SceneObject well = Mount(s, o, "FirePos" + i, hinge + new Vector2(-0.26f, 0.02f));
             gun.firePoses[i] = well.Node;

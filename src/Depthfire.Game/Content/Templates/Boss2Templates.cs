@@ -34,11 +34,11 @@ internal static partial class Boss2Templates
         Unit unit = root.GetComponent<Unit>()!;
         var action = root.AddComponent<ENShip02Action>();
 
-        action.eyeGun = EyeGun(s, root, unit);
-        action.topCannon = TopCannon(s, root, unit);
+        action.eyeGun = EyeGun(s, root, unit, Boss2Art.EyePos);
+        action.topCannon = TopCannon(s, root, unit, Boss2Art.TopCannonPos);
         action.lazerGun = LazerGun(s, root, unit);
         action.driller = Driller(s, root, unit);
-        action.missileLauncher = MissileLauncher(s, root, unit);
+        action.missileLauncher = MissileLauncher(s, root, unit, Boss2Art.Caps);
         TorpedoLauncher(s, root, unit);
         MainGunLauncher(s, root, unit);
 

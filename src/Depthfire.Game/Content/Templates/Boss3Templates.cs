@@ -4,6 +4,7 @@ using Depthfire.Game.Content.Art;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
+using Depthfire.Game.Enemies.Bosses.Ship02;
 using Depthfire.Game.Enemies.Bosses.Ship03;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 
@@ -50,7 +51,15 @@ internal static class Boss3Templates
         }
 
         Sprite(s, root, "Body", craft.Name + "/Hull", Vector2.Zero, 5);
-        Fittings(s, root);
+
+        // The second boss's spray cannon, missile hatches and eye gun, on this hull.
+        ENShip02TopCannon spray = Boss2Templates.TopCannon(s, root, unit, Boss3Art.SprayGunPos);
+        spray.SceneObject.Node.LocalRotation = -40f;
+        action.sprayGun = spray;
+        action.missileLauncher = Boss2Templates.MissileLauncher(s, root, unit, Boss3Art.Caps);
+        ENShip02EyeGun eye = Boss2Templates.EyeGun(s, root, unit, Boss3Art.EyePos);
+        eye.SceneObject.Node.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        action.eyeGun = eye;
 
         action.gatlingGuns = new ENShip01UperGun?[Boss3Art.Gatlings.Count];
         for (int i = 0; i < Boss3Art.Gatlings.Count; i++)
@@ -81,17 +90,5 @@ internal static class Boss3Templates
         }
 
         return o;
-    }
-
-    /// <summary>The spray gun turret, the launch hatches and the tower's eye, drawn on the hull.</summary>
-    private static void Fittings(Scene s, SceneObject root)
-    {
-        Sprite(s, root, "SprayGun", Boss2Art.TopCannon, Boss3Art.SprayGunPos, 7, -40f);
-        for (int i = 0; i < Boss3Art.Caps.Count; i++)
-        {
-            Sprite(s, root, "Cap" + i, Boss2Art.Cap, Boss3Art.Caps[i], 6);
-        }
-
-        Sprite(s, root, "Eye", Boss2Art.Eye, Boss3Art.EyePos, 8).Node.LocalScale = new Vector3(0.45f, 0.45f, 1f);
     }
 }

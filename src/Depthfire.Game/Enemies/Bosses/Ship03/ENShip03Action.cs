@@ -4,6 +4,7 @@ using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Bosses.Shared;
+using Depthfire.Game.Enemies.Bosses.Ship02;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship03;
@@ -37,6 +38,9 @@ public sealed class ENShip03Action : Component
     public ENShip03MainCannon? mainCannon;
     public ENShip01MainGun2? frontCanon;
     public ENShip01MainGun2? backCanon;
+    public ENShip02TopCannon? sprayGun;
+    public ENShip02MissileLauncher? missileLauncher;
+    public ENShip02EyeGun? eyeGun;
 
     /// <summary>Seconds of turn pause left.</summary>
     public float HoldTimer => holdTimer;
@@ -70,6 +74,7 @@ public sealed class ENShip03Action : Component
             ArmHold();
             SetMortars(front: true, back: false);
             SetMain(true);
+            SetSpray(false);
             BackwardMachineGuns(false);
             FowardMachineGuns(false);
         }
@@ -122,6 +127,12 @@ public sealed class ENShip03Action : Component
     /// <summary>The guns that cover the ship's wake while it sails right.</summary>
     public void BackwardMachineGuns(bool active)
     {
+        if (missileLauncher != null)
+        {
+            missileLauncher.activeWeapon = active;
+        }
+
+        SetSpray(active);
         for (int i = 0; i < bottomGunsDown.Length; i++)
         {
             if (bottomGunsDown[i] is ENShip01BottomGun gun)
@@ -149,6 +160,21 @@ public sealed class ENShip03Action : Component
             {
                 gun.activeWeapon = !gatlings && active;
             }
+        }
+
+        if (eyeGun != null)
+        {
+            eyeGun.activeWeapon = gatlings && active;
+        }
+
+        SetSpray(!gatlings && active);
+    }
+
+    private void SetSpray(bool active)
+    {
+        if (sprayGun != null)
+        {
+            sprayGun.activeWeapon = active;
         }
     }
 

@@ -55,6 +55,8 @@ public class ENShip03ActionTests
             bool gatlings = ship.gatlingGuns[0]!.activeWeapon;
             Assert.All(Flags(ship.gatlingGuns), f => Assert.Equal(gatlings, f));
             Assert.All(Flags(ship.bottomGunsUp), f => Assert.Equal(!gatlings, f));
+            Assert.Equal(gatlings, ship.eyeGun!.activeWeapon);
+            Assert.Equal(!gatlings, ship.sprayGun!.activeWeapon);
             Assert.True(ship.mainCannon!.activeWeapon);
             Assert.False(ship.frontCanon!.activeWeapon || ship.backCanon!.activeWeapon);
             Assert.DoesNotContain(true, Flags(ship.bottomGunsDown));
@@ -78,6 +80,7 @@ public class ENShip03ActionTests
             Assert.DoesNotContain(true, Flags(ship.bottomGunsDown));
             Assert.DoesNotContain(true, Flags(ship.gatlingGuns));
             Assert.DoesNotContain(true, Flags(ship.bottomGunsUp));
+            Assert.False(ship.sprayGun!.activeWeapon || ship.eyeGun!.activeWeapon || ship.missileLauncher!.activeWeapon);
         });
 
         while (ship.Node.WorldPosition.X == x0)
@@ -86,6 +89,7 @@ public class ENShip03ActionTests
         }
 
         Assert.All(Flags(ship.bottomGunsDown), Assert.True);
+        Assert.True(ship.missileLauncher!.activeWeapon && ship.sprayGun!.activeWeapon);
     }
 
     [Fact]
