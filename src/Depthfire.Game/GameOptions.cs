@@ -14,6 +14,9 @@ public sealed record GameOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>The level every battle starts at (practice); null for level 1.</summary>
+    public int? StartLevel { get; init; }
+
     /// <summary>Seed for the engine's random source; null for a fresh one each run.</summary>
     public int? Seed { get; init; }
 }

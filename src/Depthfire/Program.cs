@@ -16,6 +16,7 @@ public static class Program
             SkipTitle = options.SkipTitle,
             Autopilot = options.Autopilot,
             Mute = options.Mute,
+            StartLevel = options.Level,
         });
 
     private static readonly Func<SpriteDef, RgbaImage> Rasterize = SpriteRasterizer.Rasterize;

@@ -72,9 +72,11 @@ public sealed class AreaDefence : Component
     public void StartGame()
     {
         Log.Debug("AreaStart");
-        levelNum = 1;
+
+        // Level 1, unless the player asked to practise from a later one.
+        levelNum = Scene.Services.Find<GameOptions>()?.StartLevel ?? 1;
         ruleStarted = false;
-        battleUI?.SetLevelText(1);
+        battleUI?.SetLevelText(levelNum);
         SetLevelTxt();
     }
 

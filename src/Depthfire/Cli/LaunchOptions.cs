@@ -13,4 +13,5 @@ public sealed record LaunchOptions(
     bool SkipTitle,
     bool Autopilot,
     bool Fullscreen,
-    bool Mute);
+    bool Mute,
+    int? Level = null);

@@ -36,6 +36,12 @@ public sealed class LaunchOptionsParser
         HelpName = "FILE",
     };
 
+    private readonly Option<int?> level = new("--level")
+    {
+        Description = "Start every battle at level N (practice, e.g. 10 for the first boss)",
+        HelpName = "N",
+    };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
@@ -70,6 +76,17 @@ public sealed class LaunchOptionsParser
             r.AddError($"--frames must be a whole number of at least 1, not '{text}'.");
             return null;
         };
+        level.CustomParser = r =>
+        {
+            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= 9999)
+            {
+                return n;
+            }
+
+            r.AddError($"--level must be a whole number from 1 to 9999, not '{text}'.");
+            return null;
+        };
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -98,6 +115,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(dataDir);
         root.Options.Add(frames);
         root.Options.Add(screenshot);
+        root.Options.Add(level);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
         root.Options.Add(fullscreen);
@@ -138,7 +156,8 @@ public sealed class LaunchOptionsParser
             result.GetValue(skipTitle),
             result.GetValue(autopilot),
             result.GetValue(fullscreen),
-            result.GetValue(mute)));
+            result.GetValue(mute),
+            result.GetValue(level)));
     }
 
     public void WriteUsage(TextWriter writer) =>

@@ -53,6 +53,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--lang", "EN" }, "EN")]
     [InlineData(new[] { "--data-dir" }, "--data-dir")]
     [InlineData(new[] { "--screenshot", "" }, "--screenshot")]
+    [InlineData(new[] { "--level", "0" }, "'0'")]
+    [InlineData(new[] { "--level", "ten" }, "ten")]
     public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
     {
         (ParseOutcome outcome, string output, string error) = Parse(args);
@@ -94,5 +96,12 @@ public sealed class LaunchOptionsParserTests
         var error = new StringWriter();
         ParseOutcome outcome = new LaunchOptionsParser(DefaultDir).Parse(args, output, error);
         return (outcome, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void LevelIsPassedOn()
+    {
+        (ParseOutcome outcome, _, _) = Parse(["--level", "10"]);
+        Assert.Equal(10, outcome.Options!.Level);
     }
 }

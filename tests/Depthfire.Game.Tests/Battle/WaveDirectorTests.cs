@@ -236,4 +236,16 @@ public class WaveDirectorTests
             }
         }
     }
+
+    [Fact]
+    public void APracticeStartLevelStartsEveryBattleThere()
+    {
+        GameManager._instance = null;
+        var practice = new GameHarness(startLevel: 10);
+        practice.Step();
+        practice.Battle.StartGame();
+        Assert.Equal(10, practice.Battle.areaDefence!.levelNum);
+        practice.Run(6f);
+        Assert.Equal("ENShip01", practice.Battle.enemies.Single().Owner.Name);
+    }
 }

@@ -15,13 +15,13 @@ internal sealed class GameHarness
 {
     public const float Frame = 1f / 60f;
 
-    public GameHarness(bool skipTitle = true, string language = "en", MemoryPrefsStore? prefs = null, int seed = 1234, bool autopilot = false)
+    public GameHarness(bool skipTitle = true, string language = "en", MemoryPrefsStore? prefs = null, int seed = 1234, bool autopilot = false, int? startLevel = null)
     {
         Prefs = prefs ?? new MemoryPrefsStore();
         Device = new FakeDevice(language);
         Host = new GameHost(
             new PlatformServices(Prefs, Audio, Device, Device),
-            new GameOptions { SkipTitle = skipTitle, Seed = seed, Autopilot = autopilot });
+            new GameOptions { SkipTitle = skipTitle, Seed = seed, Autopilot = autopilot, StartLevel = startLevel });
     }
 
     public GameHost Host { get; }
