@@ -28,7 +28,7 @@ internal static class Boss1Templates
     private const int BelowHull = 4;
     private const int OnDeck = 6;
 
-    public static void Decorate(Scene s, SceneObject root, CraftSpec craft)
+    public static void Decorate(Scene s, SceneObject root, CraftBlueprint craft)
     {
         Sprite(s, root, "Body", craft.Name + "/Hull", Vector2.Zero, 5);
         Unit unit = root.GetComponent<Unit>()!;

@@ -7,6 +7,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
+using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Bosses.Ship02;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 
@@ -31,7 +32,7 @@ internal static partial class Boss2Templates
         AddSprite(s, o, Boss2Art.Laser, PartOrder);
 
         SceneObject lazer = Mount(s, o, "Lazer01", new Vector2(-0.55f, 0));
-        lazer.AddComponent(new ENShip02LazerBeam { weapon = o.GetComponent<Weapon>() });
+        lazer.AddComponent(new LazerBullet { weapon = o.GetComponent<Weapon>() });
         lazer.AddComponent(new BoxCollider { Size = new Vector2(BeamLength, BeamWidth), Offset = new Vector2(-BeamLength / 2, 0), Enabled = false });
 
         SceneObject beam = Mount(s, lazer, "Beam", Vector2.Zero);
@@ -70,11 +71,11 @@ internal static partial class Boss2Templates
             .Keys("Beam", AnimProperty.ScaleY, 0f, 0.2f, 0.12f, 1f, BeamTime - 0.2f, 1f, BeamTime, 0.1f)
             .Keys("Flare", AnimProperty.Scale, 0f, 0.6f, 0.12f, 1.2f, BeamTime, 0.8f);
         return new AnimatorController()
-            .Trigger(ENShip02LazerBeam.FireTrigger)
+            .Trigger(LazerBullet.FireTrigger)
             .State("Idle", idle)
             .State("Fire", fire)
             .Default("Idle")
-            .FromAnyRestart("Fire", AnimCondition.Trigger(ENShip02LazerBeam.FireTrigger))
+            .FromAnyRestart("Fire", AnimCondition.Trigger(LazerBullet.FireTrigger))
             .TransitionAtEnd("Fire", "Idle");
     }
 

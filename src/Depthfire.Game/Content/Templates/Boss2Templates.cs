@@ -28,7 +28,7 @@ internal static partial class Boss2Templates
 
     private const int PartOrder = 6;
 
-    public static void Decorate(Scene s, SceneObject root, CraftSpec craft)
+    public static void Decorate(Scene s, SceneObject root, CraftBlueprint craft)
     {
         Sprite(s, root, "Body", craft.Name + "/Hull", Vector2.Zero, 5);
         Unit unit = root.GetComponent<Unit>()!;

@@ -30,7 +30,7 @@ internal static class Boss3Templates
     private static readonly Vector2 BottomGunMuzzle = new(-0.48f, 0);
     private static readonly Vector2 MortarMuzzle = new(0, 0.4f);
 
-    public static void Decorate(Scene s, SceneObject root, CraftSpec craft)
+    public static void Decorate(Scene s, SceneObject root, CraftBlueprint craft)
     {
         Unit unit = root.GetComponent<Unit>()!;
         var action = root.AddComponent<ENShip03Action>();

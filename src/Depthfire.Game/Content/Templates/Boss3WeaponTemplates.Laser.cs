@@ -6,6 +6,7 @@ using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Data;
+using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Bosses.Ship03;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 

@@ -10,7 +10,7 @@ namespace Depthfire.Game.Content.Templates;
 /// <summary>The enemy craft "EnemyTroops/…": hull art, collider, stats, the overhead bars and weapon mounts.</summary>
 internal static class EnemyTemplates
 {
-    public static readonly CraftSpec[] Crafts =
+    public static readonly CraftBlueprint[] Crafts =
     [
         new("ENSBM01", 20001, new Vector2(2.0f, 0.5f), 0.6f, 1f, [new(-1.45f, -0.105f)]),
         new("ENSBM02", 20002, new Vector2(2.2f, 0.75f), 0.85f, 1f, [new(0f, -0.5f), new(0.5f, 0.34f)]),
@@ -26,13 +26,13 @@ internal static class EnemyTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        foreach (CraftSpec craft in Crafts)
+        foreach (CraftBlueprint craft in Crafts)
         {
             templates.Register("EnemyTroops/" + craft.Name, s => Build(s, craft));
         }
     }
 
-    private static SceneObject Build(Scene s, CraftSpec craft)
+    private static SceneObject Build(Scene s, CraftBlueprint craft)
     {
         SceneObject root = s.Create(craft.Name);
         root.Tag = "Enemy";

@@ -13,7 +13,7 @@ internal static partial class SmallCraftTemplates
 {
     private const int HullOrder = 5;
 
-    public static void Decorate(Scene s, SceneObject root, CraftSpec craft)
+    public static void Decorate(Scene s, SceneObject root, CraftBlueprint craft)
     {
         switch (craft.Name)
         {

@@ -17,7 +17,7 @@ internal static class SubmarineCraftTemplates
     private static readonly Vector2 MineLayerStern = new(1.02f, -0.01f);
     private static readonly Vector2 SuicideStern = new(0.7f, -0.01f);
 
-    public static void Decorate(Scene s, SceneObject root, CraftSpec craft)
+    public static void Decorate(Scene s, SceneObject root, CraftBlueprint craft)
     {
         switch (craft.Name)
         {

@@ -1,6 +1,7 @@
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
+using Depthfire.Game.Enemies.Bosses.Shared;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship02;
 
@@ -12,14 +13,14 @@ public sealed class ENShip02LazerGun : Component
     public Weapon? weapon;
     public Unit? unit;
     public float attackTimer = FirstWait;
-    public ENShip02LazerBeam? lazer;
+    public LazerBullet? lazer;
     public bool activeWeapon;
 
     protected override void BeforeFirstFrame()
     {
         weapon = GetComponent<Weapon>();
         unit = weapon?.unit;
-        lazer = SceneObject.Find("Lazer01")?.GetComponent<ENShip02LazerBeam>();
+        lazer = SceneObject.Find("Lazer01")?.GetComponent<LazerBullet>();
     }
 
     protected override void OnFrame()

@@ -1,6 +1,7 @@
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
+using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
 

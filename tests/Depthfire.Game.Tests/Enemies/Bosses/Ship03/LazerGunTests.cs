@@ -2,6 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Physics;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
+using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Bosses.Ship03;
 using Depthfire.Game.Enemies.Projectiles;
 

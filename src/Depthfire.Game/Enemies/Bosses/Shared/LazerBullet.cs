@@ -1,4 +1,3 @@
-using System.Numerics;
 using Depthfire.Engine.Animation;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
@@ -7,19 +6,19 @@ using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.UI;
 
-namespace Depthfire.Game.Enemies.Bosses.Ship02;
+namespace Depthfire.Game.Enemies.Bosses.Shared;
 
 /// <summary>
-/// The laser's beam. Its firing animation shows the beam and switches its collider on only while it is shown; every
-/// craft of the other side that begins to touch it takes one hit. The beam itself is never used up.
+/// A laser beam (the second and third bosses' lasers): <see cref="SetFire"/> plays its animation, which shows the beam and enables its collider for the
+/// shot. Each craft of the other side that begins to touch it is hit once; the beam itself lives on.
 /// </summary>
-public sealed class ENShip02LazerBeam : Component
+public sealed class LazerBullet : Component
 {
+    /// <summary>The animation trigger that shows the beam for one shot.</summary>
     public const string FireTrigger = "SetFire";
 
     private Animator? anim;
     private AttackManager? attackMgr;
-
     public Weapon? weapon;
     public float effectScale = 0.3f;
 
@@ -29,7 +28,7 @@ public sealed class ENShip02LazerBeam : Component
         attackMgr = AttackManager._instance;
     }
 
-    /// <summary>The firing sound and animation.</summary>
+    /// <summary>Fires one shot of the beam.</summary>
     public void SetFire()
     {
         SoundManager._instance?.PlayAudio("ShiningFire");
@@ -44,14 +43,13 @@ public sealed class ENShip02LazerBeam : Component
             return;
         }
 
-        Unit? hit = ProjectileImpact.UnitOf(other);
-        if (hit == null)
+        Unit? target = ProjectileImpact.UnitOf(other);
+        if (target == null)
         {
             return;
         }
 
-        ProjectileImpact.Hurt(attackMgr, weapon, hit);
-        Vector3 p = hit.Node.WorldPosition;
-        ProjectileImpact.Explode(Scene, p, effectScale);
+        ProjectileImpact.Hurt(attackMgr, weapon, target);
+        ProjectileImpact.Explode(Scene, target.Node.WorldPosition, effectScale);
     }
 }

@@ -3,4 +3,4 @@ using System.Numerics;
 namespace Depthfire.Game.Content.Templates;
 
 /// <summary>What an enemy craft template is made of: its name, catalog ID, hull size, bar height and mounts.</summary>
-internal sealed record CraftSpec(string Name, int UnitID, Vector2 Size, float BarHeight, float DieExpScale, Vector2[] Mounts);
+internal sealed record CraftBlueprint(string Name, int UnitID, Vector2 Size, float BarHeight, float DieExpScale, Vector2[] Mounts);
