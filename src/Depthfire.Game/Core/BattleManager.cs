@@ -45,6 +45,8 @@ public sealed class BattleManager : Component
         GameManager gm = GameManager._instance!;
         gm.weaponMgr.InitAllWeapons();
         gm.vehicleMgr.InitAllVehicles();
+        SupplyManager._instance?.InitSupplies();
+        BuffManager._instance?.InitBuffs();
 
         if (playMode == PlayMode.AreaDefence)
         {

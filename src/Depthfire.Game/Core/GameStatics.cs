@@ -1,3 +1,4 @@
+using Depthfire.Game.Data;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Core;
@@ -17,5 +18,7 @@ internal static class GameStatics
         SoundManager._instance = null;
         BackGroundManager._instance = null;
         AttackManager._instance = null;
+        SupplyManager._instance = null;
+        BuffManager._instance = null;
     }
 }

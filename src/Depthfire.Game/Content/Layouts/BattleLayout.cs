@@ -5,6 +5,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Widgets;
 using Depthfire.Game.Core;
+using Depthfire.Game.Data;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Content.Layouts;
@@ -19,6 +20,8 @@ internal static class BattleLayout
     {
         SceneObject managers = s.Create("BattleManagers");
         managers.AddComponent<LaunguageManager>();
+        managers.AddComponent<SupplyManager>();
+        managers.AddComponent<BuffManager>();
         managers.AddComponent<SoundManager>().audioClipArray = [.. Sounds.SoundBank.ClipNames];
         var bg = managers.AddComponent<BackGroundManager>();
         managers.AddComponent<AttackManager>();
