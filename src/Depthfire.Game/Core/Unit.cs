@@ -3,6 +3,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
 using Depthfire.Game.UI;
+using Depthfire.Game.Services;
 
 namespace Depthfire.Game.Core;
 
@@ -325,6 +326,7 @@ public class Unit : Component
         }
         else if (IsPlayer)
         {
+            StatsAgent.Inst?.OnPlayerDie();
             if (battleMgr != null)
             {
                 battleMgr.playerVehicle = null;
