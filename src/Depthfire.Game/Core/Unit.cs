@@ -2,8 +2,8 @@ using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
-using Depthfire.Game.UI;
 using Depthfire.Game.Services;
+using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Core;
 
