@@ -32,6 +32,11 @@ public sealed class GameHost : IGameHost
         Scene.Services.Set(platform.Device);
         Scene.Services.Set(platform.Text);
         Scene.Services.Set(options);
+        if (options.AnalyticsSink is { } analytics)
+        {
+            Scene.Services.Set(analytics);
+        }
+
         platform.Audio.Muted = options.Mute;
         var player = new AudioPlayer(platform.Audio);
         Scene.Services.Set(player);

@@ -1,3 +1,5 @@
+using Depthfire.Game.Services;
+
 namespace Depthfire.Game;
 
 /// <summary>What the program was asked for at launch that the game itself honours.</summary>
@@ -19,4 +21,7 @@ public sealed record GameOptions
 
     /// <summary>Seed for the engine's random source; null for a fresh one each run.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Where usage events go; null records nothing (headless runs and tests).</summary>
+    public IAnalyticsSink? AnalyticsSink { get; init; }
 }

@@ -3,6 +3,7 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Prefs;
 using Depthfire.Game;
+using Depthfire.Game.Services;
 
 namespace Depthfire.Desktop;
 
@@ -17,6 +18,7 @@ public static class Program
             Autopilot = options.Autopilot,
             Mute = options.Mute,
             StartLevel = options.Level,
+            AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir),
         });
 
     private static readonly Func<SpriteDef, RgbaImage> Rasterize = SpriteRasterizer.Rasterize;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
+using Depthfire.Game.Services;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Core;
@@ -325,6 +326,7 @@ public class Unit : Component
         }
         else if (IsPlayer)
         {
+            StatsAgent.Inst?.OnPlayerDie();
             if (battleMgr != null)
             {
                 battleMgr.playerVehicle = null;

@@ -6,6 +6,7 @@ using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Widgets;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
+using Depthfire.Game.Services;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Content.Layouts;
@@ -27,6 +28,8 @@ internal static class BattleLayout
         managers.AddComponent<AttackManager>();
         managers.AddComponent<BattleManager>();
         managers.AddComponent<DesktopShortcuts>();
+        managers.AddComponent<StatsAgent>();
+        managers.AddComponent<RewardAdAgent>();
         if (s.Services.Find<GameOptions>()?.Autopilot == true)
         {
             managers.AddComponent<Autopilot.AutopilotPlayer>();

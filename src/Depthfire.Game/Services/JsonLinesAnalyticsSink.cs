@@ -1,0 +1,83 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+using Depthfire.Engine.Diagnostics;
+
+namespace Depthfire.Game.Services;
+
+/// <summary>
+/// Appends each event as one JSON object per line to "analytics.jsonl" in a local folder; nothing leaves the
+/// machine. When <c>enabled</c> is false (the player opted out) nothing is written at all. Write failures are
+/// logged once as a warning and then ignored, so a read-only folder never stops the game.
+/// </summary>
+public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
+{
+    public const string FileName = "analytics.jsonl";
+
+    private readonly Func<DateTimeOffset> now;
+    private bool warned;
+
+    public JsonLinesAnalyticsSink(string folder, bool enabled = true, Func<DateTimeOffset>? clock = null)
+    {
+        FilePath = Path.Combine(folder, FileName);
+        Enabled = enabled;
+        now = clock ?? (() => DateTimeOffset.UtcNow);
+    }
+
+    public string FilePath { get; }
+
+    public bool Enabled { get; }
+
+    public void Start(string appKey, string channelId)
+    {
+        // Nothing to open: every event is appended on its own, so a crash loses at most that one.
+    }
+
+    public void Report(string eventId, string? label = null)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        try
+        {
+            string line = Format(now(), eventId, label);
+            string? dir = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            File.AppendAllText(FilePath, line + "\n", Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
+        {
+            if (!warned)
+            {
+                warned = true;
+                Log.Warning($"Analytics: cannot write {FilePath}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>One event as a single-line JSON object: time (UTC, round-trip format), event, and label when there is one.</summary>
+    public static string Format(DateTimeOffset time, string eventId, string? label)
+    {
+        var buffer = new ArrayBufferWriter<byte>(96);
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("time", time.ToUniversalTime());
+            w.WriteString("event", eventId);
+            if (label != null)
+            {
+                w.WriteString("label", label);
+            }
+
+            w.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+}
