@@ -18,7 +18,7 @@ public static class Program
             Autopilot = options.Autopilot,
             Mute = options.Mute,
             StartLevel = options.Level,
-            AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir),
+            AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
         });
 
     private static readonly Func<SpriteDef, RgbaImage> Rasterize = SpriteRasterizer.Rasterize;

@@ -14,4 +14,5 @@ public sealed record LaunchOptions(
     bool Autopilot,
     bool Fullscreen,
     bool Mute,
-    int? Level = null);
+    int? Level = null,
+    bool NoAnalytics = false);

@@ -46,6 +46,7 @@ public sealed class LaunchOptionsParser
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
     private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound muted" };
+    private readonly Option<bool> noAnalytics = new("--no-analytics") { Description = "Write no usage events to analytics.jsonl" };
     private readonly Option<bool> version = new("--version") { Description = "Show the version and exit" };
 
     private readonly RootCommand root = new("Depthfire: a side-view underwater arcade shooter.");
@@ -120,6 +121,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(autopilot);
         root.Options.Add(fullscreen);
         root.Options.Add(mute);
+        root.Options.Add(noAnalytics);
         root.Options.Add(version);
     }
 
@@ -157,7 +159,8 @@ public sealed class LaunchOptionsParser
             result.GetValue(autopilot),
             result.GetValue(fullscreen),
             result.GetValue(mute),
-            result.GetValue(level)));
+            result.GetValue(level),
+            result.GetValue(noAnalytics)));
     }
 
     public void WriteUsage(TextWriter writer) =>

@@ -104,4 +104,13 @@ public sealed class LaunchOptionsParserTests
         (ParseOutcome outcome, _, _) = Parse(["--level", "10"]);
         Assert.Equal(10, outcome.Options!.Level);
     }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--no-analytics" }, true)]
+    public void AnalyticsCanBeTurnedOff(string[] args, bool off)
+    {
+        (ParseOutcome outcome, _, _) = Parse(args);
+        Assert.Equal(off, outcome.Options!.NoAnalytics);
+    }
 }
