@@ -80,16 +80,7 @@ public sealed class ENCrab01Action : Component
         }
 
         anim?.SetBool("Launch", false);
-        if (atHBorder == 1)
-        {
-            Facing.Set(Node, true);
-            moveRight = true;
-        }
-        else if (atHBorder == 2)
-        {
-            Facing.Set(Node, false);
-            moveRight = false;
-        }
+        moveRight = Facing.TurnAtBorder(Node, atHBorder, moveRight);
 
         float step = moveSpd * DeltaTime;
         Node.LocalPosition.X += moveRight ? step : -step;

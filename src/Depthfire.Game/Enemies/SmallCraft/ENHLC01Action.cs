@@ -58,16 +58,7 @@ public sealed class ENHLC01Action : Component
         }
 
         WhenReachBorder();
-        if (atHBorder == 1)
-        {
-            Facing.Set(Node, true);
-            moveRight = true;
-        }
-        else if (atHBorder == 2)
-        {
-            Facing.Set(Node, false);
-            moveRight = false;
-        }
+        moveRight = Facing.TurnAtBorder(Node, atHBorder, moveRight);
 
         float step = moveSpd * DeltaTime;
         Node.LocalPosition.X += moveRight ? step : -step;

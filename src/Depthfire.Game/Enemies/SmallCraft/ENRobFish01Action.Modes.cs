@@ -8,16 +8,7 @@ public sealed partial class ENRobFish01Action
     /// <summary>Border to border, turning only at the borders, wandering to a new depth every 3 s.</summary>
     private void Patrol(float dt)
     {
-        if (atHBorder == 1)
-        {
-            Facing.Set(Node, true);
-            moveRight = true;
-        }
-        else if (atHBorder == 2)
-        {
-            Facing.Set(Node, false);
-            moveRight = false;
-        }
+        moveRight = Facing.TurnAtBorder(Node, atHBorder, moveRight);
 
         Vector3 p = Node.WorldPosition;
         float step = moveSpd * dt;

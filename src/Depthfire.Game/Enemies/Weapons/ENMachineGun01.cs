@@ -59,24 +59,9 @@ public sealed class ENMachineGun01 : EnemyLauncher
 
         float dt = DeltaTime;
         FaceTarget(dt);
-        if (timer > 0)
-        {
-            timer -= dt;
-        }
-        else if (atkCounter <= 0)
-        {
-            atkCounter = atkCount;
-            timer = atkTime;
-        }
-        else if (childTimer > 0)
-        {
-            childTimer -= dt;
-        }
-        else
+        if (BurstTiming.Step(ref timer, ref childTimer, ref atkCounter, atkCount, atkTime, ShotSpacing, dt))
         {
             Launch();
-            childTimer = ShotSpacing;
-            atkCounter--;
         }
     }
 

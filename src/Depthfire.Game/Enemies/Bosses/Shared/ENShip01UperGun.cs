@@ -70,24 +70,9 @@ public sealed class ENShip01UperGun : EnemyLauncher
 
         float dt = DeltaTime;
         BossAim.TurnTowards(Node, BossAim.AngleTo(Node, target!) - 90f, dt * TurnRate);
-        if (timer > 0)
-        {
-            timer -= dt;
-        }
-        else if (atkCounter <= 0)
-        {
-            atkCounter = atkCount;
-            timer = atkTime;
-        }
-        else if (childTimer > 0)
-        {
-            childTimer -= dt;
-        }
-        else
+        if (BurstTiming.Step(ref timer, ref childTimer, ref atkCounter, atkCount, atkTime, ShotSpacing, dt))
         {
             Shoot();
-            childTimer = ShotSpacing;
-            atkCounter--;
         }
     }
 
