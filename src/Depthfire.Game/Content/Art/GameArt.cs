@@ -30,6 +30,7 @@ public static class GameArt
         SkyArt.Register(book);
         TitleArt.Register(book);
         UiArt.Register(book);
+        CardArt.Register(book);
     }
 
     /// <summary>How the multi-part craft fit together at rest.</summary>
