@@ -18,6 +18,7 @@ public static class Program
             Autopilot = options.Autopilot,
             Mute = options.Mute,
             StartLevel = options.Level,
+            Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
         });
 
