@@ -124,7 +124,7 @@ internal static partial class SkillWeaponTemplates
         var weapon = root.AddComponent<Weapon>();
         weapon.weaponID = 21005;
         weapon.posID = 4;
-        root.AddComponent(Bolt(0.08f, 0.05f, 0.6f));
+        root.AddComponent(Bolt(0.07f, 0.04f, 0.55f));
         root.AddComponent(new AudioSource { Loop = true });
         root.AddComponent<SkillLightningChain>().weapon = weapon;
 
@@ -147,7 +147,7 @@ internal static partial class SkillWeaponTemplates
         EndColor = SkillBeamArt.BoltColor,
         Blend = BlendMode.Additive,
         Glow = true,
-        GlowWidth = 4f,
+        GlowWidth = 3f,
         GlowColor = Palette.A(SkillBeamArt.BoltGlow, glow),
         Order = BeamOrder,
         Enabled = false,
