@@ -47,10 +47,12 @@ internal sealed class SkillRig
         o.Node.LocalPosition = new Vector3(at, 0);
         o.AddComponent(new BoxCollider { Size = new Vector2(size, size) });
         Unit unit = o.AddComponent<Unit>();
+        unit.unitID = tag == "Enemy" ? 20001 : 10001; // a catalog record, so an enemy joins the battle's list
         H.Step();
         unit.maxHp = unit.hp = hp;
         unit.armor = unit.maxArmor = 0;
         unit.hpRecoverVolume = unit.armorRecoverVolume = 0;
+        unit.def = 0;
         return unit;
     }
 
