@@ -45,6 +45,15 @@ public static class DesktopLoop
                 Log.Warning($"log file unavailable in {dataDir}: {logFailure}; logging to the console only");
             }
 
+            if (DisplayCheck.Problem() is string noDisplay)
+            {
+                string message = DisplayCheck.Message(noDisplay);
+                Log.RemoveSink(ConsoleLogSink.Write);
+                Log.Error(message);
+                Console.Error.WriteLine(message);
+                return 1;
+            }
+
             RaylibLogBridge.Attach();
             if (!GameWindow.Open(options.Fullscreen))
             {
@@ -94,24 +103,24 @@ public static class DesktopLoop
         double last = Raylib.GetTime();
 
         // One frame, in this order:
-        //  1. window keys (F11 fullscreen, F12 screenshot), read from the events raylib polled at the end of the last frame;
-        //  2. input: the window's mouse/touch/keys/pad into the InputState the game reads;
+        //  1. input: the window's mouse/touch/keys/pad, as raylib polled them at the end of the last frame, into the
+        //     InputState the game reads;
+        //  2. window keys (F11 fullscreen, F12 screenshot) from that state;
         //  3. the game steps once with the real time since the last frame (fixed 1/60 s in a --frames run);
         //  4. the frame the game built is drawn and presented (skipped while minimized, but events are still polled);
         //  5. audio streams are fed.
         while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            input.Poll(state);
+            if (state.KeyPressed(Key.F11))
             {
                 GameWindow.ToggleFullscreen();
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (state.KeyPressed(Key.F12))
             {
                 renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
             }
-
-            input.Poll(state);
 
             double now = Raylib.GetTime();
             float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
@@ -151,6 +160,8 @@ public static class DesktopLoop
         }
 
         host.Shutdown();
-        return 0;
+
+        // A capture asked for on the command line that could not be written is a failed run.
+        return options.Screenshot is not null && !renderer.LastCaptureSaved ? 1 : 0;
     }
 }

@@ -17,6 +17,8 @@ public sealed class RaylibInput : IInputSource
     private static readonly KeyboardKey[] Keys = BuildKeys();
     private static readonly GamepadButton[] Buttons = BuildButtons();
 
+    private readonly bool[] queuedPresses = new bool[(int)Key.Count];
+
     public void Poll(InputState state)
     {
         Letterbox box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -39,9 +41,17 @@ public sealed class RaylibInput : IInputSource
         state.PointerInside = Raylib.IsCursorOnScreen() && box.Contains(window);
         state.SetPointer(box.WindowToCanvas(window), down);
 
+        // raylib's key state only shows what is down at the poll, so a tap released before it is lost; its
+        // queue of presses since the last frame keeps every one (a key held down is queued once).
+        Array.Clear(queuedPresses);
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            queuedPresses[(int)KeyMap.FromRaylib((KeyboardKey)code)] = true;
+        }
+
         for (int k = 1; k < Keys.Length; k++)
         {
-            state.SetKey((Key)k, Keys[k] != KeyboardKey.Null && Raylib.IsKeyDown(Keys[k]));
+            state.SetKey((Key)k, Keys[k] != KeyboardKey.Null && Raylib.IsKeyDown(Keys[k]), queuedPresses[k]);
         }
 
         bool pad = Raylib.IsGamepadAvailable(Pad);
