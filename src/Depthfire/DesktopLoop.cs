@@ -5,6 +5,7 @@ using Depthfire.Desktop.Cli;
 using Depthfire.Desktop.Devices;
 using Depthfire.Desktop.Logging;
 using Depthfire.Desktop.Rendering;
+using Depthfire.Desktop.Timing;
 using Depthfire.Desktop.Windowing;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Graphics;
@@ -101,6 +102,8 @@ public static class DesktopLoop
         var clock = Stopwatch.StartNew();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         double last = Raylib.GetTime();
+        var pacing = new LoopPacing(Raylib.GetTime, Thread.Sleep) { RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) };
+        bool wasLimiting = false;
 
         // One frame, in this order:
         //  1. input: the window's mouse/touch/keys/pad, as raylib polled them at the end of the last frame, into the
@@ -108,7 +111,8 @@ public static class DesktopLoop
         //  2. window keys (F11 fullscreen, F12 screenshot) from that state;
         //  3. the game steps once with the real time since the last frame (fixed 1/60 s in a --frames run);
         //  4. the frame the game built is drawn and presented (skipped while minimized, but events are still polled);
-        //  5. audio streams are fed.
+        //  5. audio streams are fed;
+        //  6. the loop sleeps as long as its frame rate asks (LoopPacing); a --frames run never sleeps.
         while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
         {
             input.Poll(state);
@@ -138,7 +142,6 @@ public static class DesktopLoop
             if (minimized)
             {
                 Raylib.PollInputEvents();
-                Raylib.WaitTime(1.0 / 30.0);
             }
             else
             {
@@ -146,6 +149,15 @@ public static class DesktopLoop
             }
 
             audio.Update();
+            if (options.Frames is null)
+            {
+                pacing.AfterFrame(idle: minimized || (!state.WindowFocused && host.Paused));
+                if (pacing.Limiting != wasLimiting)
+                {
+                    wasLimiting = pacing.Limiting;
+                    Log.Info(pacing.Describe());
+                }
+            }
         }
 
         double seconds = clock.Elapsed.TotalSeconds;
