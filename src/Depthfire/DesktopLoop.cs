@@ -30,12 +30,13 @@ public static class DesktopLoop
     public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs)
     {
         string dataDir = Path.GetFullPath(options.DataDir);
-        Log.AddSink(ConsoleLogSink.Write);
         FileLogSink? file = FileLogSink.TryOpen(dataDir, out string? logFailure);
-        if (file is not null)
+        var log = new FoldingLogSink((level, message) =>
         {
-            Log.AddSink(file.Write);
-        }
+            ConsoleLogSink.Write(level, message);
+            file?.Write(level, message);
+        });
+        Log.AddSink(log.Write);
 
         try
         {
@@ -48,9 +49,10 @@ public static class DesktopLoop
 
             if (DisplayCheck.Problem() is string noDisplay)
             {
+                // One line on the error stream for the player; the log file keeps it too.
                 string message = DisplayCheck.Message(noDisplay);
-                Log.RemoveSink(ConsoleLogSink.Write);
-                Log.Error(message);
+                log.EndFrame();
+                file?.Write(LogLevel.Error, message);
                 Console.Error.WriteLine(message);
                 return 1;
             }
@@ -63,7 +65,7 @@ public static class DesktopLoop
             }
 
             Log.Info(GlInfo.Describe());
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs);
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log);
             GameWindow.Close();
             return code;
         }
@@ -74,17 +76,13 @@ public static class DesktopLoop
         }
         finally
         {
-            if (file is not null)
-            {
-                Log.RemoveSink(file.Write);
-                file.Dispose();
-            }
-
-            Log.RemoveSink(ConsoleLogSink.Write);
+            log.EndFrame();
+            Log.RemoveSink(log.Write);
+            file?.Dispose();
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs)
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log)
     {
         using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         using var audio = new RaylibAudio(options.Mute);
@@ -149,6 +147,7 @@ public static class DesktopLoop
             }
 
             audio.Update();
+            log.EndFrame();
             if (options.Frames is null)
             {
                 pacing.AfterFrame(idle: minimized || (!state.WindowFocused && host.Paused));

@@ -1,3 +1,4 @@
+using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
@@ -23,6 +24,7 @@ public sealed class DesktopShortcuts : Component
         if (input.KeyPressed(Key.M) && audio != null)
         {
             audio.Muted = !audio.Muted;
+            Log.Info(audio.Muted ? "sound: muted" : "sound: on");
         }
 
         BattleManager? battle = BattleManager._instance;
