@@ -87,6 +87,7 @@ public static class DesktopLoop
         using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         using var audio = new RaylibAudio(options.Mute);
         var device = new DesktopDevice(options.Language);
+        GamepadMappings.Load(dataDir);
         var input = new RaylibInput();
         var state = new InputState();
         var services = new PlatformServices(openPrefs(dataDir), audio, device, renderer);
