@@ -103,6 +103,7 @@ public static class DesktopLoop
         double last = Raylib.GetTime();
         var pacing = new LoopPacing(Raylib.GetTime, Thread.Sleep) { RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) };
         bool wasLimiting = false;
+        bool presented = false;
 
         // One frame, in this order:
         //  1. input: the window's mouse/touch/keys/pad, as raylib polled them at the end of the last frame, into the
@@ -145,6 +146,11 @@ public static class DesktopLoop
             else
             {
                 renderer.Render(host.Frame);
+                if (!presented)
+                {
+                    presented = true;
+                    Log.Info($"window: first frame presented {clock.Elapsed.TotalSeconds:0.00} s after the loop started");
+                }
             }
 
             audio.Update();
