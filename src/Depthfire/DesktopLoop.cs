@@ -88,7 +88,7 @@ public static class DesktopLoop
         using var audio = new RaylibAudio(options.Mute);
         var device = new DesktopDevice(options.Language);
         GamepadMappings.Load(dataDir);
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         var state = new InputState();
         var services = new PlatformServices(openPrefs(dataDir), audio, device, renderer);
 

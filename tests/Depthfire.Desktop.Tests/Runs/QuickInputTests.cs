@@ -23,4 +23,22 @@ public sealed class QuickInputTests : IDisposable
         LiveProgram.Xdotool("key", "space");
         Assert.True(game.WaitForLog("BMGStart", Limit), "the start view ignored the tap\n" + game.ReadLog());
     }
+
+    [LiveWindowFact]
+    public void TwoInstantClicksGoFromTheTitleIntoTheFight()
+    {
+        using var game = new LiveProgram(temp.Path, "--frames", "100000");
+        Assert.True(game.WaitForLog("first frame presented", Limit), game.ReadLog());
+
+        // The pointer has to enter the window before the windowing library follows it.
+        LiveProgram.Xdotool("mousemove", "600", "300");
+        Thread.Sleep(300);
+        LiveProgram.Xdotool("mousemove", "640", "360");
+        Thread.Sleep(300);
+
+        LiveProgram.Xdotool("click", "1");
+        Assert.True(game.WaitForLog("BMGInit", Limit), "the title ignored the click\n" + game.ReadLog());
+        LiveProgram.Xdotool("click", "1");
+        Assert.True(game.WaitForLog("BMGStart", Limit), "the start view ignored the click\n" + game.ReadLog());
+    }
 }
