@@ -82,14 +82,14 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
             w.WriteStartObject();
             w.WriteString("time", time.ToUniversalTime());
             w.WriteString("event", eventId);
-            if (EventName(eventId) is string name)
-            {
-                w.WriteString("name", name);
-            }
-
             if (label != null)
             {
                 w.WriteString("label", label);
+            }
+
+            if (EventName(eventId) is string name)
+            {
+                w.WriteString("name", name);
             }
 
             w.WriteEndObject();
