@@ -104,7 +104,8 @@ public sealed class AreaDefence : Component
 
     public void CheckWaveEnd()
     {
-        if (battleMgr == null || battleMgr.enemies.Count > 0 || !endSpawn || finishWave)
+        // A battle that has ended clears no more levels, whatever dies on the result view.
+        if (battleMgr == null || battleMgr.BattleEnded || battleMgr.enemies.Count > 0 || !endSpawn || finishWave)
         {
             return;
         }

@@ -325,11 +325,17 @@ public class Unit : Component
     public void Dead()
     {
         isDead = true;
+
+        // A craft that dies after the player's (the suicide sub's own blast, a shot still in flight) is only removed.
+        bool afterTheEnd = battleMgr?.BattleEnded == true;
         if (IsEnemy && battleMgr != null)
         {
             battleMgr.enemies.Remove(Node);
-            battleMgr.EnemiesKilled++;
-            battleMgr.areaDefence?.CheckWaveEnd();
+            if (!afterTheEnd)
+            {
+                battleMgr.EnemiesKilled++;
+                battleMgr.areaDefence?.CheckWaveEnd();
+            }
         }
         else if (IsPlayer)
         {
@@ -342,7 +348,11 @@ public class Unit : Component
         }
 
         ShowDieEffect();
-        battleMgr?.SetBattleScore(score);
+        if (!afterTheEnd)
+        {
+            battleMgr?.SetBattleScore(score);
+        }
+
         Scene.Destroy(SceneObject);
     }
 
