@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Data;
 using Depthfire.Game.UI;
@@ -48,7 +49,7 @@ public sealed class AreaDefence : Component
 
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
         }
         else
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Services;
@@ -115,7 +116,7 @@ public class Unit : Component
         {
             if (hpRecoverTimer > 0)
             {
-                hpRecoverTimer -= DeltaTime;
+                Countdown.Tick(ref hpRecoverTimer, DeltaTime);
             }
             else
             {
@@ -137,7 +138,7 @@ public class Unit : Component
         {
             if (enRecoverTimer > 0)
             {
-                enRecoverTimer -= DeltaTime;
+                Countdown.Tick(ref enRecoverTimer, DeltaTime);
             }
             else
             {
