@@ -37,6 +37,7 @@ internal static class TitleLayout
         canvas.AddComponent<UICanvas>();
         SceneObject view = Fill(s, canvas, "StartView");
         view.AddComponent<StartView>();
+        BattleScreens.MuteNote(s, canvas, new Vector2(-18, -18));
 
         // The English picture letters the name itself; the Chinese one leaves a plate for the font to write on.
         SceneObject en = Rect(s, view, "TitlePicEN", Center, new Vector2(0, 80), new Vector2(800, 460));

@@ -26,6 +26,7 @@ internal static class BattleScreens
         StartView(s, canvas);
         Player.JoystickWidgets.Build(s, canvas);
         GameStatePanel(s, canvas);
+        MuteNote(s, canvas, new Vector2(-18, -98));
         Fill(s, canvas, BannerLayer);
         PauseView(s, canvas);
         CardPanel(s, canvas);
@@ -75,6 +76,14 @@ internal static class BattleScreens
         Box(pause, UiStyle.Button, 16f, UiStyle.ButtonEdge, 2f);
         pause.AddComponent<UIButton>();
         Picture(s, Rect(s, pause, "Icon", Center, Vector2.Zero, new Vector2(40, 40)), Art.UiArt.Pause);
+    }
+
+    /// <summary>"SOUND OFF" in the top right corner while the sound is muted.</summary>
+    public static void MuteNote(Scene s, SceneObject parent, Vector2 at)
+    {
+        SceneObject note = Rect(s, parent, "MuteNote", TopRight, at, new Vector2(300, 28), new Vector2(1, 1));
+        Label(note, "", 22f, UiStyle.SubText, TextAlign.Right);
+        note.AddComponent<UI.MuteNote>();
     }
 
     private static void PauseView(Scene s, SceneObject canvas)
