@@ -9,13 +9,18 @@ namespace Depthfire.ArtPreview;
 /// With --all each icon is shown on all four backgrounds, to check it reads on every one.</summary>
 internal static class CardSheet
 {
-    public static RgbaImage Render(Baked baked, float zoom, bool allBackgrounds, int perRow = 10)
+    public static RgbaImage Render(Baked baked, float zoom, bool allBackgrounds, string? idPrefix, int perRow = 10)
     {
         var catalog = new SupplyManager();
         catalog.InitSupplies();
         var cards = new List<(int Id, SupplyQuality Quality)>();
         foreach (SupplyData s in catalog.supplies.Concat(catalog.skillLvUpSupplies))
         {
+            if (idPrefix is not null && !s.supplyID.ToString(System.Globalization.CultureInfo.InvariantCulture).StartsWith(idPrefix, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
             if (allBackgrounds)
             {
                 foreach (SupplyQuality q in Enum.GetValues<SupplyQuality>())

@@ -62,7 +62,7 @@ internal static partial class CardIconArt
         using (c.Push())
         {
             c.Rotate(90);
-            MotionLines(c, 54, 0, 26, 3, 26, Cyan);
+            MotionLines(c, 66, 0, 22, 3, 38, Cyan);
         }
 
         using (c.Push())
@@ -100,6 +100,16 @@ internal static partial class CardIconArt
     /// <summary>A missile climbing towards a target mark, its smoke trail curving behind it.</summary>
     private static void HomingMissile(VectorCanvas c)
     {
+        using (c.Push())
+        {
+            // Climbing to the left, so the upgrade badge at the top right leaves the target in view.
+            c.Scale(-1, 1);
+            HomingMissileRight(c);
+        }
+    }
+
+    private static void HomingMissileRight(VectorCanvas c)
+    {
         // The locked target, top right.
         const float tx = 48, ty = 48;
         c.StrokeCircle(tx, ty, 16, 4 + 2 * 3, Outline);
@@ -110,7 +120,7 @@ internal static partial class CardIconArt
         }
 
         // Smoke trail: puffs along a bend, growing and fading towards its start.
-        Vector2 p0 = V(-66, -60), p1 = V(-8, -74), p2 = V(-48, -24), p3 = V(-14, -10);
+        Vector2 p0 = V(-58, -58), p1 = V(-8, -74), p2 = V(-48, -24), p3 = V(-14, -10);
         for (int i = 0; i <= 10; i++)
         {
             float t = i / 10f, u = 1 - t;
@@ -238,7 +248,7 @@ internal static partial class CardIconArt
         using (c.Push())
         {
             c.Translate(-2, -4);
-            c.Scale(36);
+            c.Scale(42);
             PlayerSubArt.PaintWhole(c, 60f);
         }
 

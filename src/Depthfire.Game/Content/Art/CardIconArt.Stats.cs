@@ -75,14 +75,14 @@ internal static partial class CardIconArt
         {
             c.Translate(-4, 0);
             c.Scale(s);
-            const float pw = 44, ph = 30, gap = 3;
+            const float pw = 32, ph = 28, gap = 3;
             float top = 1.5f * ph + gap;
             c.FillRoundRect(-2 * pw - gap * 1.5f - Line, -top - Line, 4 * pw + gap * 3 + 2 * Line, 2 * top + 2 * Line, 8, Outline);
             for (int row = 0; row < 3; row++)
             {
                 float y = top - ph - row * (ph + gap);
                 float offset = row % 2 == 0 ? 0 : pw / 2;
-                for (int col = -1; col < 4; col++)
+                for (int col = -1; col < 5; col++)
                 {
                     float x0 = -2 * pw - gap * 1.5f + col * (pw + gap) - offset;
                     float x1 = x0 + pw;
@@ -102,7 +102,7 @@ internal static partial class CardIconArt
         // A shot sparking off the face of the wall.
         using (c.Push())
         {
-            c.Translate(-56, 46);
+            c.Translate(-48, 46);
             c.BeginPath().MoveTo(-16, 22).LineTo(0, 0).LineTo(-20, -6);
             c.Stroke(Palette.A(Outline, 0.7f), 9);
             c.BeginPath().MoveTo(-16, 22).LineTo(0, 0).LineTo(-20, -6);
@@ -119,11 +119,11 @@ internal static partial class CardIconArt
     {
         float s = 52 * TierScale(tier);
         const float cx = 10, cy = 4;
-        MotionLines(c, -34, cy, 30 + 6 * tier, 3, 30, Cyan);
+        MotionLines(c, -30, cy, 24 + 4 * tier, 3, 30, Cyan);
         // Swirl arcs around the disc, showing the turn.
-        c.BeginPath().Arc(cx, cy, s * 1.22f, 20, 110);
+        c.BeginPath().Arc(cx, cy, s * 1.22f, 30, 100);
         c.Stroke(Palette.A(Cyan, 0.75f), 5);
-        c.BeginPath().Arc(cx, cy, s * 1.22f, 200, 290);
+        c.BeginPath().Arc(cx, cy, s * 1.22f, 210, 250);
         c.Stroke(Palette.A(Cyan, 0.75f), 5);
         for (int i = 0; i < 3; i++)
         {

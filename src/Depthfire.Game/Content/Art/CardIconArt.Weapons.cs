@@ -17,18 +17,18 @@ internal static partial class CardIconArt
         float s = TierScale(tier);
         using (c.Push())
         {
-            c.Translate(-6, -4);
+            c.Translate(2, 6);
             c.Scale(s);
             c.Rotate(-35);
-            Glow(c, 0, -10, 72, Palette.Fire, 0.55f);
+            Glow(c, 0, -24, 70, Palette.Fire, 0.7f);
             using (c.Push())
             {
-                c.Translate(0, -44);
+                c.Translate(0, -16);
                 c.Scale(1, -1); // the flame licks back down the shell's path
-                UiKit.Flame(c, 62, 46 + 8 * tier, Palette.Fire, Palette.FireHot, Rgba.White);
+                UiKit.Flame(c, 60, 38 + 8 * tier, Palette.Fire, Palette.FireHot, Rgba.White);
             }
 
-            Shell(c, 0, -30, 20, 88);
+            Shell(c, 0, -24, 20, 82);
         }
 
         Tier(c, tier);
@@ -39,8 +39,8 @@ internal static partial class CardIconArt
     {
         for (int i = 0; i < 3; i++)
         {
-            float x = -38 + i * 34, y = 30 - i * 30;
-            MotionLines(c, x - 20, y + 2, 26, 2, 14, Cyan);
+            float x = -30 + i * 32, y = 30 - i * 30;
+            MotionLines(c, x - 18, y + 2, 20, 2, 14, Cyan);
             using (c.Push())
             {
                 c.Translate(x, y);
