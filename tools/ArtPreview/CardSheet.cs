@@ -34,6 +34,7 @@ internal static class CardSheet
             }
         }
 
+        perRow = Math.Max(1, Math.Min(perRow, cards.Count));
         const int pad = 10, label = 14;
         int w = (int)(CardArt.CardWidth * zoom), h = (int)(CardArt.CardHeight * zoom);
         int rows = (cards.Count + perRow - 1) / perRow;

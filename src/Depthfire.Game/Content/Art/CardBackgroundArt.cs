@@ -125,7 +125,23 @@ internal static class CardBackgroundArt
     {
         float x0 = X(40), w = 220, top = Y(30), bottom = Y(206), h = top - bottom, r = 16;
         float cy = Y(CardArt.IconCenterY);
-        c.FillRoundRect(x0 - 5, bottom - 7, w + 10, h + 10, r + 4, Palette.A(UiKit.Ink, 0.75f)); // drop shadow
+        if (rank >= 1)
+        {
+            // A halo of the quality's light around the plate.
+            using (c.Push())
+            {
+                c.Blend = BlendMode.Additive;
+                for (int k = 1; k <= 6; k++)
+                {
+                    float g = k * 2.5f;
+                    c.StrokeRoundRect(x0 - g, bottom - g, w + 2 * g, h + 2 * g, r + g, 3, Palette.A(look.Light, (0.1f + 0.03f * rank) * (1 - k / 7f)));
+                }
+            }
+        }
+        else
+        {
+            c.FillRoundRect(x0 - 5, bottom - 7, w + 10, h + 10, r + 4, Palette.A(UiKit.Ink, 0.75f)); // drop shadow
+        }
         c.FillRoundRect(x0, bottom, w, h, r, Paint.Radial(V(0, cy + 10), 150,
             new GradientStop(0, Rgba.Lerp(look.Tint, look.Light, 0.55f + rank * 0.05f)),
             new GradientStop(0.5f, Rgba.Lerp(UiKit.Navy, look.Tint, 0.9f)),

@@ -28,12 +28,16 @@ internal static partial class CardIconArt
     /// <summary>A torpedo rising out of a vertical launch tube in a rush of bubbles.</summary>
     private static void Vls(VectorCanvas c)
     {
-        // Tube, open at the top, its hatch swung aside.
-        const float tw = 26, tTop = -22, tBottom = -72;
+        // Tube, open at the top, its hatch swung aside, standing out of our hull's back.
+        const float tw = 26, tTop = -22, tBottom = -66;
         Shape(c, k => k.AddRoundRect(-tw, tBottom, 2 * tw, tTop - tBottom, 5), Paint.Linear(V(-tw, 0), V(tw, 0),
             new GradientStop(0, SilverDark), new GradientStop(0.3f, Silver), new GradientStop(1, Palette.SteelDark)));
         c.FillRect(-tw, tBottom + 12, 2 * tw, 5, Palette.A(Outline, 0.5f));
         c.FillRect(-tw, tBottom + 30, 2 * tw, 5, Palette.A(Outline, 0.5f));
+        Shape(c, k => k.MoveTo(-68, -62).QuadTo(0, -42, 68, -62).LineTo(68, -72).LineTo(-68, -72).ClosePath(),
+            Paint.Vertical(-47, -72, Palette.HullLight, Palette.HullShade), 3.5f);
+        c.FillRect(-66, -68, 132, 4, Palette.HullStripe);
+        Rivets(c, -52, 52, -58, 5, 2.2f, Palette.HullShade);
         c.FillEllipse(0, tTop, tw - 4, 6, Outline);
         using (c.Push())
         {
