@@ -9,39 +9,31 @@ namespace Depthfire.Game.Content.Art;
 internal static partial class CardIconArt
 {
     /// <summary>A red heart with a white cross and rising healing sparks.</summary>
-    private static void HpRecover(VectorCanvas c, int tier)
-    {
-        float s = 58 * TierScale(tier);
-        Heart(c, -4, 0, s);
-        Plus(c, -4, 2, 0.42f * s, 0.14f * s, Lit(-0.42f * s, 0.42f * s, Rgba.White, Rgba.White, Rgba.Hex("#FFD6D6")), 3.5f);
-        HealingSparks(c, GreenLight, tier);
-        Tier(c, tier);
-    }
+    private static void HpRecover(VectorCanvas c, int tier) => Recovery(c, tier, 58, 0, Heart, Rgba.Hex("#FFD6D6"), GreenLight);
 
     /// <summary>The armor shield with a cyan-white cross: armor points come back.</summary>
-    private static void ArmorRecover(VectorCanvas c, int tier)
-    {
-        float s = 64 * TierScale(tier);
-        Shield(c, -4, 2, s);
-        Plus(c, -4, 4, 0.4f * s, 0.13f * s, Lit(-0.4f * s, 0.4f * s, Rgba.White, Rgba.White, Rgba.Hex("#BFEFFF")), 3.5f);
-        HealingSparks(c, Cyan, tier);
-        Tier(c, tier);
-    }
+    private static void ArmorRecover(VectorCanvas c, int tier) => Recovery(c, tier, 64, 2, Shield, Rgba.Hex("#BFEFFF"), Cyan);
 
     /// <summary>A heart with a green up arrow: a larger HP pool.</summary>
-    private static void MaxHp(VectorCanvas c, int tier)
+    private static void MaxHp(VectorCanvas c, int tier) => Raised(c, tier, 54, -12, -4, Heart);
+
+    /// <summary>A shield with a green up arrow: a larger armor pool.</summary>
+    private static void MaxArmor(VectorCanvas c, int tier) => Raised(c, tier, 58, -14, -2, Shield);
+
+    /// <summary>A symbol (drawn by <paramref name="symbol"/> at x, y and size) with a white cross on it and sparks.</summary>
+    private static void Recovery(VectorCanvas c, int tier, float size, float y, Action<VectorCanvas, float, float, float> symbol, Rgba crossShade, Rgba sparks)
     {
-        float s = 54 * TierScale(tier);
-        Heart(c, -12, -4, s);
-        UpArrow(c, 42, 20, 40, 58 * (0.8f + 0.1f * tier), GreenLight, GreenDark);
+        float s = size * TierScale(tier);
+        symbol(c, -4, y, s);
+        Plus(c, -4, y + 2, 0.41f * s, 0.135f * s, Lit(-0.42f * s, 0.42f * s, Rgba.White, Rgba.White, crossShade), 3.5f);
+        HealingSparks(c, sparks, tier);
         Tier(c, tier);
     }
 
-    /// <summary>A shield with a green up arrow: a larger armor pool.</summary>
-    private static void MaxArmor(VectorCanvas c, int tier)
+    /// <summary>A symbol with a green up arrow beside it, longer on the bigger cards.</summary>
+    private static void Raised(VectorCanvas c, int tier, float size, float x, float y, Action<VectorCanvas, float, float, float> symbol)
     {
-        float s = 58 * TierScale(tier);
-        Shield(c, -14, -2, s);
+        symbol(c, x, y, size * TierScale(tier));
         UpArrow(c, 42, 20, 40, 58 * (0.8f + 0.1f * tier), GreenLight, GreenDark);
         Tier(c, tier);
     }
@@ -73,7 +65,7 @@ internal static partial class CardIconArt
         float s = TierScale(tier);
         using (c.Push())
         {
-            c.Translate(-4, 0);
+            c.Translate(-4, 6);
             c.Scale(s);
             const float pw = 32, ph = 28, gap = 3;
             float top = 1.5f * ph + gap;
