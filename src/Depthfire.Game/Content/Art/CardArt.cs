@@ -51,7 +51,9 @@ public static class CardArt
         float p = UiKit.Ppu;
         foreach (SupplyQuality q in Enum.GetValues<SupplyQuality>())
         {
-            Add(book, Background(q), CardWidth, CardHeight, 0.5f, 0.5f, c => CardBackgroundArt.Draw(c, q), p);
+            // The big, mostly soft backgrounds bake at 1.5x like the titles: at 2x the four of them alone took
+            // as long as half of all the other art together.
+            Add(book, Background(q), CardWidth, CardHeight, 0.5f, 0.5f, c => CardBackgroundArt.Draw(c, q), 1.5f);
         }
 
         foreach (int id in CardIds)

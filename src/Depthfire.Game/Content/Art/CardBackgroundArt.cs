@@ -16,6 +16,7 @@ internal static class CardBackgroundArt
 {
     private const float HalfW = CardArt.CardWidth / 2, HalfH = CardArt.CardHeight / 2;
     private const float Frame = 11; // frame thickness inside the outer line
+    private const float InkLine = 1.25f; // half the dark line between the frame and the body
 
     private static readonly Look Common = new(Rgba.Hex("#D5DEE6"), Rgba.Hex("#8496A6"), Rgba.Hex("#3C4854"),
         Rgba.Hex("#1D3450"), Rgba.Hex("#6E9CBC"), Palette.PanelEdge);
@@ -40,12 +41,7 @@ internal static class CardBackgroundArt
         };
         int rank = (int)q;
 
-        Body(c, look);
-        if (rank >= 2)
-        {
-            RisingLight(c, look, rank == 3 ? 14 : 10);
-        }
-
+        Body(c, look, rank);
         Plate(c, look, rank);
         TextBands(c, look);
         FrameRing(c, look);
@@ -53,10 +49,9 @@ internal static class CardBackgroundArt
         {
             CornerRivets(c, look);
         }
-
-        if (rank >= 1)
+        else
         {
-            EdgeGlow(c, look, rank);
+            CornerGems(c, look);
         }
 
         if (rank == 3)
@@ -76,49 +71,68 @@ internal static class CardBackgroundArt
 
     private static float Y(float fromTop) => HalfH - fromTop;
 
-    private static void Body(VectorCanvas c, Look look)
+    /// <summary>The dark body inside the frame with its faint hatching; the richer cards add a glow along the
+    /// frame (rare and up) and rays of light rising from behind the icon (epic and up). Each effect is a single
+    /// path and only the rays need a clip: full-card passes are what this big sprite's bake time is made of.</summary>
+    private static void Body(VectorCanvas c, Look look, int rank)
     {
         const float o = 148;
         const float h = 208;
         c.FillRoundRect(-o, -h, 2 * o, 2 * h, 20, UiKit.Ink);
         float i = o - Frame, ih = h - Frame;
-        c.FillRoundRect(-i, -ih, 2 * i, 2 * ih, 11, Paint.Linear(V(0, ih), V(0, -ih),
+        // The body stops short of the frame, so the dark card shows between them as an ink line.
+        c.FillRoundRect(-i + InkLine, -ih + InkLine, 2 * (i - InkLine), 2 * (ih - InkLine), 10, Paint.Linear(V(0, ih), V(0, -ih),
             new GradientStop(0, Rgba.Lerp(UiKit.Navy, look.Tint, 0.9f)), new GradientStop(0.45f, Rgba.Lerp(UiKit.Navy, look.Tint, 0.45f)),
             new GradientStop(1, Rgba.Hex("#060E1A"))));
-        // A faint diagonal hatching, like the texture of a printed card.
-        using (c.Push())
+        // Faint scan lines, like a sonar screen. (Long diagonal hatching looked much the same but took tens of
+        // milliseconds to bake: every line crosses every row.) The frame drawn later covers their ends.
+        c.BeginPath();
+        for (float y = -ih + 4; y < ih; y += 6)
         {
-            c.BeginPath().AddRoundRect(-i, -ih, 2 * i, 2 * ih, 11).Clip();
-            for (float x = -2 * i; x < 2 * i; x += 14)
-            {
-                c.StrokeLine(x, -ih, x + 2 * ih * 0.5f, ih, 1.2f, Palette.A(look.Light, 0.05f));
-            }
+            c.MoveTo(-i + InkLine, y).LineTo(i - InkLine, y);
         }
-    }
 
-    /// <summary>Soft rays fanning up and out from behind the icon: the inner light of the richer cards.</summary>
-    private static void RisingLight(VectorCanvas c, Look look, int rays)
-    {
+        c.Stroke(Palette.A(look.Light, 0.06f), 1.5f, roundCaps: false);
         float cy = Y(CardArt.IconCenterY);
         using (c.Push())
         {
-            float i = 148 - Frame, ih = 208 - Frame;
-            c.BeginPath().AddRoundRect(-i, -ih, 2 * i, 2 * ih, 11).Clip();
             c.Blend = BlendMode.Additive;
-            for (int k = 0; k < rays; k++)
+            if (rank >= 1)
             {
-                float a = k * 360f / rays + 90 / (float)rays;
-                using (c.Push())
+                // The glow along the frame: one mitred band per side, fading inward. (Whole-card strokes would
+                // cost a full pass over the sprite each.)
+                const float depth = 22;
+                float e = i - InkLine, eh = ih - InkLine;
+                Rgba glow = Palette.A(look.Light, 0.2f + 0.07f * rank), none = Palette.A(look.Light, 0);
+                c.FillPolygon(Paint.Linear(V(-e, 0), V(-e + depth, 0), glow, none), V(-e, eh), V(-e + depth, eh - depth), V(-e + depth, -eh + depth), V(-e, -eh));
+                c.FillPolygon(Paint.Linear(V(e, 0), V(e - depth, 0), glow, none), V(e, eh), V(e - depth, eh - depth), V(e - depth, -eh + depth), V(e, -eh));
+                c.FillPolygon(Paint.Linear(V(0, eh), V(0, eh - depth), glow, none), V(-e, eh), V(e, eh), V(e - depth, eh - depth), V(-e + depth, eh - depth));
+                c.FillPolygon(Paint.Linear(V(0, -eh), V(0, -eh + depth), glow, none), V(-e, -eh), V(e, -eh), V(e - depth, -eh + depth), V(-e + depth, -eh + depth));
+            }
+
+            if (rank >= 2)
+            {
+                // The rays reach past the body, so they alone are clipped to it.
+                int rays = rank == 3 ? 14 : 10;
+                c.BeginPath().AddRoundRect(-i, -ih, 2 * i, 2 * ih, 11).Clip();
+                c.BeginPath();
+                for (int k = 0; k < rays; k++)
                 {
-                    c.Translate(0, cy);
-                    c.Rotate(a);
-                    c.FillPolygon(Paint.Linear(V(0, 0), V(260, 0), Palette.A(look.Light, 0.32f), Palette.A(look.Light, 0)),
-                        V(0, 0), V(260, -34), V(260, 34));
+                    float a = (k * 360f / rays + 90f / rays) * MathF.PI / 180f, half = 0.13f;
+                    c.MoveTo(0, cy);
+                    c.LineTo(260 * MathF.Cos(a - half), cy + 260 * MathF.Sin(a - half));
+                    c.LineTo(260 * MathF.Cos(a + half), cy + 260 * MathF.Sin(a + half));
+                    c.ClosePath();
                 }
+
+                c.Fill(Paint.Radial(V(0, cy), 260, Palette.A(look.Light, 0.32f), Palette.A(look.Light, 0)));
             }
         }
 
-        Glow(c, 0, cy, 175, look.Light, 0.4f);
+        if (rank >= 2)
+        {
+            Glow(c, 0, cy, 175, look.Light, 0.4f);
+        }
     }
 
     private static void Plate(VectorCanvas c, Look look, int rank)
@@ -131,10 +145,10 @@ internal static class CardBackgroundArt
             using (c.Push())
             {
                 c.Blend = BlendMode.Additive;
-                for (int k = 1; k <= 6; k++)
+                for (int k = 1; k <= 2; k++)
                 {
-                    float g = k * 2.5f;
-                    c.StrokeRoundRect(x0 - g, bottom - g, w + 2 * g, h + 2 * g, r + g, 3, Palette.A(look.Light, (0.1f + 0.03f * rank) * (1 - k / 7f)));
+                    float g = k * 6;
+                    c.StrokeRoundRect(x0 - g, bottom - g, w + 2 * g, h + 2 * g, r + g, 7, Palette.A(look.Light, (0.1f + 0.03f * rank) * (1 - k / 3f)));
                 }
             }
         }
@@ -142,25 +156,23 @@ internal static class CardBackgroundArt
         {
             c.FillRoundRect(x0 - 5, bottom - 7, w + 10, h + 10, r + 4, Palette.A(UiKit.Ink, 0.75f)); // drop shadow
         }
+
         c.FillRoundRect(x0, bottom, w, h, r, Paint.Radial(V(0, cy + 10), 150,
             new GradientStop(0, Rgba.Lerp(look.Tint, look.Light, 0.55f + rank * 0.05f)),
             new GradientStop(0.5f, Rgba.Lerp(UiKit.Navy, look.Tint, 0.9f)),
             new GradientStop(1, Rgba.Lerp(UiKit.Ink, look.Tint, 0.4f))));
-        using (c.Push())
+        // Concentric rings and a cross: a sonar scope behind the icon, all inside the plate so no clip is needed.
+        c.BeginPath();
+        for (int k = 1; k <= 3; k++)
         {
-            c.BeginPath().AddRoundRect(x0, bottom, w, h, r).Clip();
-            // Concentric rings: a sonar scope behind the icon.
-            for (int k = 1; k <= 3; k++)
-            {
-                c.StrokeCircle(0, cy, 30 * k + 12, 1.5f, Palette.A(look.Edge, 0.12f));
-            }
-
-            c.StrokeLine(x0, cy, x0 + w, cy, 1, Palette.A(look.Edge, 0.08f));
-            c.StrokeLine(0, bottom, 0, top, 1, Palette.A(look.Edge, 0.08f));
-            // Glass sheen across the upper half.
-            c.FillPolygon(Paint.Vertical(top, cy, Palette.A(Rgba.White, 0.16f), Palette.A(Rgba.White, 0)),
-                V(x0, top), V(x0 + w, top), V(x0 + w, cy + 30), V(x0, cy - 10));
+            c.AddCircle(0, cy, 26 * k + 2);
         }
+
+        c.MoveTo(x0 + 8, cy).LineTo(x0 + w - 8, cy).MoveTo(0, bottom + 8).LineTo(0, top - 8);
+        c.Stroke(Palette.A(look.Edge, 0.1f), 1.5f);
+        // Glass sheen across the upper half, kept inside the rounded corners.
+        c.FillPolygon(Paint.Vertical(top, cy, Palette.A(Rgba.White, 0.16f), Palette.A(Rgba.White, 0)),
+            V(x0 + 6, top - 6), V(x0 + w - 6, top - 6), V(x0 + w - 6, cy + 30), V(x0 + 6, cy - 10));
 
         c.StrokeRoundRect(x0, bottom, w, h, r, 3.5f, look.FrameMid);
         c.StrokeRoundRect(x0 + 3.5f, bottom + 3.5f, w - 7, h - 7, r - 3, 1.5f, Palette.A(look.Edge, 0.55f));
@@ -191,42 +203,30 @@ internal static class CardBackgroundArt
     private static void FrameRing(VectorCanvas c, Look look)
     {
         const float o = 146, h = 206, r = 18;
-        float i = 148 - Frame, ih = 208 - Frame;
-        c.BeginPath().AddRoundRect(-o, -h, 2 * o, 2 * h, r).AddRoundRect(-i, -ih, 2 * i, 2 * ih, 11);
+        float i = 148 - Frame + InkLine, ih = 208 - Frame + InkLine;
+        c.BeginPath().AddRoundRect(-o, -h, 2 * o, 2 * h, r).AddRoundRect(-i, -ih, 2 * i, 2 * ih, 12);
         c.FillRule = FillRule.EvenOdd;
         c.Fill(Paint.Linear(V(-o, h), V(o, -h),
             new GradientStop(0, look.FrameLight), new GradientStop(0.3f, look.FrameMid), new GradientStop(0.5f, look.FrameLight),
             new GradientStop(0.56f, look.FrameMid), new GradientStop(1, look.FrameDark)));
         c.FillRule = FillRule.NonZero;
         c.StrokeRoundRect(-o + 1, -h + 1, 2 * o - 2, 2 * h - 2, r - 1, 1.5f, Palette.A(Rgba.White, 0.45f));
-        c.StrokeRoundRect(-i, -ih, 2 * i, 2 * ih, 11, 2.5f, UiKit.Ink);
-        c.StrokeRoundRect(-i + 2.5f, -ih + 2.5f, 2 * i - 5, 2 * ih - 5, 9, 1.5f, Palette.A(look.Edge, 0.8f));
+        c.StrokeRoundRect(-i + 2 * InkLine + 1, -ih + 2 * InkLine + 1, 2 * (i - 2 * InkLine - 1), 2 * (ih - 2 * InkLine - 1), 9, 1.5f, Palette.A(look.Edge, 0.8f));
     }
 
     private static void CornerRivets(VectorCanvas c, Look look)
     {
         foreach (Vector2 s in new[] { V(-1, 1), V(1, 1), V(-1, -1), V(1, -1) })
         {
-            Rivets(c, s.X * 137, s.X * 137, s.Y * 197, 1, 3.2f, look.FrameDark);
+            // On the frame's sides, just short of the corners.
+            Rivets(c, s.X * 142, s.X * 142, s.Y * 176, 1, 2.6f, look.FrameDark);
+            Rivets(c, s.X * 112, s.X * 112, s.Y * 202, 1, 2.6f, look.FrameDark);
         }
     }
 
-    /// <summary>A soft glow of the quality's light along the inside of the frame.</summary>
-    private static void EdgeGlow(VectorCanvas c, Look look, int rank)
+    /// <summary>Small gems in the frame corners of the richer cards.</summary>
+    private static void CornerGems(VectorCanvas c, Look look)
     {
-        float i = 148 - Frame, ih = 208 - Frame;
-        using (c.Push())
-        {
-            c.BeginPath().AddRoundRect(-i, -ih, 2 * i, 2 * ih, 11).Clip();
-            c.Blend = BlendMode.Additive;
-            for (int k = 0; k < 5; k++)
-            {
-                float inset = 3 + k * 3.5f;
-                c.StrokeRoundRect(-i + inset, -ih + inset, 2 * (i - inset), 2 * (ih - inset), 11, 4, Palette.A(look.Light, (0.14f + 0.04f * rank) * (1 - k / 5f)));
-            }
-        }
-
-        // Small gems in the frame corners.
         foreach (Vector2 s in new[] { V(-1, 1), V(1, 1), V(-1, -1), V(1, -1) })
         {
             Diamond(c, s.X * 137, s.Y * 197, 5.5f, look);

@@ -116,8 +116,7 @@ internal static partial class CardIconArt
     {
         // The locked target, top right.
         const float tx = 48, ty = 48;
-        c.StrokeCircle(tx, ty, 16, 4 + 2 * 3, Outline);
-        c.StrokeCircle(tx, ty, 16, 4, Palette.HostileGlow);
+        InkedRing(c, tx, ty, 16, 4, Palette.HostileGlow, 3);
         foreach (Vector2 d in new[] { V(1, 0), V(-1, 0), V(0, 1), V(0, -1) })
         {
             c.StrokeLine(tx + d.X * 10, ty + d.Y * 10, tx + d.X * 24, ty + d.Y * 24, 4, Palette.HostileGlow);
@@ -217,19 +216,19 @@ internal static partial class CardIconArt
         using (c.Push())
         {
             c.BeginPath().AddCircle(0, 0, r).Clip();
+            // A honeycomb, brighter towards the rim: one path, stroked with a radial fade.
             const float hex = 13;
+            c.BeginPath();
             for (int row = -6; row <= 6; row++)
             {
                 for (int col = -6; col <= 6; col++)
                 {
                     float x = col * hex * 1.73f + (row % 2 == 0 ? 0 : hex * 0.866f), y = row * hex * 1.5f;
-                    float d = MathF.Sqrt(x * x + y * y) / r;
-                    if (d > 1.1f)
+                    if (x * x + y * y > r * r * 1.2f)
                     {
                         continue;
                     }
 
-                    c.BeginPath();
                     for (int i = 0; i < 6; i++)
                     {
                         float a = (30 + i * 60) * MathF.PI / 180f;
@@ -244,9 +243,10 @@ internal static partial class CardIconArt
                     }
 
                     c.ClosePath();
-                    c.Stroke(Palette.A(Cyan, 0.08f + 0.3f * d * d), 1.5f);
                 }
             }
+
+            c.Stroke(Paint.Radial(V(0, 0), r, Palette.A(Cyan, 0.06f), Palette.A(Cyan, 0.4f)), 1.5f);
         }
 
         using (c.Push())
@@ -256,7 +256,7 @@ internal static partial class CardIconArt
             PlayerSubArt.PaintWhole(c, 60f);
         }
 
-        c.StrokeCircle(0, 0, r, 3, Rgba.Hex("#C8FBFF"));
+        c.FillRing(0, 0, r + 1.5f, r - 1.5f, Rgba.Hex("#C8FBFF"));
         c.BeginPath().Arc(0, 0, r - 8, 105, 165).Stroke(Palette.A(Rgba.White, 0.85f), 5);
         c.BeginPath().Arc(0, 0, r - 8, 285, 310).Stroke(Palette.A(Rgba.White, 0.5f), 4);
     }

@@ -44,8 +44,8 @@ internal static partial class CardIconArt
         Shield(c, 0, 0, 44);
         const float r = 64;
         Rgba light = Rgba.Hex("#B8FFF0"), mid = Rgba.Hex("#2FD9B8");
-        void Arc(VectorCanvas k) => k.Arc(0, 0, r, 120, 400);
-        InkedStroke(c, Arc, Paint.Linear(V(-r, r), V(r, -r), light, mid), 9);
+        ArcBand(c, 0, 0, r, 9 + 2 * Line, 117, 400, Outline);
+        ArcBand(c, 0, 0, r, 9, 120, 400, Paint.Linear(V(-r, r), V(r, -r), light, mid));
         // Arrow head at the end of the arc (40°), pointing along its turn.
         using (c.Push())
         {

@@ -110,8 +110,7 @@ internal static partial class CardIconArt
     private static void Crosshair(VectorCanvas c, float r, Rgba light, Rgba dark)
     {
         Paint ring = Paint.Linear(V(-r, r), V(r, -r), light, dark);
-        c.StrokeCircle(0, 0, r, 8 + 2 * Line, Outline);
-        c.StrokeCircle(0, 0, r, 8, ring);
+        InkedRing(c, 0, 0, r, 8, ring);
         for (int i = 0; i < 4; i++)
         {
             using (c.Push())

@@ -52,6 +52,24 @@ internal static class CardIconKit
         c.Stroke(paint, width);
     }
 
+    /// <summary>A band <paramref name="width"/> wide along a circle, from one angle to another (degrees), filled:
+    /// it looks like a stroke with square ends and bakes several times faster than one.</summary>
+    public static void ArcBand(VectorCanvas c, float cx, float cy, float r, float width, float from, float to, Paint paint)
+    {
+        c.BeginPath();
+        c.Arc(cx, cy, r + width / 2, from, to);
+        c.Arc(cx, cy, r - width / 2, to, from);
+        c.ClosePath();
+        c.Fill(paint);
+    }
+
+    /// <summary>A ring <paramref name="width"/> wide over a dark one <paramref name="line"/> wider on each side.</summary>
+    public static void InkedRing(VectorCanvas c, float cx, float cy, float r, float width, Paint paint, float line = Line)
+    {
+        c.FillRing(cx, cy, r + width / 2 + line, r - width / 2 - line, Outline);
+        c.FillRing(cx, cy, r + width / 2, r - width / 2, paint);
+    }
+
     /// <summary>Light from the top-left: <paramref name="light"/> above, <paramref name="dark"/> below, over [y0, y1].</summary>
     public static Paint Lit(float y0, float y1, Rgba light, Rgba mid, Rgba dark)
         => Paint.Linear(V(0, y1), V(0, y0), new GradientStop(0, light), new GradientStop(0.45f, mid), new GradientStop(1, dark));
@@ -107,7 +125,14 @@ internal static class CardIconKit
     /// <summary>A red heart with a glossy highlight.</summary>
     public static void Heart(VectorCanvas c, float x, float y, float s)
     {
-        Shape(c, k => HeartPath(k, x, y, s), Paint.Radial(V(x - 0.35f * s, y + 0.45f * s), 1.6f * s,
+        // The outline is a slightly larger heart filled dark: for these plump shapes it looks the same as a
+        // stroke and bakes several times faster.
+        c.BeginPath();
+        HeartPath(c, x, y + 0.1f * Line, s + 1.1f * Line);
+        c.Fill(Outline);
+        c.BeginPath();
+        HeartPath(c, x, y, s);
+        c.Fill(Paint.Radial(V(x - 0.35f * s, y + 0.45f * s), 1.6f * s,
             new GradientStop(0, RedLight), new GradientStop(0.4f, Red), new GradientStop(1, RedDark)));
         c.FillEllipse(x - 0.5f * s, y + 0.42f * s, 0.22f * s, 0.14f * s, Palette.A(Rgba.White, 0.7f));
     }
@@ -128,12 +153,20 @@ internal static class CardIconKit
     /// <summary>A silver armor shield with a blue inner field.</summary>
     public static void Shield(VectorCanvas c, float x, float y, float s)
     {
-        Shape(c, k => ShieldPath(k, x, y, s), Paint.Linear(V(x - s, y + s), V(x + s, y - s),
+        // Outlined like the heart: a larger shield filled dark behind it.
+        c.BeginPath();
+        ShieldPath(c, x, y, s + 1.1f * Line);
+        c.Fill(Outline);
+        c.BeginPath();
+        ShieldPath(c, x, y, s);
+        c.Fill(Paint.Linear(V(x - s, y + s), V(x + s, y - s),
             new GradientStop(0, Silver), new GradientStop(0.5f, SilverMid), new GradientStop(1, SilverDark)));
+        c.BeginPath();
+        ShieldPath(c, x, y - 0.04f * s, 0.72f * s + 1.2f);
+        c.Fill(Palette.A(Outline, 0.8f));
         c.BeginPath();
         ShieldPath(c, x, y - 0.04f * s, 0.72f * s);
         c.Fill(Paint.Radial(V(x - 0.25f * s, y + 0.35f * s), 1.3f * s, Rgba.Hex("#6CCBFF"), BlueDark));
-        c.Stroke(Palette.A(Outline, 0.8f), 2);
         // Bright bevel along the left rim and a glint.
         c.BeginPath().MoveTo(x - 0.8f * s, y + 0.7f * s).LineTo(x - 0.8f * s, y + 0.1f * s)
             .CubicTo(x - 0.8f * s, y - 0.36f * s, x - 0.46f * s, y - 0.64f * s, x - 0.2f * s, y - 0.8f * s);
@@ -180,7 +213,7 @@ internal static class CardIconKit
         Glow(c, x, y, r * 1.7f, GreenLight, 0.7f);
         c.FillCircle(x, y, r + Line, Outline);
         c.FillCircle(x, y, r, Paint.Radial(V(x - 7, y + 8), r * 1.6f, GreenLight, GreenDark));
-        c.StrokeCircle(x, y, r - 2, 2, Palette.A(Rgba.White, 0.7f));
+        c.FillRing(x, y, r - 1, r - 3, Palette.A(Rgba.White, 0.7f));
         UpArrow(c, x, y - 1, 26, 28, Rgba.White, Rgba.Hex("#D8F4DA"));
     }
 }

@@ -76,7 +76,7 @@ public sealed class CardArtTests
     public void FrameColourTellsTheQuality(SupplyQuality quality)
     {
         // The left side of the frame, away from the corners.
-        (float r, float g, float b) = Mean(Cards.Value[CardArt.Background(quality)].Image, 4, 10, 120, 300);
+        (float r, float g, float b) = Mean(quality, 4, 10, 120, 300);
         switch (quality)
         {
             case SupplyQuality.COMMON:
@@ -99,10 +99,9 @@ public sealed class CardArtTests
     {
         foreach (SupplyQuality q in Enum.GetValues<SupplyQuality>())
         {
-            RgbaImage img = Cards.Value[CardArt.Background(q)].Image;
-            float name = Luma(Mean(img, CardArt.NameLeft + 12, CardArt.NameLeft + CardArt.NameWidth - 12, CardArt.NameTop + 8, CardArt.NameTop + CardArt.NameHeight - 8));
-            float text = Luma(Mean(img, CardArt.TextLeft + 8, CardArt.TextLeft + CardArt.TextWidth - 8, CardArt.TextTop + 8, CardArt.TextTop + CardArt.TextHeight - 8));
-            float plate = Luma(Mean(img, CardArt.IconCenterX - 20, CardArt.IconCenterX + 20, CardArt.IconCenterY - 20, CardArt.IconCenterY + 20));
+            float name = Luma(Mean(q, CardArt.NameLeft + 12, CardArt.NameLeft + CardArt.NameWidth - 12, CardArt.NameTop + 8, CardArt.NameTop + CardArt.NameHeight - 8));
+            float text = Luma(Mean(q, CardArt.TextLeft + 8, CardArt.TextLeft + CardArt.TextWidth - 8, CardArt.TextTop + 8, CardArt.TextTop + CardArt.TextHeight - 8));
+            float plate = Luma(Mean(q, CardArt.IconCenterX - 20, CardArt.IconCenterX + 20, CardArt.IconCenterY - 20, CardArt.IconCenterY + 20));
             Assert.True(name < 50 && text < 50, $"{q}: white text needs a dark ground (name {name:0}, description {text:0})");
             Assert.True(plate > text + 30, $"{q}: the icon plate ({plate:0}) should be lit against the text area ({text:0})");
         }
@@ -137,15 +136,17 @@ public sealed class CardArtTests
         return changed / (float)(a.Width * a.Height);
     }
 
-    /// <summary>Mean colour over a rectangle given in card pixels from the top-left (the bake is 2x with a margin).</summary>
-    private static (float R, float G, float B) Mean(RgbaImage img, float x0, float x1, float y0, float y1)
+    /// <summary>Mean colour over a rectangle given in card pixels from the top-left of background <paramref name="q"/>.</summary>
+    private static (float R, float G, float B) Mean(SupplyQuality q, float x0, float x1, float y0, float y1)
     {
+        (SpriteDef def, RgbaImage img) = Cards.Value[CardArt.Background(q)];
+        float ppu = def.PixelsPerUnit;
         int m = SpriteRasterizer.Margin;
         double r = 0, g = 0, b = 0;
         int n = 0;
-        for (int y = m + (int)(y0 * 2); y < m + (int)(y1 * 2); y++)
+        for (int y = m + (int)(y0 * ppu); y < m + (int)(y1 * ppu); y++)
         {
-            for (int x = m + (int)(x0 * 2); x < m + (int)(x1 * 2); x++)
+            for (int x = m + (int)(x0 * ppu); x < m + (int)(x1 * ppu); x++)
             {
                 int p = (y * img.Width + x) * 4;
                 r += img.Pixels[p];
