@@ -31,6 +31,7 @@ internal static class TitleLayout
         SceneObject cam = s.Create("Main Camera");
         cam.Node.LocalPosition = new Vector3(0, -1.2f, -10);
         cam.AddComponent<Camera>().Background = Rgba.Hex("#041426");
+        s.Create("Music").AddComponent<MusicPlayer>();
 
         SceneObject canvas = s.Create("Canvas");
         canvas.AddComponent<UICanvas>();

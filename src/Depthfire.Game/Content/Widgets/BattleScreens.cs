@@ -12,11 +12,21 @@ namespace Depthfire.Game.Content.Widgets;
 /// </summary>
 internal static class BattleScreens
 {
+    /// <summary>The layer under "Canvas" that holds the damage numbers.</summary>
+    public const string HitTextLayer = "HitTexts";
+
+    /// <summary>The layer under "Canvas" that holds the level banners.</summary>
+    public const string BannerLayer = "Banners";
+
     public static void Build(Scene s, SceneObject canvas)
     {
+        // Drawn in this order: damage numbers under everything, level banners over the HUD but under the pause
+        // box, the card panel and the result view (they are created at run time into these layers).
+        Fill(s, canvas, HitTextLayer);
         StartView(s, canvas);
         Player.JoystickWidgets.Build(s, canvas);
         GameStatePanel(s, canvas);
+        Fill(s, canvas, BannerLayer);
         PauseView(s, canvas);
         CardPanel(s, canvas);
         RewardView(s, canvas);
