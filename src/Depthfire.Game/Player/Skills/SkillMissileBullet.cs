@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -45,7 +46,7 @@ public sealed class SkillMissileBullet : Component
         float dt = DeltaTime;
         if (lifeTime > 0)
         {
-            lifeTime -= dt;
+            Countdown.Tick(ref lifeTime, dt);
         }
         else
         {

@@ -40,8 +40,8 @@ public class BombSkillTests
         Vector3 p0 = bomb.Node.WorldPosition;
         rig.H.Run(0.5f);
         Assert.Equal(-1f, bomb.vector.X);
-        Assert.Equal(v0.Y - 2.5f, bomb.vector.Y, 1);
-        Assert.Equal(p0.X - 0.5f, bomb.Node.WorldPosition.X, 1);
+        Assert.Equal(v0.Y - 2.5f, bomb.vector.Y, 0.02f);
+        Assert.Equal(p0.X - 0.5f, bomb.Node.WorldPosition.X, 0.02f);
         Assert.True(bomb.Node.WorldPosition.Y < p0.Y - 0.5f);
     }
 

@@ -72,7 +72,7 @@ public class MissileSkillTests
         Assert.Same(above.Node, m.target);
         Assert.Same(SkillRig.WeaponOf(skill), m.weapon);
         Assert.Equal((7f, 0.3f, 0.4f), (m.spd, m.scale, m.effectScale));
-        Assert.Equal(15f / 7f, m.lifeTime, 1);
+        Assert.Equal(15f / 7f, m.lifeTime, 0.05f);
         Assert.True(m.Dir.X > 0.7f, "it leaves forward, to the right");
 
         float y = m.Dir.Y;

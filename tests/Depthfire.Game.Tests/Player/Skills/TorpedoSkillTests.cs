@@ -72,7 +72,7 @@ public class TorpedoSkillTests
         Assert.NotEqual(xs[0], xs[1], 2);
 
         // 25 units at 7 a second, then it blows up where it is.
-        Assert.Equal(25f / 7f, t.lifeTime + 0.6f + (3.2f - 3.1f), 1);
+        Assert.Equal(25f / 7f, t.lifeTime + 0.6f + (3.2f - 3.1f), 0.04f);
     }
 
     [Fact]
