@@ -12,6 +12,15 @@ public static class BossRun
     public static int Run(string[] args)
     {
         int seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 7;
+
+        // A throwaway fight first, so neither timed run pays for compiling the game's code.
+        var warm = new BossFight(skills: true, seed);
+        warm.AwaitBoss();
+        for (int i = 0; i < 600; i++)
+        {
+            warm.Step();
+        }
+
         foreach (bool skills in new[] { false, true })
         {
             var fight = new BossFight(skills, seed);
