@@ -46,7 +46,7 @@ public sealed class SkillDummyMineLauncher : Component
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (SkillOwner.Held(unit))
         {
             return;
         }
@@ -70,6 +70,11 @@ public sealed class SkillDummyMineLauncher : Component
 
     private void LaunchDummyMine()
     {
+        if (SkillOwner.Held(unit))
+        {
+            return;
+        }
+
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
         particle?.Play();
         SceneObject shot = Scene.Instantiate(BulletPath, Node.WorldPosition, 45f);

@@ -67,7 +67,7 @@ public sealed class SkillMissileLauncher : Component
     protected override void OnFrame()
     {
         float dt = DeltaTime;
-        if ((unit != null && unit.cantAttack) || battleMgr == null || battleMgr.enemies.Count == 0)
+        if (SkillOwner.Held(unit) || battleMgr == null || battleMgr.enemies.Count == 0)
         {
             attackTimer = 0;
             index = 0;

@@ -65,7 +65,7 @@ public sealed class SkillUpTorpedo : Component
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (SkillOwner.Held(unit))
         {
             bulletCounter = 0;
             Schedule(nameof(CloseCap), closeCap, 0.5f);
@@ -95,6 +95,12 @@ public sealed class SkillUpTorpedo : Component
 
     private void LaunchTorpedo()
     {
+        // A torpedo still due from the salvo stays in its tube once the hull may not attack.
+        if (SkillOwner.Held(unit))
+        {
+            return;
+        }
+
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
         if (bulletCounter < particles.Length)
         {

@@ -69,6 +69,18 @@ public class BombSkillTests
     }
 
     [Fact]
+    public void ABombDueWhenTheHullIsHeldStaysInItsBay()
+    {
+        rig.Mount<SkillDummyMineLauncher>(2);
+        rig.H.Run(1.1f); // the hatch is open, the bomb due 0.2 s later
+        Assert.Equal(-145f, rig.CapAngle(2), 3);
+        rig.Sub.unit!.cantAttack = true;
+        rig.H.Run(1f);
+        Assert.Equal(0, rig.Launches);
+        Assert.Equal(-31f, rig.CapAngle(2), 3);
+    }
+
+    [Fact]
     public void WhileTheHullCannotAttackNoBombFalls()
     {
         var skill = rig.Mount<SkillDummyMineLauncher>(2);

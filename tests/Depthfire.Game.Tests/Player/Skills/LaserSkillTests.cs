@@ -57,6 +57,18 @@ public class LaserSkillTests
     }
 
     [Fact]
+    public void ABeamDueWhenTheHullIsHeldDoesNotFire()
+    {
+        var laser = rig.Mount<SkillLazerLauncher>(4);
+        rig.H.Run(0.1f); // the hatch is open, the beam due
+        rig.Sub.unit!.cantAttack = true;
+        rig.H.Run(2.5f);
+        Assert.Equal(0, Shots);
+        Assert.False(Beam(laser).Enabled);
+        Assert.Equal(0f, rig.CapAngle(4));
+    }
+
+    [Fact]
     public void WhileTheHullCannotAttackTheTimerHolds()
     {
         rig.Sub.unit!.cantAttack = true;
