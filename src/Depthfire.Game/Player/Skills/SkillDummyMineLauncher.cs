@@ -77,7 +77,7 @@ public sealed class SkillDummyMineLauncher : Component
 
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
         particle?.Play();
-        SceneObject shot = Scene.Instantiate(BulletPath, Node.WorldPosition, 45f);
+        SceneObject shot = ShotPool.For(Scene).Take(Scene, BulletPath, Node.WorldPosition, 45f);
         SkillDummyMineBullet? bomb = shot.GetComponent<SkillDummyMineBullet>();
         if (bomb != null)
         {

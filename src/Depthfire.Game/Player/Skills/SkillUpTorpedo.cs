@@ -108,7 +108,7 @@ public sealed class SkillUpTorpedo : Component
         }
 
         Node from = bulletCounter < firePoses.Length ? firePoses[bulletCounter] : Node;
-        SceneObject shot = Scene.Instantiate(BulletPath, from.WorldPosition);
+        SceneObject shot = ShotPool.For(Scene).Take(Scene, BulletPath, from.WorldPosition, 0f);
         Torpedo01? torpedo = shot.GetComponent<Torpedo01>();
         if (torpedo != null)
         {

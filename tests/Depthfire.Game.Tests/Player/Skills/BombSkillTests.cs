@@ -63,7 +63,7 @@ public class BombSkillTests
         rig.Mount<SkillDummyMineLauncher>(2);
         rig.H.Run(1.25f);
         SkillDummyMineBullet bomb = Bomb()!;
-        float t = rig.Until(() => bomb.IsDestroyed);
+        float t = rig.Until(() => SkillRig.Spent(bomb));
         Assert.InRange(t, 1f, 2.5f);
         Assert.InRange(bomb.Node.WorldPosition.Y, -7.5f, -6.5f);
     }
