@@ -26,6 +26,11 @@ public sealed class GameHost : IGameHost
         this.platform = platform;
         Options = options;
         GameStatics.Reset();
+        if (options.WarmUp)
+        {
+            CodeWarmup.Start();
+        }
+
         Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
         Scene.Services.Set(platform.Prefs);
         Scene.Services.Set(platform.Audio);

@@ -15,4 +15,8 @@ public sealed record LaunchOptions(
     bool Fullscreen,
     bool Mute,
     int? Level = null,
-    bool NoAnalytics = false);
+    bool NoAnalytics = false)
+{
+    /// <summary>Seed of the game's random draws; null draws differently on every run.</summary>
+    public int? Seed { get; init; }
+}

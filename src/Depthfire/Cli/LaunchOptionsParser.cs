@@ -42,6 +42,12 @@ public sealed class LaunchOptionsParser
         HelpName = "N",
     };
 
+    private readonly Option<int?> seed = new("--seed")
+    {
+        Description = "Seed the game's random draws: the same seed and inputs play the same battle",
+        HelpName = "N",
+    };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
@@ -88,6 +94,17 @@ public sealed class LaunchOptionsParser
             r.AddError($"--level must be a whole number from 1 to 9999, not '{text}'.");
             return null;
         };
+        seed.CustomParser = r =>
+        {
+            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            {
+                return n;
+            }
+
+            r.AddError($"--seed must be a whole number, not '{text}'.");
+            return null;
+        };
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -117,6 +134,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(frames);
         root.Options.Add(screenshot);
         root.Options.Add(level);
+        root.Options.Add(seed);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
         root.Options.Add(fullscreen);
@@ -160,7 +178,10 @@ public sealed class LaunchOptionsParser
             result.GetValue(fullscreen),
             result.GetValue(mute),
             result.GetValue(level),
-            result.GetValue(noAnalytics)));
+            result.GetValue(noAnalytics))
+        {
+            Seed = result.GetValue(seed),
+        });
     }
 
     public void WriteUsage(TextWriter writer) =>
