@@ -1,5 +1,4 @@
 using System.Numerics;
-using Depthfire.Engine.Input;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Tests.Scenes;
@@ -8,24 +7,20 @@ namespace Depthfire.Engine.Tests.Physics;
 
 public class ContactLayerTests
 {
-    private readonly Scene scene = new();
-    private readonly InputState input = new();
-    private readonly List<string> journal = [];
+    private readonly ContactRig rig = new();
+    private readonly List<string> journal;
+    private readonly Scene scene;
 
-    private SceneObject Body(string name, Vector2 at, int layer, Collider? shape = null)
+    public ContactLayerTests()
     {
-        SceneObject o = scene.Create(name);
-        o.Node.LocalPosition = new Vector3(at, 0);
-        shape ??= new CircleCollider { Radius = 0.5f };
-        shape.Layer = layer;
-        o.AddComponent(shape);
-        var r = o.AddComponent<Recorder>();
-        r.Journal = journal;
-        r.Id = name;
-        return o;
+        journal = rig.Journal;
+        scene = rig.Scene;
     }
 
-    private void Step() => scene.Step(input, 1f / 60f);
+    private SceneObject Body(string name, Vector2 at, int layer, Collider? shape = null)
+        => rig.Body(name, at, shape ?? new CircleCollider { Radius = 0.5f }, layer);
+
+    private void Step() => rig.Step();
 
     [Theory]
     [InlineData(BroadPhase.Grid, 1, 1, false)]
