@@ -58,10 +58,7 @@ public static class BattleRun
         double warmSeconds = warmWatch.Elapsed.TotalSeconds;
         long frames = (long)(minutes * 60 * 60);
         int bestLevel = 0, maxEnemies = 0, maxObjects = 0;
-        double longest = 0;
-        long longestAt = 0;
-        int longestLevel = 0;
-        bool longestCollected = false;
+        var longest = new StepRecord[3];
 
         long allocated = GC.GetTotalAllocatedBytes(true);
         var watch = Stopwatch.StartNew();
@@ -75,9 +72,9 @@ public static class BattleRun
             BattleManager? battle = BattleManager._instance;
             int levelNow = battle?.areaDefence?.levelNum ?? 0;
             // The first second is the start (every path runs for the first time); the fight comes after it.
-            if (f >= 60 && ms > longest)
+            if (f >= 60)
             {
-                (longest, longestAt, longestLevel, longestCollected) = (ms, f, levelNow, collected);
+                StepRecord.Keep(longest, new StepRecord(ms, f, levelNow, collected));
             }
 
             if (battle != null)
@@ -98,7 +95,7 @@ public static class BattleRun
         Console.WriteLine($"simulated        {simulated / 60:F1} min ({frames} frames of 1/60 s)");
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");
         Console.WriteLine($"speed            {simulated / watch.Elapsed.TotalSeconds:F0} simulated s per wall s");
-        Console.WriteLine($"longest step     {longest:F2} ms at frame {longestAt} (level {longestLevel}){(longestCollected ? ", a collection in it" : "")}, after the first second");
+        Console.WriteLine($"longest steps    {string.Join("; ", longest.Select(r => r.ToString()))} (after the first second)");
         Console.WriteLine($"warm-up          {(warmUp ? $"{CodeWarmup.Prepared} methods compiled in the background in {warmSeconds:F1} s, waited for" : "off")}");
         Console.WriteLine($"battles          {pilot.Battles}");
         Console.WriteLine($"highest level    {bestLevel}");
