@@ -7,9 +7,10 @@ namespace Depthfire.Game.Core;
 /// <summary>
 /// The game's contact layers and which of them meet, in one place. A collider's layer follows from its object:
 /// tagged "Player" or "Enemy", it is that side's craft; untagged with a component that reacts to contacts, a shot
-/// (bullets, torpedoes, beams, drills); a shot marked <see cref="IGoesOffOnAnyContact"/>, a fuse; anything else,
-/// scenery. Every handler in the game reacts only to craft, except the fuses, which go off on anything once their
-/// firer is gone; so shots never meet shots or scenery, and craft never meet craft of their own side.
+/// (bullets, torpedoes, beams, drills); a shot marked <see cref="IReactsToAnyContact"/>, on the layer that meets every
+/// layer; anything else, scenery. Every handler in the game reacts only to craft, except the torpedoes and mines, which
+/// go off on anything once their firer is gone; so shots never meet shots or scenery, and craft never meet craft of
+/// their own side (no craft has a contact handler).
 /// Shots are not split by side: their side is the firer's, only known after the spawn, and shot against craft is
 /// never where the time goes.
 /// </summary>
@@ -19,7 +20,7 @@ public static class ContactLayers
     public const int Player = 1;
     public const int Enemy = 2;
     public const int Shot = 3;
-    public const int Fuse = 4;
+    public const int AnyContact = 4;
 
     /// <summary>Gives the scene's contacts the game's layers (colliders keep the rule unless a template sets a layer).</summary>
     public static void Apply(ContactWorld world)
@@ -34,9 +35,9 @@ public static class ContactLayers
         m.Set(Player, Enemy, true);
         m.Set(Player, Shot, true).Set(Enemy, Shot, true);
         m.Set(Player, Scenery, true).Set(Enemy, Scenery, true);
-        for (int layer = Scenery; layer <= Fuse; layer++)
+        for (int layer = Scenery; layer <= AnyContact; layer++)
         {
-            m.Set(Fuse, layer, true);
+            m.Set(AnyContact, layer, true);
         }
 
         return m;
@@ -60,9 +61,9 @@ public static class ContactLayers
         IReadOnlyList<Component> list = o.Components;
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] is IGoesOffOnAnyContact)
+            if (list[i] is IReactsToAnyContact)
             {
-                return Fuse;
+                return AnyContact;
             }
 
             listens |= ContactListeners.Listen(list[i]);

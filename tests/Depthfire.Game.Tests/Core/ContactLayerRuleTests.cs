@@ -22,9 +22,9 @@ public class ContactLayerRuleTests
     [InlineData("Bullets/EnBallBL2", ContactLayers.Shot)]
     [InlineData("Bullets/DelayTorpedo01", ContactLayers.Shot)]
     [InlineData("Bullets/ENCrabBL", ContactLayers.Shot)]
-    [InlineData("Bullets/Torpedo01", ContactLayers.Fuse)]
-    [InlineData("Bullets/Torpedo06", ContactLayers.Fuse)]
-    [InlineData("Bullets/DummyMine01", ContactLayers.Fuse)]
+    [InlineData("Bullets/Torpedo01", ContactLayers.AnyContact)]
+    [InlineData("Bullets/Torpedo06", ContactLayers.AnyContact)]
+    [InlineData("Bullets/DummyMine01", ContactLayers.AnyContact)]
     public void ShotTemplatesLandOnTheirLayer(string template, int layer)
     {
         SceneObject shot = rig.Shot(template, new Vector2(30, 30));
@@ -54,9 +54,9 @@ public class ContactLayerRuleTests
     [InlineData(ContactLayers.Shot, ContactLayers.Player, true)]
     [InlineData(ContactLayers.Shot, ContactLayers.Enemy, true)]
     [InlineData(ContactLayers.Player, ContactLayers.Enemy, true)]
-    [InlineData(ContactLayers.Fuse, ContactLayers.Shot, true)]
-    [InlineData(ContactLayers.Fuse, ContactLayers.Fuse, true)]
-    [InlineData(ContactLayers.Fuse, ContactLayers.Scenery, true)]
+    [InlineData(ContactLayers.AnyContact, ContactLayers.Shot, true)]
+    [InlineData(ContactLayers.AnyContact, ContactLayers.AnyContact, true)]
+    [InlineData(ContactLayers.AnyContact, ContactLayers.Scenery, true)]
     public void TheGameMatrix(int a, int b, bool meet)
     {
         Assert.Equal(meet, rig.H.Scene.Physics.Matrix.Meets(a, b));
