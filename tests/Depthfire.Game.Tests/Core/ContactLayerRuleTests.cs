@@ -88,5 +88,32 @@ public class ContactLayerRuleTests
         Assert.Equal(booms + 1, rig.Booms);
     }
 
+    // Craft of one side never meet each other, which holds only while no craft listens to contacts. Every template is
+    // built here, so a new craft or weapon that breaks the rule shows up at once (and the matrix wants a look).
+    [Fact]
+    public void NoTemplateListensToContactsFromACraftLayer()
+    {
+        var colliders = new List<Collider>();
+        var checkedPaths = new List<string>();
+        foreach (string path in rig.H.Scene.Templates.Paths.ToList())
+        {
+            SceneObject o = rig.H.Scene.Instantiate(path, new Vector3(500, 500, 0));
+            o.GetComponentsInChildren(colliders, includeInactive: true);
+            foreach (Collider c in colliders)
+            {
+                int layer = rig.H.Scene.Physics.LayerOf(c);
+                bool listens = c.SceneObject.Components.Any(ContactListeners.Listen);
+                Assert.False(listens && layer is ContactLayers.Player or ContactLayers.Enemy, $"{path}: {c.SceneObject.Name} listens on a craft layer");
+                Assert.False(listens && layer == ContactLayers.Scenery, $"{path}: {c.SceneObject.Name} listens but is scenery");
+                checkedPaths.Add(path);
+            }
+
+            colliders.Clear();
+        }
+
+        Assert.Contains(MachineGun.BulletPath, checkedPaths);
+        Assert.True(checkedPaths.Distinct().Count() > 20, $"only {checkedPaths.Distinct().Count()} templates carry colliders");
+    }
+
     private int LayerOf(SceneObject o) => rig.H.Scene.Physics.LayerOf(o.GetComponent<Collider>()!);
 }
