@@ -23,6 +23,7 @@ public abstract class Collider : Component
     internal int RuleLayer;
     internal string? RuleTag;
     internal int RuleComponents = -1;
+    internal int RuleVersion = -1;
 
     // World-space state, refreshed once per physics step.
     internal Vector2 WorldCenter;

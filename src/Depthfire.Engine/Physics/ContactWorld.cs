@@ -39,7 +39,18 @@ public sealed partial class ContactWorld
     /// The layer of a collider left at <see cref="Collider.ByRule"/>, asked when it first takes part and again when its
     /// object's tag or component count changes. Without a rule such colliders are on layer 0.
     /// </summary>
-    public Func<Collider, int>? LayerRule { get; set; }
+    public Func<Collider, int>? LayerRule
+    {
+        get => layerRule;
+        set
+        {
+            layerRule = value;
+            ruleVersion++; // every collider asks the new rule
+        }
+    }
+
+    private Func<Collider, int>? layerRule;
+    private int ruleVersion;
 
     public int ColliderCount => colliders.Count;
 
@@ -64,19 +75,20 @@ public sealed partial class ContactWorld
             return c.Layer;
         }
 
-        if (LayerRule == null)
+        if (layerRule == null)
         {
             return 0;
         }
 
         SceneObject o = c.SceneObject;
-        if (!ReferenceEquals(c.RuleTag, o.Tag) || c.RuleComponents != o.Components.Count)
+        if (!ReferenceEquals(c.RuleTag, o.Tag) || c.RuleComponents != o.Components.Count || c.RuleVersion != ruleVersion)
         {
-            int layer = LayerRule(c);
+            int layer = layerRule(c);
             ContactMatrix.Check(layer);
             c.RuleLayer = layer;
             c.RuleTag = o.Tag;
             c.RuleComponents = o.Components.Count;
+            c.RuleVersion = ruleVersion;
         }
 
         return c.RuleLayer;

@@ -153,6 +153,10 @@ public class ContactLayerTests
         a.GetComponent<Collider>()!.Layer = 0;
         Step();
         Assert.Equal(0, scene.Physics.LastContacts);
+
+        // A new rule is asked about everyone at once.
+        scene.Physics.LayerRule = _ => 2;
+        Assert.Equal(2, scene.Physics.LayerOf(b.GetComponent<Collider>()!));
     }
 
     [Fact]
