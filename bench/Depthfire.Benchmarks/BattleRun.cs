@@ -52,10 +52,7 @@ public static class BattleRun
         var host = new GameHost(HeadlessPlatform.Services(), new GameOptions { SkipTitle = true, Autopilot = true, Seed = seed, StartLevel = level, WarmUp = warmUp });
         var input = new InputState();
 
-        // In play the warm-up has the title and the first seconds to itself; at headless speed it would not.
-        var warmWatch = Stopwatch.StartNew();
-        CodeWarmup.Wait();
-        double warmSeconds = warmWatch.Elapsed.TotalSeconds;
+        double warmSeconds = 0;
         long frames = (long)(minutes * 60 * 60);
         int bestLevel = 0, maxEnemies = 0, maxObjects = 0;
         var longest = new StepRecord[3];
@@ -64,6 +61,14 @@ public static class BattleRun
         var watch = Stopwatch.StartNew();
         for (long f = 0; f < frames; f++)
         {
+            // In play the warm-up (started by the second frame) has the first seconds to itself; headless it would not.
+            if (f == 2)
+            {
+                long warmStart = Stopwatch.GetTimestamp();
+                CodeWarmup.Wait();
+                warmSeconds = Stopwatch.GetElapsedTime(warmStart).TotalSeconds;
+            }
+
             int collections = GC.CollectionCount(0);
             long before = Stopwatch.GetTimestamp();
             host.Step(input, dt);
@@ -96,7 +101,7 @@ public static class BattleRun
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");
         Console.WriteLine($"speed            {simulated / watch.Elapsed.TotalSeconds:F0} simulated s per wall s");
         Console.WriteLine($"longest steps    {string.Join("; ", longest.Select(r => r.ToString()))} (after the first second)");
-        Console.WriteLine($"warm-up          {(warmUp ? $"{CodeWarmup.Prepared} methods compiled in the background in {warmSeconds:F1} s, waited for" : "off")}");
+        Console.WriteLine($"warm-up          {(warmUp ? $"{CodeWarmup.Prepared} methods compiled in the background; the run waited {warmSeconds:F2} s for it after frame 2" : "off")}");
         Console.WriteLine($"battles          {pilot.Battles}");
         Console.WriteLine($"highest level    {bestLevel}");
         Console.WriteLine($"enemies killed   {b.EnemiesKilled}");

@@ -26,11 +26,6 @@ public sealed class GameHost : IGameHost
         this.platform = platform;
         Options = options;
         GameStatics.Reset();
-        if (options.WarmUp)
-        {
-            CodeWarmup.Start();
-        }
-
         Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
         Scene.Services.Set(platform.Prefs);
         Scene.Services.Set(platform.Audio);
@@ -69,6 +64,12 @@ public sealed class GameHost : IGameHost
 
     public void Step(InputState input, float deltaSeconds)
     {
+        // The warm-up waits for the second frame, so it never competes with the start for the first one.
+        if (Options.WarmUp && Scene.Clock.FrameCount == 1)
+        {
+            CodeWarmup.Start();
+        }
+
         Scene.Step(input, deltaSeconds);
 
         // Saved data is written at most once a frame, and only when something changed.

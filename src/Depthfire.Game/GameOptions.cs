@@ -22,7 +22,7 @@ public sealed record GameOptions
     /// <summary>Seed for the engine's random source; null for a fresh one each run.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Compile the game's code in the background at start (the program does; tests need not).</summary>
+    /// <summary>Compile the game's code in the background from the second frame on (the program does; tests need not).</summary>
     public bool WarmUp { get; init; }
 
     /// <summary>Where usage events go; null records nothing (headless runs and tests).</summary>
