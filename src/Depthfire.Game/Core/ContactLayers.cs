@@ -25,8 +25,6 @@ public static class ContactLayers
     /// <summary>Gives the scene's contacts the game's layers (colliders keep the rule unless a template sets a layer).</summary>
     public static void Apply(ContactWorld world)
     {
-        ContactListeners.Prime(typeof(ContactLayers).Assembly);
-        ContactListeners.Prime(typeof(ContactWorld).Assembly);
         world.Matrix = Matrix();
         world.LayerRule = Of;
     }
