@@ -42,6 +42,9 @@ public sealed class LaunchOptionsParser
         HelpName = "N",
     };
 
+    // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
+    private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
@@ -88,6 +91,13 @@ public sealed class LaunchOptionsParser
             r.AddError($"--level must be a whole number from 1 to 9999, not '{text}'.");
             return null;
         };
+        saveLoop.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is not >= 1)
+            {
+                r.AddError("--save-loop needs a count of at least 1.");
+            }
+        });
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -123,6 +133,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(mute);
         root.Options.Add(noAnalytics);
         root.Options.Add(version);
+        root.Options.Add(saveLoop);
     }
 
     public static string Version { get; } = ReadVersion();
@@ -160,7 +171,8 @@ public sealed class LaunchOptionsParser
             result.GetValue(fullscreen),
             result.GetValue(mute),
             result.GetValue(level),
-            result.GetValue(noAnalytics)));
+            result.GetValue(noAnalytics),
+            result.GetValue(saveLoop)));
     }
 
     public void WriteUsage(TextWriter writer) =>

@@ -117,5 +117,6 @@ public static class ChineseTexts
         { DesktopTextKeys.HintPause, "暂停：Esc / P" },
         { DesktopTextKeys.HintFullscreen, "全屏：F11" },
         { DesktopTextKeys.HintMute, "静音：M" },
+        { DesktopTextKeys.SaveFailed, "无法保存分数，稍后重试" },
     };
 }
