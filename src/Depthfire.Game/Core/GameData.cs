@@ -65,6 +65,12 @@ public sealed class GameData
     {
         Log.Debug("LoadGameData");
         bool readable = PrefsExtend.TryGetValue(RecordName, out IA record);
+        if (!readable && TryReadRepeatedScore(out string infos))
+        {
+            record = new IA { dataVersion = 0, dataInfos = infos };
+            readable = true;
+        }
+
         if (readable && record.dataVersion != 0)
         {
             // Written as it stands, a foreign version would be read as a score of 0 at every later start.
@@ -96,5 +102,20 @@ public sealed class GameData
 
         dataVersion = 0;
         SaveGameData();
+    }
+
+    // A damaged file can hold the score more than once. As a text any of them reads; as a score only one may,
+    // and then that one is certain, provided the version reads as 0 too.
+    private static bool TryReadRepeatedScore(out string infos)
+    {
+        infos = "";
+        if (!CryptoPrefs.TryGetInt(RecordName + ".dataVersion", 0, out int version) || version != 0
+            || !CryptoPrefs.TryGetInt(RecordName + ".dataInfos", 0, out int score))
+        {
+            return false;
+        }
+
+        infos = score.ToString(CultureInfo.InvariantCulture);
+        return true;
     }
 }
