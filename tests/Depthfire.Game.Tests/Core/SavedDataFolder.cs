@@ -6,9 +6,14 @@ namespace Depthfire.Game.Tests.Core;
 /// <summary>A temporary data folder whose file store the cipher uses, as the game's start-up does.</summary>
 internal sealed class SavedDataFolder : IDisposable
 {
-    public SavedDataFolder()
+    private const string MemoryFolder = "/dev/shm";
+
+    /// <param name="inMemory">Use a memory-backed folder where the system has one: flushing to the disk then costs
+    /// nothing, which thousands of saves in one test need.</param>
+    public SavedDataFolder(bool inMemory = false)
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "depthfire-saved-" + Guid.NewGuid().ToString("N"));
+        string root = inMemory && Directory.Exists(MemoryFolder) ? MemoryFolder : System.IO.Path.GetTempPath();
+        Path = System.IO.Path.Combine(root, "depthfire-saved-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
     }
 
