@@ -39,7 +39,11 @@ public sealed partial class JsonFilePrefsStore
         }
         catch (Exception e) when (IsFileSystemFailure(e))
         {
-            TryDelete(tempPath);
+            if (File.Exists(tempPath))
+            {
+                TryDelete(tempPath);
+            }
+
             Fail(Describe(e));
             return;
         }
@@ -106,13 +110,14 @@ public sealed partial class JsonFilePrefsStore
             return $"a folder is in the way at {FilePath}";
         }
 
+        string said = e.Message.TrimEnd('.');
         int code = e.HResult & 0xFFFF;
         bool full = OperatingSystem.IsWindows() ? code is DiskFullWindows or HandleDiskFullWindows : code == DiskFullUnix;
         return e switch
         {
-            UnauthorizedAccessException => $"no permission to write in {Folder} ({e.Message})",
-            IOException when full => $"the disk is full ({e.Message})",
-            _ => e.Message,
+            UnauthorizedAccessException => $"no permission to write in {Folder} ({said})",
+            IOException when full => $"the disk is full ({said})",
+            _ => said,
         };
     }
 
