@@ -91,13 +91,17 @@ public sealed class LaunchOptionsParser
             r.AddError($"--level must be a whole number from 1 to 9999, not '{text}'.");
             return null;
         };
-        saveLoop.Validators.Add(r =>
+        saveLoop.CustomParser = r =>
         {
-            if (r.GetValueOrDefault<int?>() is not >= 1)
+            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1)
             {
-                r.AddError("--save-loop needs a count of at least 1.");
+                return n;
             }
-        });
+
+            r.AddError($"--save-loop needs a count of at least 1, not '{text}'.");
+            return null;
+        };
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
