@@ -1,5 +1,6 @@
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Effects;
@@ -34,7 +35,7 @@ public sealed class ExplosionDestroySelf : Component
     {
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
             return;
         }
 

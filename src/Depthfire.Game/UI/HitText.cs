@@ -2,12 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
+using Depthfire.Game.Core;
 
 namespace Depthfire.Game.UI;
 
 /// <summary>The damage number: pops up where a unit was hit, grows from nothing, eases up 90 units and goes.</summary>
 public sealed class HitText : Component
 {
+    public const string Path = "UI/HitTxt";
+
     public int num;
     public UILabel? txt;
     public Vector2 stPos;
@@ -19,13 +22,13 @@ public sealed class HitText : Component
     public static void Show(Scene scene, Vector2 world, int num, bool critical = false)
     {
         SceneObject? canvas = scene.Find("Canvas");
-        if (canvas == null || !scene.Templates.Has("UI/HitTxt"))
+        if (canvas == null || !scene.Templates.Has(Path) || BattleManager._instance?.BattleEnded == true)
         {
             return;
         }
 
         Vector3 at = UISpace.WorldToUI(scene, new Vector3(world, 0));
-        SceneObject o = scene.Instantiate("UI/HitTxt", at, 0f, canvas);
+        SceneObject o = scene.Instantiate(Path, at, 0f, canvas);
         HitText? h = o.GetComponent<HitText>();
         if (h != null)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 
 namespace Depthfire.Game.UI;
@@ -37,7 +38,7 @@ public sealed class HpBar : Component
     {
         if (showTimer > 0)
         {
-            showTimer -= DeltaTime;
+            Countdown.Tick(ref showTimer, DeltaTime);
             float sign = unitTrans != null && unitTrans.LocalScale.X < 0 ? -1f : 1f;
             Node.LocalScale = new Vector3(MathF.Abs(Node.LocalScale.X) * sign, 1, 1);
         }

@@ -107,6 +107,34 @@ public class UnitTests
         Assert.Equal((100f, 700f, 0f), (u.armor, u.hp, u.en));
     }
 
+    // At 60 frames a second a period is its whole number of frames plus the tick's own frame, never one more.
+    [Fact]
+    public void RecoveryTicksLandOnTheFrameTheirPeriodGives()
+    {
+        Unit u = h.PlayerUnit;
+        u.maxArmor = u.maxEn = 1e6f;
+        var armorTicks = new List<int>();
+        var enTicks = new List<int>();
+        for (int i = 0; i < 200; i++)
+        {
+            float a = u.armor, e = u.en;
+            h.Step();
+            if (u.armor > a)
+            {
+                armorTicks.Add(i);
+            }
+
+            if (u.en > e)
+            {
+                enTicks.Add(i);
+            }
+        }
+
+        Assert.Equal([31, 31, 31, 31, 31, 31], armorTicks.Zip(armorTicks.Skip(1), (x, y) => y - x));
+        Assert.All(enTicks.Zip(enTicks.Skip(1), (x, y) => y - x), d => Assert.Equal(13, d));
+        Assert.Equal(16, enTicks.Count); // frames 0, 13, …, 195
+    }
+
     [Fact]
     public void RecoveryTicksEveryHalfSecondForArmorAndFifthForEnergy()
     {
