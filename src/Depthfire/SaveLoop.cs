@@ -1,3 +1,4 @@
+using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Platform;
 using Depthfire.Game.Core;
 
@@ -12,6 +13,14 @@ internal static class SaveLoop
 {
     public static int Run(string dataDir, int count, Func<string, IKeyValueStore> openPrefs)
     {
+        // Warnings only: a line per save would slow the loop the test races against.
+        Log.AddSink(static (level, message) =>
+        {
+            if (level >= LogLevel.Warning)
+            {
+                Console.Error.WriteLine(message);
+            }
+        });
         IKeyValueStore store = openPrefs(Path.GetFullPath(dataDir));
         CryptoPrefs.Store = store;
         var data = new GameData();

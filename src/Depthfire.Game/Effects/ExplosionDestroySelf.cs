@@ -24,12 +24,16 @@ public sealed class ExplosionDestroySelf : Component
         soundMgr = SoundManager._instance;
         particleMain = GetComponent<ParticleEffect>();
         timer = particleMain?.Duration ?? duration;
+        ScreenShake.Kick(ShakeFor(scale));
         Node.LocalScale *= scale;
         if (!airExp && Node.ChildCount > 0)
         {
             Node.GetChild(0).LocalScale *= scale;
         }
     }
+
+    /// <summary>Only big blasts shake the view: a small craft's (scale 1) not at all, a boss's (3 and up) hard.</summary>
+    public static float ShakeFor(float scale) => Math.Max(0f, (scale - 1f) * 0.3f);
 
     protected override void OnFrame()
     {

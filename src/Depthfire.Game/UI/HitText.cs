@@ -18,10 +18,11 @@ public sealed class HitText : Component
     /// <summary>A critical hit's number is drawn larger and in yellow.</summary>
     public bool critical;
 
-    /// <summary>Shows <paramref name="num"/> over a world point, under the interface root "Canvas".</summary>
+    /// <summary>Shows <paramref name="num"/> over a world point, in the damage-number layer of "Canvas" (under the HUD).</summary>
     public static void Show(Scene scene, Vector2 world, int num, bool critical = false)
     {
-        SceneObject? canvas = scene.Find("Canvas");
+        SceneObject? root = scene.Find("Canvas");
+        SceneObject? canvas = root?.Find(Content.Widgets.BattleScreens.HitTextLayer) ?? root;
         if (canvas == null || !scene.Templates.Has(Path) || BattleManager._instance?.BattleEnded == true)
         {
             return;

@@ -1,11 +1,10 @@
 using System.Diagnostics;
 using System.Text;
-using Depthfire.Desktop.Logging;
 using Depthfire.Desktop.Tests.Support;
 
 namespace Depthfire.Desktop.Tests.Runs;
 
-/// <summary>The real program started on saved files that used to end or hold the start: it plays, and keeps the file aside.</summary>
+/// <summary>The real program started on saved files that used to end or hold the start: it goes on, and keeps the file aside.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class DamagedSaveRunTests : IDisposable
 {
@@ -14,6 +13,20 @@ public sealed class DamagedSaveRunTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [WindowFact]
+    public void ALoneSurrogateInAKeyNoLongerEndsTheStartOfTheGame()
+    {
+        string data = Path.Combine(temp.Path, "window");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"\\ud800\": \"x\"}");
+
+        ProgramRun run = ProgramRunner.Run(["--frames", "10", "--data-dir", data], needsWindow: true, TimeSpan.FromSeconds(90));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json.bad")), "not kept aside");
+    }
+
+    // The same start of the saved data, through the hidden save loop, so no display is needed.
+    [Fact]
     public void DamagedFilesNeitherStopTheStartNorGetLost()
     {
         List<(string Why, Action<string> Make, string Logged)> cases =
@@ -34,7 +47,7 @@ public sealed class DamagedSaveRunTests : IDisposable
             make(prefs);
             byte[]? content = why == "a named pipe" ? null : File.ReadAllBytes(prefs);
 
-            ProgramRun run = ProgramRunner.Run(["--frames", "10", "--data-dir", data], needsWindow: true, TimeSpan.FromSeconds(90));
+            ProgramRun run = ProgramRunner.Run(["--save-loop", "1", "--data-dir", data], needsWindow: false, TimeSpan.FromSeconds(60));
 
             Assert.True(run.ExitCode == 0, $"{why}: exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
             Assert.True(File.Exists(prefs + ".bad"), $"{why}: not kept aside");
@@ -43,8 +56,7 @@ public sealed class DamagedSaveRunTests : IDisposable
                 Assert.Equal(content, File.ReadAllBytes(prefs + ".bad"));
             }
 
-            string log = File.ReadAllText(Path.Combine(data, FileLogSink.FileName));
-            Assert.True(log.Contains(logged, StringComparison.Ordinal) && log.Contains("is kept as", StringComparison.Ordinal), $"{why}: {log}");
+            Assert.True(run.Error.Contains(logged, StringComparison.Ordinal) && run.Error.Contains("is kept as", StringComparison.Ordinal), $"{why}: {run.Error}");
         }
     }
 

@@ -56,7 +56,9 @@ public class UnitTests
         if (shown > 0)
         {
             Assert.Equal((int)value, numbers[0].num);
-            Assert.Equal("Canvas", numbers[0].Node.Parent!.Owner.Name);
+            // In the damage-number layer of the interface, drawn under the HUD and the result view.
+            Assert.Equal("HitTexts", numbers[0].Node.Parent!.Owner.Name);
+            Assert.Equal("Canvas", numbers[0].Node.Parent!.Parent!.Owner.Name);
         }
     }
 
