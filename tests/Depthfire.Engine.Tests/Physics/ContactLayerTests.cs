@@ -8,14 +8,10 @@ namespace Depthfire.Engine.Tests.Physics;
 public class ContactLayerTests
 {
     private readonly ContactRig rig = new();
-    private readonly List<string> journal;
-    private readonly Scene scene;
 
-    public ContactLayerTests()
-    {
-        journal = rig.Journal;
-        scene = rig.Scene;
-    }
+    private Scene scene => rig.Scene;
+
+    private List<string> journal => rig.Journal;
 
     private SceneObject Body(string name, Vector2 at, int layer, Collider? shape = null)
         => rig.Body(name, at, shape ?? new CircleCollider { Radius = 0.5f }, layer);
