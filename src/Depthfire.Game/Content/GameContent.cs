@@ -26,6 +26,7 @@ public static class GameContent
         EffectTemplates.Register(scene.Templates);
         WeaponTemplates.Register(scene.Templates);
         UiTemplates.Register(scene.Templates);
+        CardTemplates.Register(scene.Templates);
         scene.Layouts.Register(GameHost.TitleScene, TitleLayout.Build);
         scene.Layouts.Register(GameHost.BattleScene, BattleLayout.Build);
     }

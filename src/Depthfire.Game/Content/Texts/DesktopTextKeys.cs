@@ -1,7 +1,7 @@
 namespace Depthfire.Game.Content.Texts;
 
 /// <summary>
-/// Keys of the desktop build's own texts: the title screen and the control hints. They are kept apart
+/// Keys of the desktop build's own texts: the title screen, the control hints and the sponsor video. They are kept apart
 /// from the battle table, so <see cref="TextTable.SetTxt"/> never returns them.
 /// </summary>
 public static class DesktopTextKeys
@@ -13,9 +13,12 @@ public static class DesktopTextKeys
     public const string HintPause = "HintPause";
     public const string HintFullscreen = "HintFullscreen";
     public const string HintMute = "HintMute";
+    public const string SponsorTitle = "SponsorTitle";
+    public const string SponsorHint = "SponsorHint";
+    public const string SponsorClose = "SponsorClose";
 
     public static readonly IReadOnlyList<string> All =
     [
-        GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute,
+        GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute, SponsorTitle, SponsorHint, SponsorClose,
     ];
 }

@@ -118,5 +118,8 @@ public static class EnglishTexts
         { DesktopTextKeys.HintPause, "Pause: Esc / P" },
         { DesktopTextKeys.HintFullscreen, "Fullscreen: F11" },
         { DesktopTextKeys.HintMute, "Mute: M" },
+        { DesktopTextKeys.SponsorTitle, "Sponsor video" },
+        { DesktopTextKeys.SponsorHint, "Watch to the end for your reward" },
+        { DesktopTextKeys.SponsorClose, "Close" },
     };
 }
