@@ -112,9 +112,7 @@ public sealed class AreaDefence : Component
         Schedule(nameof(ShowWaveEndTxt), ShowWaveEndTxt, 0.5f);
         levelNum++;
         SetEnemyWeaponLevel();
-
-        // The card offer for the new level is prepared here once supply cards exist; until then the
-        // level-cleared banner finds no offer and the next level starts straight away.
+        SupplyManager._instance?.RefreshAreaDefenceCards(levelNum);
         finishWave = true;
     }
 

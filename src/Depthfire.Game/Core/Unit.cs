@@ -41,6 +41,13 @@ public class Unit : Component
     public float dieExpScale = 1f;
     public bool UITime;
 
+    /// <summary>The craft's buff container; it writes itself here when it starts.</summary>
+    public ActorBuff? ActorBuff;
+
+    /// <summary>Read and written only by the damage-float buff, which no catalog record uses.</summary>
+    public int unitState;
+    public float damageRiseAbility;
+
     private bool IsPlayer => Tag == "Player";
 
     private bool IsEnemy => Tag == "Enemy";
