@@ -98,6 +98,7 @@ public sealed class AreaDefence : Component
 
     public void ShowWaveEndTxt()
     {
+        Log.Info($"level {levelNum - 1} cleared; score {battleMgr?.score ?? 0}");
         battleUI?.ShowAreaDefenceWinTxt(launguageMgr?.SetTxt("WaveFinish") ?? "LEVEL COMPLETE");
         battleMgr?.SetData_HighestScore();
     }

@@ -174,6 +174,7 @@ public sealed class BattleManager : Component
     {
         gameOver = true;
         battleState = BattleState.REWARD;
+        Log.Info($"game over at level {areaDefence?.levelNum ?? 0}; score {score}");
 
         // Wave calls still pending would spawn on the result screen and leak into the next battle.
         areaDefence?.CancelWaves();

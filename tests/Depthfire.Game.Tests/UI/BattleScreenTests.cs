@@ -121,6 +121,26 @@ public class BattleScreenTests
     }
 
     [Fact]
+    public void UnpluggingThePadPausesAndPluggingItBackKeepsThePause()
+    {
+        Start();
+        h.Input.GamepadConnected = true;
+        h.Step(2);
+        Assert.False(h.Game.pauseGame);
+
+        h.Input.GamepadConnected = false;
+        h.Step(2);
+        Assert.True(h.Game.pauseGame);
+
+        h.Input.GamepadConnected = true;
+        h.Step(2);
+        h.Input.GamepadConnected = false;
+        h.Step(2);
+        Assert.True(h.Game.pauseGame); // unplugged again while paused: still paused, not toggled back
+        Assert.Equal(0f, h.Scene.Clock.TimeScale);
+    }
+
+    [Fact]
     public void DeathShowsTheFinalScoreAndATouchReturnsToTheStartView()
     {
         Start();
