@@ -14,6 +14,9 @@ public sealed record GameOptions
     /// <summary>Let the autopilot play.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>With the autopilot, the card panel is left to the person at the desk.</summary>
+    public bool PickCards { get; init; }
+
     public bool Mute { get; init; }
 
     /// <summary>The level every battle starts at (practice); null for level 1.</summary>

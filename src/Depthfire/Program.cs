@@ -16,6 +16,7 @@ public static class Program
             Language = options.Language,
             SkipTitle = options.SkipTitle,
             Autopilot = options.Autopilot,
+            PickCards = options.PickCards,
             Mute = options.Mute,
             StartLevel = options.Level,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),

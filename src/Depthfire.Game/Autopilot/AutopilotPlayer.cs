@@ -30,6 +30,7 @@ public sealed class AutopilotPlayer : Component
     private readonly CardPicker cards;
     private List<int>? skillsSeen;
     private bool inBattle;
+    private bool pickCards;
 
     public AutopilotPlayer() => cards = new CardPicker(Ledger);
 
@@ -41,6 +42,7 @@ public sealed class AutopilotPlayer : Component
 
     protected override void BeforeFirstFrame()
     {
+        pickCards = Scene.Services.Find<GameOptions>()?.PickCards == true;
         movePad = PadLookup.FindMovePad(Scene);
         attackPad = PadLookup.FindAttackPad(Scene);
 
@@ -82,7 +84,7 @@ public sealed class AutopilotPlayer : Component
         Unit? unit = sub == null || sub.IsDestroyed ? null : sub.GetComponent<Unit>();
         skillsSeen = sub == null || sub.IsDestroyed ? skillsSeen : sub.GetComponent<SubmarrineAction>()?.activeSkills;
         float hpShare = unit != null && unit.maxHp > 0 ? unit.hp / unit.maxHp : 1f;
-        if (cards.Tick(ui, hpShare, Clock.UnscaledDelta))
+        if (pickCards ? ui.CardPanelOpen : cards.Tick(ui, hpShare, Clock.UnscaledDelta))
         {
             Release();
             return;

@@ -15,4 +15,5 @@ public sealed record LaunchOptions(
     bool Fullscreen,
     bool Mute,
     int? Level = null,
-    bool NoAnalytics = false);
+    bool NoAnalytics = false,
+    bool PickCards = false);

@@ -44,6 +44,7 @@ public sealed class LaunchOptionsParser
 
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
+    private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
     private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound muted" };
     private readonly Option<bool> noAnalytics = new("--no-analytics") { Description = "Write no usage events to analytics.jsonl" };
@@ -124,6 +125,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(level);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
+        root.Options.Add(pickCards);
         root.Options.Add(fullscreen);
         root.Options.Add(mute);
         root.Options.Add(noAnalytics);
@@ -169,7 +171,8 @@ public sealed class LaunchOptionsParser
             result.GetValue(fullscreen),
             result.GetValue(mute),
             result.GetValue(level),
-            result.GetValue(noAnalytics)));
+            result.GetValue(noAnalytics),
+            result.GetValue(pickCards)));
     }
 
     private ParseOutcome BadUsage(string reason, TextWriter error)

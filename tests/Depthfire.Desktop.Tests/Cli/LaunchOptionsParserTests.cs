@@ -135,4 +135,14 @@ public sealed class LaunchOptionsParserTests
         (ParseOutcome outcome, _, _) = Parse(args);
         Assert.Equal(off, outcome.Options!.NoAnalytics);
     }
+
+    [Theory]
+    [InlineData(new[] { "--autopilot" }, false)]
+    [InlineData(new[] { "--autopilot", "--pick-cards" }, true)]
+    public void TheCardsCanBeLeftToThePersonWhileTheAutopilotFights(string[] args, bool pick)
+    {
+        (ParseOutcome outcome, _, _) = Parse(args);
+        Assert.True(outcome.Options!.Autopilot);
+        Assert.Equal(pick, outcome.Options.PickCards);
+    }
 }
