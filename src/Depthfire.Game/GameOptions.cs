@@ -22,6 +22,9 @@ public sealed record GameOptions
     /// <summary>The level every battle starts at (practice); null for level 1.</summary>
     public int? StartLevel { get; init; }
 
+    /// <summary>Skill numbers (1 to 6) mounted at the start of every battle (practice); null or empty for none.</summary>
+    public IReadOnlyList<int>? Skills { get; init; }
+
     /// <summary>Seed for the engine's random source; null for a fresh one each run.</summary>
     public int? Seed { get; init; }
 

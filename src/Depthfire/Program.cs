@@ -19,6 +19,7 @@ public static class Program
             PickCards = options.PickCards,
             Mute = options.Mute,
             StartLevel = options.Level,
+            Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
         });
 

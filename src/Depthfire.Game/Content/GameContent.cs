@@ -16,6 +16,8 @@ public static class GameContent
         Art.EnemyProjectileArt.Register(scene.Sprites);
         Art.SmallCraftFxArt.Register(scene.Sprites);
         Art.PlayerWeaponArt.Register(scene.Sprites);
+        Art.SkillShotArt.Register(scene.Sprites);
+        Art.SkillBeamArt.Register(scene.Sprites);
         Art.HpBarArt.Register(scene.Sprites);
         Art.BossFxArt.Register(scene.Sprites);
         Art.Boss2FxArt.Register(scene.Sprites);

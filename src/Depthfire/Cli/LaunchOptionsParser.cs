@@ -42,6 +42,12 @@ public sealed class LaunchOptionsParser
         HelpName = "N",
     };
 
+    private readonly Option<IReadOnlyList<int>?> skills = new("--skills")
+    {
+        Description = "Mount these skill weapons at the start of every battle (practice): numbers 1 to 6 separated by commas, or all",
+        HelpName = "1,3,6|all",
+    };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
@@ -94,6 +100,17 @@ public sealed class LaunchOptionsParser
             r.AddError($"--level must be a whole number from 1 to 9999, not '{text}'.");
             return null;
         };
+        skills.CustomParser = r =>
+        {
+            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            IReadOnlyList<int>? list = SkillList.Parse(text, out string? why);
+            if (list == null)
+            {
+                r.AddError($"--skills {why}, not '{text}'.");
+            }
+
+            return list;
+        };
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -123,6 +140,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(frames);
         root.Options.Add(screenshot);
         root.Options.Add(level);
+        root.Options.Add(skills);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
         root.Options.Add(pickCards);
@@ -172,6 +190,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(mute),
             result.GetValue(level),
             result.GetValue(noAnalytics),
+            result.GetValue(skills),
             result.GetValue(pickCards)));
     }
 

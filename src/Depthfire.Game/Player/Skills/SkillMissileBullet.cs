@@ -1,0 +1,99 @@
+using System.Numerics;
+using Depthfire.Engine.Physics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+using Depthfire.Game.Enemies.Bosses.Shared;
+using Depthfire.Game.Enemies.Projectiles;
+
+namespace Depthfire.Game.Player.Skills;
+
+/// <summary>
+/// A skill missile: each frame its heading bends 5 % of the way toward its target's bearing; once the target is
+/// gone it flies straight on. It bursts on the first enemy it touches, when its life runs out, or a unit below the
+/// sea floor.
+/// </summary>
+public sealed class SkillMissileBullet : Component
+{
+    /// <summary>Degrees a second the body may turn to follow its heading.</summary>
+    public const float TurnRate = 10f * 100f;
+
+    public float lifeTime = 10f;
+    public float scale = 1f;
+    public float effectScale = 0.5f;
+    public Node? target;
+    public float spd = 10f;
+    private float chaseStrenth = 5f;
+    private Vector2 dir;
+    public Vector2 Dir;
+    private float limitDeep;
+    private AttackManager? attackMgr;
+    public Weapon? weapon;
+
+    /// <summary>The depth it bursts below.</summary>
+    public float LimitDeep => limitDeep;
+
+    protected override void BeforeFirstFrame()
+    {
+        attackMgr = AttackManager._instance;
+        limitDeep = (BackGroundManager._instance?.bgBottomBorder ?? -6.5f) - 1f;
+        Node.LocalScale *= scale;
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = DeltaTime;
+        if (lifeTime > 0)
+        {
+            lifeTime -= dt;
+        }
+        else
+        {
+            Burst();
+            return;
+        }
+
+        if (Node.WorldPosition.Y < limitDeep)
+        {
+            Burst();
+            return;
+        }
+
+        if (!BossAim.Gone(target))
+        {
+            dir = BossAim.Toward(Node, target!, Dir);
+            Vector2 bent = Dir + ((dir - Dir) * Math.Clamp(chaseStrenth / 100f, 0f, 1f));
+            Dir = bent.LengthSquared() > 0 ? Vector2.Normalize(bent) : Dir;
+            Move(dt);
+            BossAim.TurnTowards(Node, ProjectileImpact.Angle(Dir) - 180f, dt * TurnRate);
+        }
+        else
+        {
+            Move(dt);
+        }
+    }
+
+    protected override void OnContactStay(Collider other)
+    {
+        // Spent already: a second enemy touched in the same step gets nothing.
+        if (IsDestroyed || other.SceneObject.Tag != ProjectileImpact.Enemy)
+        {
+            return;
+        }
+
+        ProjectileImpact.Hurt(attackMgr, weapon, ProjectileImpact.UnitOf(other));
+        Burst();
+    }
+
+    private void Move(float dt)
+    {
+        Vector3 p = Node.WorldPosition;
+        Node.WorldPosition = new Vector3(p.X + (Dir.X * spd * dt), p.Y + (Dir.Y * spd * dt), p.Z);
+    }
+
+    private void Burst()
+    {
+        ProjectileImpact.Explode(Scene, Node.WorldPosition, effectScale);
+        Scene.Destroy(SceneObject);
+    }
+}
