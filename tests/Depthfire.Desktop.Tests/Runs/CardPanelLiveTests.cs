@@ -14,7 +14,7 @@ public sealed partial class CardPanelLiveTests : IDisposable
     private static readonly TimeSpan Moment = TimeSpan.FromSeconds(1.5);
 
     // Canvas pixels at 1280 x 720 (the window's size here): the middle card and the page's right-hand button.
-    private const string CardX = "640", CardY = "308", TakeX = "840", TakeY = "643";
+    private const string CardX = "640", CardY = "308", TakeX = "855", TakeY = "643";
 
     private readonly TempFolder temp = new();
 

@@ -95,11 +95,11 @@ internal static class BattleScreens
         Label(Rect(s, panel, "DoDoubleTxt", Center, new Vector2(0, -188), new Vector2(600, 40)), "", 28f, UiStyle.Accent);
 
         // The two pages never show together: the favour of a page sits left, its way on sits right.
-        Vector2 size = new(330, 72);
-        PromptButton(s, panel, "ChangeCardBtn", new Vector2(-200, 22), size);
-        PromptButton(s, panel, "DoubleEffectBtn", new Vector2(-200, 22), size);
-        PromptButton(s, panel, "ConfirmCardBtn", new Vector2(200, 22), size);
-        PromptButton(s, panel, "ContinueBtn", new Vector2(200, 22), size);
+        Vector2 size = new(360, 72);
+        PromptButton(s, panel, "ChangeCardBtn", new Vector2(-215, 22), size);
+        PromptButton(s, panel, "DoubleEffectBtn", new Vector2(-215, 22), size);
+        PromptButton(s, panel, "ConfirmCardBtn", new Vector2(215, 22), size);
+        PromptButton(s, panel, "ContinueBtn", new Vector2(215, 22), size);
         panel.AddComponent<UI.CardPanelInput>();
     }
 
@@ -108,8 +108,8 @@ internal static class BattleScreens
     {
         UIButton button = Button(s, panel, name, BottomCenter, pos, size, "");
         UIRect caption = button.SceneObject.Find("Txt")!.GetComponent<UIRect>()!;
-        caption.SizeDelta = new Vector2(-128, -8);
-        caption.AnchoredPosition = new Vector2(56, 0);
+        caption.SizeDelta = new Vector2(-140, -8);
+        caption.AnchoredPosition = new Vector2(62, 0);
         SceneObject cap = Rect(s, button.SceneObject, "KeyCap", new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(104, 40), new Vector2(0f, 0.5f));
         Box(cap, UiStyle.Panel, 10f, UiStyle.SubText, 1.5f);
         Label(Fill(s, cap, "KeyTxt"), "", 20f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
