@@ -61,6 +61,11 @@ public static class BattleRun
             Console.WriteLine($"skills battle {i + 1,-3}{(skills.Length == 0 ? "none" : string.Join(", ", skills))}");
         }
 
+        if (pilot.SkillsNow is { } now)
+        {
+            Console.WriteLine($"skills battle {ledger.SkillsPerBattle.Count + 1,-3}{(now.Count == 0 ? "none" : string.Join(", ", now))} (still fighting)");
+        }
+
         foreach (var e in b.enemies)
         {
             Console.WriteLine($"still alive      {e.Owner.Name} at {e.WorldPosition}");

@@ -37,6 +37,9 @@ public sealed class AutopilotPlayer : Component
     /// <summary>Battles started so far.</summary>
     public int Battles { get; private set; }
 
+    /// <summary>The skill cards of the submarine in the battle now going on, if any.</summary>
+    public IReadOnlyList<int>? SkillsNow => inBattle ? skillsSeen : null;
+
     /// <summary>What it did with the card panel.</summary>
     public AutopilotLedger Ledger { get; } = new();
 

@@ -4,7 +4,8 @@ namespace Depthfire.Game.Autopilot;
 
 /// <summary>
 /// The autopilot's rule for a card: a heal while the hull is low, else a skill weapon (a new one before an
-/// upgrade), else the main gun, else whatever hardens the hull; rarer cards first within a kind.
+/// upgrade), else the main gun, else whatever hardens the hull; rarer cards first within a kind. A card it has never
+/// taken counts for more than the gun, so over a long run every card gets tried.
 /// </summary>
 public static class CardChoice
 {
@@ -14,9 +15,12 @@ public static class CardChoice
     /// <summary>Cards that score below this are not worth taking without asking for another draw first.</summary>
     public const int Wanted = 60;
 
-    public static int Score(SupplyData card, float hpShare)
+    /// <summary>What a card never taken before adds to its score.</summary>
+    public const int Untried = 40;
+
+    public static int Score(SupplyData card, float hpShare, bool tried = true)
     {
-        int rarity = (int)card.quality * 3;
+        int rarity = ((int)card.quality * 3) + (tried ? 0 : Untried);
         if (Heals(card.supplyID))
         {
             return (hpShare < LowHp ? 120 : 15) + rarity;
@@ -31,12 +35,12 @@ public static class CardChoice
     }
 
     /// <summary>Index of the best of <paramref name="cards"/>; the first among equals; −1 for none.</summary>
-    public static int Best(IReadOnlyList<SupplyData> cards, float hpShare)
+    public static int Best(IReadOnlyList<SupplyData> cards, float hpShare, Func<int, bool>? tried = null)
     {
         int best = -1, bestScore = int.MinValue;
         for (int i = 0; i < cards.Count; i++)
         {
-            int s = Score(cards[i], hpShare);
+            int s = Score(cards[i], hpShare, tried?.Invoke(cards[i].supplyID) ?? true);
             if (s > bestScore)
             {
                 best = i;

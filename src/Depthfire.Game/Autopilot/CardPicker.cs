@@ -20,6 +20,7 @@ internal sealed class CardPicker(AutopilotLedger ledger)
     private bool askedRefresh;
     private bool askedDouble;
     private RewardAdAgent? agent;
+    private readonly Func<int, bool> tried = id => ledger.Taken.ContainsKey(id);
 
     /// <summary>One frame with the panel in view; false when it is closed and the fight goes on.</summary>
     public bool Tick(BattleUI ui, float hpShare, float dt)
@@ -78,13 +79,13 @@ internal sealed class CardPicker(AutopilotLedger ledger)
             offer.Add(cards[i].supply!);
         }
 
-        int best = CardChoice.Best(offer, hpShare);
+        int best = CardChoice.Best(offer, hpShare, tried);
         if (best < 0)
         {
             return;
         }
 
-        if (!askedRefresh && CardChoice.Score(offer[best], hpShare) < CardChoice.Wanted && Shown(ui.changeCardBtn))
+        if (!askedRefresh && CardChoice.Score(offer[best], hpShare, tried(offer[best].supplyID)) < CardChoice.Wanted && Shown(ui.changeCardBtn))
         {
             askedRefresh = true;
             ledger.RefreshesAsked++;

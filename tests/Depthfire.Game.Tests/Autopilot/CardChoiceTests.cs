@@ -34,6 +34,17 @@ public class CardChoiceTests
         => Assert.Equal(expected, offer[CardChoice.Best(offer, hpShare)].supplyID);
 
     [Fact]
+    public void ACardNeverTakenComesBeforeTheGunButNotBeforeASkillOrANeededHeal()
+    {
+        SupplyData[] offer = [Gun, Armor, Heal];
+        Assert.Equal(10005, offer[CardChoice.Best(offer, 1f, id => id != 10005)].supplyID);
+        Assert.Equal(20001, offer[CardChoice.Best(offer, 1f, _ => true)].supplyID);
+        Assert.Equal(10002, offer[CardChoice.Best(offer, 0.2f, id => id != 10005)].supplyID);
+        SupplyData[] withSkill = [Armor, Skill];
+        Assert.Equal(30001, withSkill[CardChoice.Best(withSkill, 1f, _ => false)].supplyID);
+    }
+
+    [Fact]
     public void AnOfferOfNothingWantedIsWorthARefreshAndTheGunIsWorthADouble()
     {
         Assert.True(CardChoice.Score(Armor, 1f) < CardChoice.Wanted);
