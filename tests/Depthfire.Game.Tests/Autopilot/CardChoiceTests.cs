@@ -91,13 +91,19 @@ public class CardChoiceTests
     public void ADullOfferIsRefreshedOnceThroughTheVideoAndAGunCardIsDoubled()
     {
         (GameHarness h, AutopilotPlayer pilot) = Fighting();
-        Offer(10004, 10005, 10010, 10014, 10015, 10001);
+        int[] dull = [10004, 10005, 10010, 10014, 10015, 10001];
+        AutopilotLedger l = pilot.Ledger;
+        foreach (int id in dull)
+        {
+            l.Take(id); // tried already, so none of them is worth taking for its novelty
+        }
+
+        Offer(dull);
         h.Run(8f);
 
-        AutopilotLedger l = pilot.Ledger;
         Assert.Equal((1, 1), (l.RefreshesAsked, l.RefreshesGranted));
         Assert.False(BattleUI._instance!.CardPanelOpen);
-        Assert.Equal(1, l.Taken.Values.Sum());
+        Assert.Equal(dull.Length + 1, l.Taken.Values.Sum());
 
         Offer(20001);
         h.Run(9f);
