@@ -17,8 +17,8 @@ internal static class BattleScreens
         StartView(s, canvas);
         Player.JoystickWidgets.Build(s, canvas);
         GameStatePanel(s, canvas);
-        PauseView(s, canvas);
         CardPanel(s, canvas);
+        PauseView(s, canvas); // over the card panel, which stays open under a pause
         RewardView(s, canvas);
     }
 
