@@ -10,6 +10,7 @@ public class FavourTests
     public FavourTests()
     {
         r.Offer(PanelRig.LevelTwo);
+        r.Script(PanelRig.ThreeDoublable);
         r.Open();
     }
 

@@ -12,6 +12,7 @@ public class PanelInputTests
     public PanelInputTests()
     {
         r.Offer(PanelRig.LevelTwo);
+        r.Script(PanelRig.ThreeDoublable);
         r.Open();
     }
 
@@ -104,12 +105,9 @@ public class PanelInputTests
 
         r.Card(1).OnCardClick();
         Tap(confirm);
-        Assert.Equal(r.Card(1).supply!.canDouble, r.Ui.ConfirmPageShown || !r.Ui.CardPanelOpen);
-        if (r.Ui.CardPanelOpen)
-        {
-            Tap(confirm);
-        }
-
+        Assert.True(r.Ui.ConfirmPageShown);
+        Assert.Equal([20001], r.Shown());
+        Tap(confirm);
         Assert.False(r.Ui.CardPanelOpen);
     }
 
@@ -119,17 +117,13 @@ public class PanelInputTests
         Tap(PadButton.West);
         Assert.True(r.Video!.Playing);
         Assert.Equal(1, r.Ui.changeNum);
+        r.Script(PanelRig.ThreeDoublable);
         r.WatchVideo();
 
         Tap(PadButton.DpadRight);
-        int id = r.Card(0).supply!.supplyID;
         Tap(PadButton.South);
-        if (!r.Ui.CardPanelOpen)
-        {
-            Assert.Equal(30001, id); // the only card of the offer that cannot be doubled
-            return;
-        }
-
+        Assert.True(r.Ui.ConfirmPageShown);
+        Assert.Equal([10001], r.Shown());
         Tap(PadButton.West);
         r.WatchVideo();
         Assert.True(r.Supply.doDouble);
@@ -146,7 +140,6 @@ public class PanelInputTests
         r.Video!.Close();
         r.H.Step(2);
 
-        r.Ui.supplyCards[0].supply = r.Supply.GetSupplyDataByID(20001);
         r.Card(0).OnCardClick();
         Tap(Key.Enter);
         Tap(Key.R);
@@ -177,8 +170,6 @@ public class PanelInputTests
     {
         Assert.Equal(CardPanelInput.FavourPrompt, KeyCap("ChangeCardBtn"));
         Assert.Equal(CardPanelInput.MainPrompt, KeyCap("ConfirmCardBtn"));
-        r.Card(0).OnCardClick();
-        r.Ui.supplyCards[0].supply = r.Supply.GetSupplyDataByID(20001);
         r.Card(0).OnCardClick();
         r.Ui.OnConfirmCardBtnClick();
         Assert.Equal(CardPanelInput.FavourPrompt, KeyCap("DoubleEffectBtn"));

@@ -24,7 +24,11 @@ internal sealed class PanelRig
         H.Step();
         H.Click(new Vector2(640, 360));
         H.Step();
+        Ui.cardRandom = new Random(5).Next; // a test repeats its draws
     }
+
+    /// <summary>Draws that put 10001, 20001 and 10002 (all three can be doubled) on a level-two offer.</summary>
+    public static readonly int[] ThreeDoublable = [0, 0, 0, 0, 0, 4, 0, 0, 0];
 
     public GameHarness H { get; }
 
