@@ -5,7 +5,8 @@ namespace Depthfire.Desktop.Tests.Runs;
 
 /// <summary>
 /// The card panel in the real window: the autopilot clears the levels and leaves the cards to the test, which
-/// takes one card with the keyboard at the first offer and one with the mouse at the second.
+/// asks for a fresh draw with R, watches the sponsor video, takes a card with the keyboard, and takes one with the
+/// mouse at the next offer.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed partial class CardPanelLiveTests : IDisposable
@@ -26,11 +27,17 @@ public sealed partial class CardPanelLiveTests : IDisposable
         using var game = new LiveProgram(temp.Path, "--skip-title", "--autopilot", "--pick-cards", "--mute", "--frames", "1000000");
         Assert.True(game.WaitForLog("CardNum:3", LevelLimit), "the first level was not cleared\n" + Tail(game));
 
+        LiveProgram.Xdotool("key", "r");
+        Assert.True(game.WaitForLog("rewardVideoAd complete", LevelLimit), "no sponsor video for R\n" + Tail(game));
+        Assert.True(WaitForCount(game, CardOffer(), 2, Moment), "the watched video drew no new offer\n" + Tail(game));
+        string analytics = File.ReadAllText(Path.Combine(temp.Path, "analytics.jsonl"));
+        Assert.Contains("\"event\":\"10001\"", analytics, StringComparison.Ordinal);
+
         LiveProgram.Xdotool("key", "Right");
         LiveProgram.Xdotool("key", "Return");
         TakeOrContinue(game, 1, () => LiveProgram.Xdotool("key", "Return"));
 
-        Assert.True(WaitForCount(game, CardOffer(), 2, LevelLimit), "the second level was not cleared\n" + Tail(game));
+        Assert.True(WaitForCount(game, CardOffer(), 3, LevelLimit), "the second level was not cleared\n" + Tail(game));
         LiveProgram.Xdotool("mousemove", "600", "250");
         Thread.Sleep(300);
         LiveProgram.Xdotool("mousemove", CardX, CardY);
