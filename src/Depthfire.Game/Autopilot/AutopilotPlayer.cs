@@ -31,6 +31,8 @@ public sealed class AutopilotPlayer : Component
     private List<int>? skillsSeen;
     private bool inBattle;
     private bool pickCards;
+    private SceneObject? watched;
+    private Unit? watchedUnit;
 
     public AutopilotPlayer() => cards = new CardPicker(Ledger);
 
@@ -83,9 +85,7 @@ public sealed class AutopilotPlayer : Component
         }
 
         inBattle = true;
-        SceneObject? sub = battle.playerVehicle;
-        Unit? unit = sub == null || sub.IsDestroyed ? null : sub.GetComponent<Unit>();
-        skillsSeen = sub == null || sub.IsDestroyed ? skillsSeen : sub.GetComponent<SubmarrineAction>()?.activeSkills;
+        Unit? unit = WatchSubmarine(battle.playerVehicle);
         float hpShare = unit != null && unit.maxHp > 0 ? unit.hp / unit.maxHp : 1f;
         if (pickCards ? ui.CardPanelOpen : cards.Tick(ui, hpShare, Clock.UnscaledDelta))
         {
@@ -187,6 +187,24 @@ public sealed class AutopilotPlayer : Component
             Vector2 d = at + (velocity * (Vector2.Distance(gun, at) / 10f)) - gun;
             aim = d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) : Vector2.UnitX;
         }
+    }
+
+    /// <summary>The submarine's unit, its parts looked up once a submarine; its skills are kept past its end.</summary>
+    private Unit? WatchSubmarine(SceneObject? sub)
+    {
+        if (sub == null || sub.IsDestroyed)
+        {
+            return null;
+        }
+
+        if (sub != watched)
+        {
+            watched = sub;
+            watchedUnit = sub.GetComponent<Unit>();
+            skillsSeen = sub.GetComponent<SubmarrineAction>()?.activeSkills;
+        }
+
+        return watchedUnit;
     }
 
     /// <summary>Notes the skills the submarine owned when a battle has ended.</summary>

@@ -85,6 +85,15 @@ public class CardChoiceTests
         Assert.Equal(1, pilot.Ledger.OffersSeen);
         Assert.Equal(1, pilot.Ledger.Taken[30001]);
         Assert.False(h.PlayerUnit.UITime);
+
+        // The skill is noted as owned when the battle ends.
+        Assert.Equal([30001], pilot.SkillsNow);
+        h.PlayerUnit.godMode = false;
+        h.PlayerUnit.SetLife(-1e9f);
+        h.Run(1f);
+        Assert.Equal(BattleState.REWARD, h.Battle.battleState);
+        Assert.Equal([30001], pilot.Ledger.SkillsPerBattle.Single());
+        Assert.Null(pilot.SkillsNow);
     }
 
     [Fact]
