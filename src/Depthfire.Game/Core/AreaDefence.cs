@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Data;
 using Depthfire.Game.UI;
@@ -48,7 +49,7 @@ public sealed class AreaDefence : Component
 
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
         }
         else
         {
@@ -105,7 +106,8 @@ public sealed class AreaDefence : Component
 
     public void CheckWaveEnd()
     {
-        if (battleMgr == null || battleMgr.enemies.Count > 0 || !endSpawn || finishWave)
+        // A battle that has ended clears no more levels, whatever dies on the result view.
+        if (battleMgr == null || battleMgr.BattleEnded || battleMgr.enemies.Count > 0 || !endSpawn || finishWave)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Services;
@@ -118,7 +119,7 @@ public class Unit : Component
         {
             if (hpRecoverTimer > 0)
             {
-                hpRecoverTimer -= DeltaTime;
+                Countdown.Tick(ref hpRecoverTimer, DeltaTime);
             }
             else
             {
@@ -140,7 +141,7 @@ public class Unit : Component
         {
             if (enRecoverTimer > 0)
             {
-                enRecoverTimer -= DeltaTime;
+                Countdown.Tick(ref enRecoverTimer, DeltaTime);
             }
             else
             {
@@ -329,11 +330,17 @@ public class Unit : Component
     public void Dead()
     {
         isDead = true;
+
+        // A craft that dies after the player's (the suicide sub's own blast, a shot still in flight) is only removed.
+        bool afterTheEnd = battleMgr?.BattleEnded == true;
         if (IsEnemy && battleMgr != null)
         {
             battleMgr.enemies.Remove(Node);
-            battleMgr.EnemiesKilled++;
-            battleMgr.areaDefence?.CheckWaveEnd();
+            if (!afterTheEnd)
+            {
+                battleMgr.EnemiesKilled++;
+                battleMgr.areaDefence?.CheckWaveEnd();
+            }
         }
         else if (IsPlayer)
         {
@@ -346,7 +353,11 @@ public class Unit : Component
         }
 
         ShowDieEffect();
-        battleMgr?.SetBattleScore(score);
+        if (!afterTheEnd)
+        {
+            battleMgr?.SetBattleScore(score);
+        }
+
         Scene.Destroy(SceneObject);
     }
 

@@ -1,3 +1,4 @@
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 
 namespace Depthfire.Game.Data;
@@ -130,7 +131,7 @@ public sealed class BuffData
         if (!PersistAllLevel)
         {
             _CurTime += delayTime;
-            if (_CurTime >= PersistentTime)
+            if (Countdown.Reached(_CurTime, PersistentTime))
             {
                 CallBack();
                 if (BuffShutDownType == BuffShutDownType.Layer)
@@ -159,7 +160,7 @@ public sealed class BuffData
         if (CallFrequency > 0)
         {
             _curCallFrequency += delayTime;
-            if (_curCallFrequency < CallFrequency)
+            if (!Countdown.Reached(_curCallFrequency, CallFrequency))
             {
                 return;
             }

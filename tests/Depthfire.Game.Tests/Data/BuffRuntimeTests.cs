@@ -137,7 +137,7 @@ public sealed class BuffRuntimeTests
 
         h.Step(29);
         Assert.True(Player.godMode);
-        h.Step(2);
+        h.Step(); // half a second is 30 fixed steps, not 31
         Assert.False(Player.godMode);
         Assert.Empty(Buffs.buffs);
     }

@@ -109,6 +109,36 @@ public class BattleScreenTests
     }
 
     [Fact]
+    public void LevelBannersAreDrawnUnderThePauseBoxAndTheCardPanel()
+    {
+        Start();
+        Ui.ShowAreaDefenceStartTxt("LEVEL 1");
+        Ui.OnPauseBtnClick();
+        h.Step();
+
+        Engine.Scenes.Node canvas = Ui.Node;
+        int Index(string name)
+        {
+            for (int i = 0; i < canvas.ChildCount; i++)
+            {
+                if (canvas.GetChild(i).Owner.Name == name)
+                {
+                    return i;
+                }
+            }
+
+            return -1;
+        }
+
+        Engine.Scenes.Node banners = Ui.SceneObject.Find("Banners")!.Node;
+        Assert.True(banners.ChildCount > 0, "the banner was not put in its layer");
+        Assert.True(Index("Banners") > Index("GameStatePanel"));
+        Assert.True(Index("Banners") < Index("PauseView"));
+        Assert.True(Index("Banners") < Index("SelectCardPanel"));
+        Assert.True(Index("HitTexts") < Index("GameStatePanel"));
+    }
+
+    [Fact]
     public void LosingFocusPausesTheFightOnce()
     {
         Start();

@@ -35,15 +35,15 @@ internal static class CardTemplates
         button.PressedTint = new Rgba(255, 240, 200);
 
         // Places measured from the card's top-left corner, y down, as the backgrounds are drawn.
-        Picture(s, FromTop(s, card, "Icon", 150, 118, CardArt.IconSize, CardArt.IconSize), CardArt.Icon(10001));
+        Picture(s, FromTop(s, card, "Icon", CardArt.IconCenterX, CardArt.IconCenterY, CardArt.IconSize, CardArt.IconSize), CardArt.Icon(10001));
         Picture(s, FromTop(s, card, "TypeIcon", 34, 34, 40, 40), "");
 
-        UILabel title = Label(FromTop(s, card, "Title", 150, 240, 252, 44), "", 26f, UiStyle.Text, TextAlign.Center, FontKind.Title);
+        UILabel title = Label(Band(s, card, "Title", CardArt.NameLeft, CardArt.NameTop, CardArt.NameWidth, CardArt.NameHeight), "", 26f, UiStyle.Text, TextAlign.Center, FontKind.Title);
         title.Wrap = true;
         title.MinFontHeight = 14f;
         title.LineSpacing = 1.05f;
 
-        UILabel content = Label(FromTop(s, card, "Content", 150, 330, 252, 124), "", 21f, UiStyle.Text);
+        UILabel content = Label(Band(s, card, "Content", CardArt.TextLeft, CardArt.TextTop, CardArt.TextWidth, CardArt.TextHeight), "", 21f, UiStyle.Text);
         content.Wrap = true;
         content.MinFontHeight = 12f;
         content.LineSpacing = 1.18f;
@@ -56,6 +56,10 @@ internal static class CardTemplates
     /// <summary>A rectangle of the given size centred at (x, y) from the card's top-left corner, y down.</summary>
     private static SceneObject FromTop(Scene s, SceneObject card, string name, float x, float y, float w, float h)
         => Rect(s, card, name, TopLeft, new Vector2(x, -y), new Vector2(w, h), Center);
+
+    /// <summary>A rectangle with its top-left corner at (x, y) from the card's top-left corner, y down.</summary>
+    private static SceneObject Band(Scene s, SceneObject card, string name, float x, float y, float w, float h)
+        => Rect(s, card, name, TopLeft, new Vector2(x, -y), new Vector2(w, h), TopLeft);
 
     private static SceneObject Frame(Scene s, SceneObject card, string name, float grow, Rgba fill, Rgba edge, float width)
     {

@@ -117,6 +117,8 @@ public static class ChineseTexts
         { DesktopTextKeys.HintPause, "暂停：Esc / P" },
         { DesktopTextKeys.HintFullscreen, "全屏：F11" },
         { DesktopTextKeys.HintMute, "静音：M" },
+        { DesktopTextKeys.HintScreenshot, "截图：F12" },
+        { DesktopTextKeys.SoundOff, "已静音 (M)" },
         { DesktopTextKeys.SponsorTitle, "赞助视频" },
         { DesktopTextKeys.SponsorHint, "完整看完即可获得奖励" },
         { DesktopTextKeys.SponsorClose, "关闭" },

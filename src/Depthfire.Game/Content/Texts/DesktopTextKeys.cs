@@ -13,12 +13,15 @@ public static class DesktopTextKeys
     public const string HintPause = "HintPause";
     public const string HintFullscreen = "HintFullscreen";
     public const string HintMute = "HintMute";
+    public const string HintScreenshot = "HintScreenshot";
+    public const string SoundOff = "SoundOff";
     public const string SponsorTitle = "SponsorTitle";
     public const string SponsorHint = "SponsorHint";
     public const string SponsorClose = "SponsorClose";
 
     public static readonly IReadOnlyList<string> All =
     [
-        GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute, SponsorTitle, SponsorHint, SponsorClose,
+        GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute, HintScreenshot, SoundOff,
+        SponsorTitle, SponsorHint, SponsorClose,
     ];
 }

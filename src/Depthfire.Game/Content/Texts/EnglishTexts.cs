@@ -118,6 +118,8 @@ public static class EnglishTexts
         { DesktopTextKeys.HintPause, "Pause: Esc / P" },
         { DesktopTextKeys.HintFullscreen, "Fullscreen: F11" },
         { DesktopTextKeys.HintMute, "Mute: M" },
+        { DesktopTextKeys.HintScreenshot, "Screenshot: F12" },
+        { DesktopTextKeys.SoundOff, "SOUND OFF (M)" },
         { DesktopTextKeys.SponsorTitle, "Sponsor video" },
         { DesktopTextKeys.SponsorHint, "Watch to the end for your reward" },
         { DesktopTextKeys.SponsorClose, "Close" },
