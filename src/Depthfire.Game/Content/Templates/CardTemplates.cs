@@ -36,7 +36,7 @@ internal static class CardTemplates
 
         // Places measured from the card's top-left corner, y down, as the backgrounds are drawn.
         Picture(s, FromTop(s, card, "Icon", CardArt.IconCenterX, CardArt.IconCenterY, CardArt.IconSize, CardArt.IconSize), CardArt.Icon(10001));
-        Picture(s, FromTop(s, card, "TypeIcon", 34, 34, 40, 40), "");
+        Picture(s, FromTop(s, card, "TypeIcon", 40, 38, 36, 36), ""); // the kind badge, on the corner of the icon plate
 
         UILabel title = Label(Band(s, card, "Title", CardArt.NameLeft, CardArt.NameTop, CardArt.NameWidth, CardArt.NameHeight), "", 26f, UiStyle.Text, TextAlign.Center, FontKind.Title);
         title.Wrap = true;
