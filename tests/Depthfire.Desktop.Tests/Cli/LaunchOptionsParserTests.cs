@@ -55,6 +55,13 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--screenshot", "" }, "--screenshot")]
     [InlineData(new[] { "--level", "0" }, "'0'")]
     [InlineData(new[] { "--level", "ten" }, "ten")]
+    [InlineData(new[] { "--skills", "0" }, "'0'")]
+    [InlineData(new[] { "--skills", "7" }, "'7'")]
+    [InlineData(new[] { "--skills", "1,,3" }, "'1,,3'")]
+    [InlineData(new[] { "--skills", "1,3,1" }, "skill 1 twice")]
+    [InlineData(new[] { "--skills", "ALL" }, "'ALL'")]
+    [InlineData(new[] { "--skills", "" }, "--skills")]
+    [InlineData(new[] { "--skills" }, "--skills")]
     public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
     {
         (ParseOutcome outcome, string output, string error) = Parse(args);
@@ -144,5 +151,16 @@ public sealed class LaunchOptionsParserTests
         (ParseOutcome outcome, _, _) = Parse(args);
         Assert.True(outcome.Options!.Autopilot);
         Assert.Equal(pick, outcome.Options.PickCards);
+    }
+
+    [Theory]
+    [InlineData("all", new[] { 1, 2, 3, 4, 5, 6 })]
+    [InlineData("1,3,6", new[] { 1, 3, 6 })]
+    [InlineData("5", new[] { 5 })]
+    [InlineData("6, 2", new[] { 6, 2 })]
+    public void SkillsArePassedOnInTheirOrder(string list, int[] skills)
+    {
+        (ParseOutcome outcome, _, _) = Parse(["--skills", list]);
+        Assert.Equal(skills, outcome.Options!.Skills);
     }
 }

@@ -34,6 +34,22 @@ public static class SkillShotArt
             new GradientStop(0, edge), new GradientStop(0.35f, mid), new GradientStop(0.55f, light),
             new GradientStop(0.75f, mid), new GradientStop(1, edge));
 
+    /// <summary>A round-nosed shell pointing left: nose to shoulder a curve, straight to the tail, a taper to its end.</summary>
+    private static void ShellPath(VectorCanvas c, float nose, float shoulder, float tail, float end, float half, float endHalf)
+    {
+        float c1 = nose + ((shoulder - nose) * 0.25f);
+        float c2 = nose + ((shoulder - nose) * 0.6f);
+        c.MoveTo(nose, 0);
+        c.CubicTo(c1, half * 0.8f, c2, half, shoulder, half);
+        c.LineTo(tail, half);
+        c.LineTo(end, endHalf);
+        c.LineTo(end, -endHalf);
+        c.LineTo(tail, -half);
+        c.LineTo(shoulder, -half);
+        c.CubicTo(c2, -half, c1, -half * 0.8f, nose, 0);
+        c.ClosePath();
+    }
+
     private static void PaintTorpedo(VectorCanvas c)
     {
         // Tail fins first, then the body over them, a brass band and a glowing cyan nose cap.
@@ -43,15 +59,7 @@ public static class SkillShotArt
         }
 
         c.BeginPath();
-        c.MoveTo(-0.31f, 0);
-        c.CubicTo(-0.31f, 0.045f, -0.26f, 0.06f, -0.2f, 0.06f);
-        c.LineTo(0.24f, 0.06f);
-        c.LineTo(0.3f, 0.03f);
-        c.LineTo(0.3f, -0.03f);
-        c.LineTo(0.24f, -0.06f);
-        c.LineTo(-0.2f, -0.06f);
-        c.CubicTo(-0.26f, -0.06f, -0.31f, -0.045f, -0.31f, 0);
-        c.ClosePath();
+        ShellPath(c, -0.31f, -0.2f, 0.24f, 0.3f, 0.06f, 0.03f);
         c.Fill(Cylinder(0.06f, ShellShade, Shell, Rgba.White));
         c.Stroke(ShellInk, Ink * 0.7f);
         c.FillRect(0.05f, -0.058f, 0.05f, 0.116f, Palette.Hull);
@@ -115,28 +123,14 @@ public static class SkillShotArt
             c.Stroke(ShellInk, Ink * 2.5f);
         }
 
+        Action<VectorCanvas> body = p => ShellPath(p, -1.35f, -0.8f, 1.2f, 1.3f, 0.16f, 0.1f);
         c.BeginPath();
-        c.MoveTo(-1.35f, 0);
-        c.CubicTo(-1.2f, 0.14f, -1.0f, 0.16f, -0.8f, 0.16f);
-        c.LineTo(1.2f, 0.16f);
-        c.LineTo(1.3f, 0.1f);
-        c.LineTo(1.3f, -0.1f);
-        c.LineTo(1.2f, -0.16f);
-        c.LineTo(-0.8f, -0.16f);
-        c.CubicTo(-1.0f, -0.16f, -1.2f, -0.14f, -1.35f, 0);
-        c.ClosePath();
+        body(c);
         c.Fill(Cylinder(0.16f, ShellShade, Shell, Rgba.White));
-        c.Stroke(ShellInk, Ink * 2.5f);
-
+        Inside(c, body, () => c.FillRect(-1.4f, -0.2f, 0.65f, 0.4f, Cylinder(0.16f, Palette.FireDeep, Palette.Fire, Palette.FireHot)));
         c.BeginPath();
-        c.MoveTo(-1.35f, 0);
-        c.CubicTo(-1.2f, 0.14f, -1.0f, 0.16f, -0.8f, 0.16f);
-        c.LineTo(-0.75f, 0.16f);
-        c.LineTo(-0.75f, -0.16f);
-        c.LineTo(-0.8f, -0.16f);
-        c.CubicTo(-1.0f, -0.16f, -1.2f, -0.14f, -1.35f, 0);
-        c.ClosePath();
-        c.Fill(Cylinder(0.16f, Palette.FireDeep, Palette.Fire, Palette.FireHot));
+        body(c);
+        c.Stroke(ShellInk, Ink * 2.5f);
         c.FillRect(0.2f, -0.16f, 0.08f, 0.32f, Palette.Hull);
         c.FillRect(0.36f, -0.16f, 0.08f, 0.32f, Palette.Hull);
     }

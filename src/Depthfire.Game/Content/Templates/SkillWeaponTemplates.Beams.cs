@@ -45,11 +45,7 @@ internal static partial class SkillWeaponTemplates
     /// </summary>
     private static SceneObject LazerLauncher(Scene s)
     {
-        SceneObject root = s.Create("SkillLazerLauncher");
-        var weapon = root.AddComponent<Weapon>();
-        weapon.weaponID = 21004;
-        weapon.posID = 3;
-        root.AddComponent<SkillLazerLauncher>();
+        (SceneObject root, Weapon weapon, _) = SkillRoot<SkillLazerLauncher>(s, 21004);
 
         SceneObject lazer = Mount(s, root, "Lazer01", Vector2.Zero);
         lazer.AddComponent(new LazerBullet { weapon = weapon, effectScale = 0.3f }); // the beam hits with the skill's numbers
@@ -120,13 +116,10 @@ internal static partial class SkillWeaponTemplates
     /// </summary>
     private static SceneObject LightningChain(Scene s)
     {
-        SceneObject root = s.Create("SkillLightningChain");
-        var weapon = root.AddComponent<Weapon>();
-        weapon.weaponID = 21005;
-        weapon.posID = 4;
+        (SceneObject root, Weapon weapon, SkillLightningChain chain) = SkillRoot<SkillLightningChain>(s, 21005);
+        chain.weapon = weapon;
         root.AddComponent(Bolt(0.07f, 0.04f, 0.55f));
         root.AddComponent(new AudioSource { Loop = true });
-        root.AddComponent<SkillLightningChain>().weapon = weapon;
 
         SceneObject fork = Mount(s, root, "Fork", Vector2.Zero);
         fork.AddComponent(Bolt(0.05f, 0.02f, 0.4f));

@@ -24,11 +24,8 @@ internal static partial class SkillWeaponTemplates
 
     private static SceneObject Shield(Scene s)
     {
-        SceneObject root = s.Create("SkillShield");
-        var weapon = root.AddComponent<Weapon>();
-        weapon.weaponID = 21006;
-        weapon.posID = 5;
-        root.AddComponent<SkillShield>().weapon = weapon;
+        (SceneObject root, Weapon weapon, SkillShield shield) = SkillRoot<SkillShield>(s, 21006);
+        shield.weapon = weapon;
 
         SceneObject bubble = Sprite(s, root, "Bubble", SkillBeamArt.ShieldBubble, BubbleCentre, ShieldOrder);
         bubble.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;

@@ -37,13 +37,20 @@ internal static partial class SkillWeaponTemplates
         RegisterBeams(templates);
     }
 
+    /// <summary>A skill weapon's object: its <see cref="Weapon"/> for skill record <paramref name="id"/>, then the skill itself.</summary>
+    private static (SceneObject Root, Weapon Weapon, T Skill) SkillRoot<T>(Scene s, int id)
+        where T : Component, new()
+    {
+        SceneObject root = s.Create(typeof(T).Name);
+        var weapon = root.AddComponent<Weapon>();
+        weapon.weaponID = id;
+        weapon.posID = id - 21001;
+        return (root, weapon, root.AddComponent<T>());
+    }
+
     private static SceneObject UpTorpedo(Scene s)
     {
-        SceneObject root = s.Create("SkillUpTorpedo");
-        var weapon = root.AddComponent<Weapon>();
-        weapon.weaponID = 21001;
-        weapon.posID = 0;
-        var skill = root.AddComponent<SkillUpTorpedo>();
+        (SceneObject root, Weapon weapon, SkillUpTorpedo skill) = SkillRoot<SkillUpTorpedo>(s, 21001);
         skill.weapon = weapon;
         (skill.firePoses, skill.particles) = LaunchPoints(s, root, "FirePos", TorpedoTubes, 90f);
         return root;
@@ -51,22 +58,14 @@ internal static partial class SkillWeaponTemplates
 
     private static SceneObject DummyMineLauncher(Scene s)
     {
-        SceneObject root = s.Create("SkillDummyMineLauncher");
-        var weapon = root.AddComponent<Weapon>();
-        weapon.weaponID = 21002;
-        weapon.posID = 1;
-        root.AddComponent<SkillDummyMineLauncher>();
+        SceneObject root = SkillRoot<SkillDummyMineLauncher>(s, 21002).Root;
         Mount(s, root, "ThrowInWater", Vector2.Zero).AddComponent(LaunchPuff(s, -135f));
         return root;
     }
 
     private static SceneObject MissileLauncher(Scene s)
     {
-        SceneObject root = s.Create("SkillMissileLauncher");
-        var weapon = root.AddComponent<Weapon>();
-        weapon.weaponID = 21003;
-        weapon.posID = 2;
-        var skill = root.AddComponent<SkillMissileLauncher>();
+        (SceneObject root, Weapon weapon, SkillMissileLauncher skill) = SkillRoot<SkillMissileLauncher>(s, 21003);
         skill.weapon = weapon;
         (skill.firePoses, skill.particles) = LaunchPoints(s, root, "FirePos", MissileCells, 60f);
         return root;

@@ -3,7 +3,6 @@ using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
-using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Projectiles;
 
 namespace Depthfire.Game.Player.Skills;
@@ -42,26 +41,11 @@ public sealed class SkillDummyMineBullet : Component
             return;
         }
 
-        vector.Y -= g * dt;
-        Vector3 p = Node.WorldPosition;
-        Node.WorldPosition = new Vector3(p.X + (vector.X * dt), p.Y + (vector.Y * dt), p.Z);
-        BossAim.TurnTowards(Node, ProjectileImpact.Angle(vector) - 180f, rotateSpd * dt * 100f);
+        ShotMotion.Fall(Node, ref vector, g, rotateSpd, dt);
     }
 
     protected override void OnContactStay(Collider other)
-    {
-        if (IsDestroyed || other.SceneObject.Tag != ProjectileImpact.Enemy)
-        {
-            return;
-        }
+        => ProjectileImpact.LandOn(this, other, ProjectileImpact.Enemy, attackMgr, weapon, effectScale);
 
-        ProjectileImpact.Hurt(attackMgr, weapon, ProjectileImpact.UnitOf(other));
-        Burst();
-    }
-
-    private void Burst()
-    {
-        ProjectileImpact.Explode(Scene, Node.WorldPosition, effectScale);
-        Scene.Destroy(SceneObject);
-    }
+    private void Burst() => ProjectileImpact.Burst(this, effectScale);
 }

@@ -1,5 +1,6 @@
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.UI;
@@ -52,7 +53,7 @@ public sealed class SkillDummyMineLauncher : Component
 
         if (attackTimer > 0)
         {
-            attackTimer -= DeltaTime;
+            Countdown.Tick(ref attackTimer, DeltaTime);
             return;
         }
 

@@ -1,4 +1,5 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -55,7 +56,7 @@ public sealed class SkillLazerLauncher : Component
 
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
             return;
         }
 

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.UI;
@@ -121,7 +122,7 @@ public sealed class SkillLightningChain : Component
 
         if (attackTimer > 0)
         {
-            attackTimer -= DeltaTime;
+            Countdown.Tick(ref attackTimer, DeltaTime);
         }
         else
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -45,7 +46,7 @@ public sealed class SkillMissileBullet : Component
         float dt = DeltaTime;
         if (lifeTime > 0)
         {
-            lifeTime -= dt;
+            Countdown.Tick(ref lifeTime, dt);
         }
         else
         {
@@ -62,38 +63,18 @@ public sealed class SkillMissileBullet : Component
         if (!BossAim.Gone(target))
         {
             dir = BossAim.Toward(Node, target!, Dir);
-            Vector2 bent = Dir + ((dir - Dir) * Math.Clamp(chaseStrenth / 100f, 0f, 1f));
-            Dir = bent.LengthSquared() > 0 ? Vector2.Normalize(bent) : Dir;
-            Move(dt);
+            Dir = ShotMotion.Bend(Dir, dir, chaseStrenth);
+            ShotMotion.Advance(Node, Dir * spd, dt);
             BossAim.TurnTowards(Node, ProjectileImpact.Angle(Dir) - 180f, dt * TurnRate);
         }
         else
         {
-            Move(dt);
+            ShotMotion.Advance(Node, Dir * spd, dt);
         }
     }
 
     protected override void OnContactStay(Collider other)
-    {
-        // Spent already: a second enemy touched in the same step gets nothing.
-        if (IsDestroyed || other.SceneObject.Tag != ProjectileImpact.Enemy)
-        {
-            return;
-        }
+        => ProjectileImpact.LandOn(this, other, ProjectileImpact.Enemy, attackMgr, weapon, effectScale);
 
-        ProjectileImpact.Hurt(attackMgr, weapon, ProjectileImpact.UnitOf(other));
-        Burst();
-    }
-
-    private void Move(float dt)
-    {
-        Vector3 p = Node.WorldPosition;
-        Node.WorldPosition = new Vector3(p.X + (Dir.X * spd * dt), p.Y + (Dir.Y * spd * dt), p.Z);
-    }
-
-    private void Burst()
-    {
-        ProjectileImpact.Explode(Scene, Node.WorldPosition, effectScale);
-        Scene.Destroy(SceneObject);
-    }
+    private void Burst() => ProjectileImpact.Burst(this, effectScale);
 }

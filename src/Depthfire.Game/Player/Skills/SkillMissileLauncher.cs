@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.UI;
@@ -77,13 +78,13 @@ public sealed class SkillMissileLauncher : Component
 
         if (attackTimer > 0)
         {
-            attackTimer -= dt;
+            Countdown.Tick(ref attackTimer, dt);
             return;
         }
 
         if (launchTimer > 0)
         {
-            launchTimer -= dt;
+            Countdown.Tick(ref launchTimer, dt);
             return;
         }
 

@@ -1,5 +1,6 @@
 using Depthfire.Engine.Animation;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.UI;
@@ -65,11 +66,11 @@ public sealed class SkillShield : Component
         float dt = DeltaTime;
         if (attackTimer > 0)
         {
-            attackTimer -= dt;
+            Countdown.Tick(ref attackTimer, dt);
         }
         else if (launchTimer > 0)
         {
-            launchTimer -= dt;
+            Countdown.Tick(ref launchTimer, dt);
             if (!actived)
             {
                 ActiveShield();

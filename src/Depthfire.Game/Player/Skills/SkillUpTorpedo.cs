@@ -1,5 +1,6 @@
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Projectiles;
@@ -73,7 +74,7 @@ public sealed class SkillUpTorpedo : Component
 
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
             return;
         }
 
