@@ -62,6 +62,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--skills", "ALL" }, "'ALL'")]
     [InlineData(new[] { "--skills", "" }, "--skills")]
     [InlineData(new[] { "--skills" }, "--skills")]
+    [InlineData(new[] { "--save-loop", "0" }, "--save-loop")]
+    [InlineData(new[] { "--save-loop", "many" }, "many")]
     public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
     {
         (ParseOutcome outcome, string output, string error) = Parse(args);
@@ -162,5 +164,17 @@ public sealed class LaunchOptionsParserTests
     {
         (ParseOutcome outcome, _, _) = Parse(["--skills", list]);
         Assert.Equal(skills, outcome.Options!.Skills);
+    }
+
+    [Fact]
+    public void SaveLoopIsPassedOnButNotOffered()
+    {
+        (ParseOutcome outcome, _, _) = Parse(["--save-loop", "25"]);
+        Assert.Equal(25, outcome.Options!.SaveLoop);
+        Assert.Null(Parse().Outcome.Options!.SaveLoop);
+
+        (_, string usage, _) = Parse(["--help"]);
+        Assert.Contains("--frames", usage, StringComparison.Ordinal);
+        Assert.DoesNotContain("--save-loop", usage, StringComparison.Ordinal);
     }
 }
