@@ -150,6 +150,7 @@ public class CardPanelTests
         r.Ui.OnConfirmCardBtnClick();
 
         Assert.True(log.Has(LogLevel.Debug, "DoSupply:PLASMA SHIELD;ID:30006"));
+        Assert.Contains(30006, r.H.Battle.playerVehicle!.GetComponent<SubmarrineAction>()!.activeSkills);
         Assert.False(r.Ui.CardPanelOpen);
         Assert.False(r.Ui.scrMask!.ActiveSelf);
         Assert.False(r.Player.UITime);

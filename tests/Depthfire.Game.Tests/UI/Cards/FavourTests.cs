@@ -115,6 +115,22 @@ public class FavourTests
         Assert.False(r.Ui.doDoubleTxt.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("en", "Sponsor video", "Close")]
+    [InlineData("zh", "赞助视频", "关闭")]
+    public void TheSponsorVideoSpeaksTheGamesLanguage(string language, string title, string close)
+    {
+        var rig = new PanelRig(language);
+        rig.Offer(PanelRig.LevelTwo);
+        rig.Open();
+        rig.Ui.OnChangeCardBtnClick();
+        rig.H.Step();
+
+        Engine.Scenes.SceneObject view = rig.Video!.SceneObject;
+        Assert.Equal(title, view.Find("Panel/TitleTxt")!.GetComponent<Engine.UI.UILabel>()!.Text);
+        Assert.Equal(close, view.Find("Panel/CloseBtn/Txt")!.GetComponent<Engine.UI.UILabel>()!.Text);
+    }
+
     [Fact]
     public void AVideoThatEndsAfterThePanelClosedGrantsNothing()
     {
