@@ -8,7 +8,7 @@ namespace Depthfire.Engine.Tests.Prefs;
 /// What the system can put at the file's path or the temporary file's path instead of a file: none of it may
 /// hang the start, fill the memory or block saving, and none of it is destroyed.
 /// </summary>
-public sealed class SpecialFileKindTests : IDisposable
+public sealed class OddFileKindTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
