@@ -16,8 +16,11 @@ public static class Program
             Language = options.Language,
             SkipTitle = options.SkipTitle,
             Autopilot = options.Autopilot,
+            PickCards = options.PickCards,
             Mute = options.Mute,
             StartLevel = options.Level,
+            Seed = options.Seed,
+            WarmUp = true,
             Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
         });
@@ -28,6 +31,11 @@ public static class Program
     public static int Main(string[] args)
     {
         ParseOutcome parsed = new LaunchOptionsParser(DataFolder.Default(), DataFolder.WriteProblem).Parse(args, Console.Out, Console.Error);
-        return parsed.Options is null ? parsed.ExitCode : DesktopLoop.Run(parsed.Options, CreateHost, Rasterize, OpenPrefs);
+        return parsed.Options switch
+        {
+            null => parsed.ExitCode,
+            { SaveLoop: int count } => SaveLoop.Run(parsed.Options.DataDir, count, OpenPrefs),
+            _ => DesktopLoop.Run(parsed.Options, CreateHost, Rasterize, OpenPrefs),
+        };
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
 
@@ -42,14 +43,24 @@ public sealed class LaunchOptionsParser
         HelpName = "N",
     };
 
+    private readonly Option<int?> seed = new("--seed")
+    {
+        Description = "Seed the game's random draws: the same seed and inputs play the same battle",
+        HelpName = "N",
+    };
+
     private readonly Option<IReadOnlyList<int>?> skills = new("--skills")
     {
         Description = "Mount these skill weapons at the start of every battle (practice): numbers 1 to 6 separated by commas, or all",
         HelpName = "1,3,6|all",
     };
 
+    // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
+    private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
+    private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
     private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound muted" };
     private readonly Option<bool> noAnalytics = new("--no-analytics") { Description = "Write no usage events to analytics.jsonl" };
@@ -77,26 +88,18 @@ public sealed class LaunchOptionsParser
             r.AddError($"--lang must be en or zh, not '{text}'.");
             return null;
         };
-        frames.CustomParser = r =>
+        frames.CustomParser = WholeNumber("--frames", int.MaxValue);
+        level.CustomParser = WholeNumber("--level", 9999);
+        saveLoop.CustomParser = WholeNumber("--save-loop", int.MaxValue);
+        seed.CustomParser = r =>
         {
             string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1)
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
             {
                 return n;
             }
 
-            r.AddError($"--frames must be a whole number from 1 to {int.MaxValue}, not '{text}'.");
-            return null;
-        };
-        level.CustomParser = r =>
-        {
-            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= 9999)
-            {
-                return n;
-            }
-
-            r.AddError($"--level must be a whole number from 1 to 9999, not '{text}'.");
+            r.AddError($"--seed must be a whole number, not '{text}'.");
             return null;
         };
         skills.CustomParser = r =>
@@ -139,13 +142,16 @@ public sealed class LaunchOptionsParser
         root.Options.Add(frames);
         root.Options.Add(screenshot);
         root.Options.Add(level);
+        root.Options.Add(seed);
         root.Options.Add(skills);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
+        root.Options.Add(pickCards);
         root.Options.Add(fullscreen);
         root.Options.Add(mute);
         root.Options.Add(noAnalytics);
         root.Options.Add(version);
+        root.Options.Add(saveLoop);
     }
 
     public static string Version { get; } = ReadVersion();
@@ -188,7 +194,12 @@ public sealed class LaunchOptionsParser
             result.GetValue(mute),
             result.GetValue(level),
             result.GetValue(noAnalytics),
-            result.GetValue(skills)));
+            result.GetValue(skills),
+            result.GetValue(pickCards),
+            result.GetValue(saveLoop))
+        {
+            Seed = result.GetValue(seed),
+        });
     }
 
     private ParseOutcome BadUsage(string reason, TextWriter error)
@@ -200,6 +211,18 @@ public sealed class LaunchOptionsParser
 
     public void WriteUsage(TextWriter writer) =>
         root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer, Error = writer });
+
+    private static Func<ArgumentResult, int?> WholeNumber(string name, int max) => r =>
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= max)
+        {
+            return n;
+        }
+
+        r.AddError($"{name} must be a whole number from 1 to {max}, not '{text}'.");
+        return null;
+    };
 
     private static string OneLine(string message) =>
         string.Join(' ', message.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));

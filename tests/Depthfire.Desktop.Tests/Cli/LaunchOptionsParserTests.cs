@@ -55,6 +55,9 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--screenshot", "" }, "--screenshot")]
     [InlineData(new[] { "--level", "0" }, "'0'")]
     [InlineData(new[] { "--level", "ten" }, "ten")]
+    [InlineData(new[] { "--seed", "x7" }, "x7")]
+    [InlineData(new[] { "--seed", "4294967296" }, "4294967296")]
+    [InlineData(new[] { "--seed" }, "--seed")]
     [InlineData(new[] { "--skills", "0" }, "'0'")]
     [InlineData(new[] { "--skills", "7" }, "'7'")]
     [InlineData(new[] { "--skills", "1,,3" }, "'1,,3'")]
@@ -62,6 +65,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--skills", "ALL" }, "'ALL'")]
     [InlineData(new[] { "--skills", "" }, "--skills")]
     [InlineData(new[] { "--skills" }, "--skills")]
+    [InlineData(new[] { "--save-loop", "0" }, "--save-loop")]
+    [InlineData(new[] { "--save-loop", "many" }, "many")]
     public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
     {
         (ParseOutcome outcome, string output, string error) = Parse(args);
@@ -135,12 +140,34 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--seed", "7" }, 7)]
+    [InlineData(new[] { "--seed", "0" }, 0)]
+    [InlineData(new[] { "--seed", "-12" }, -12)]
+    [InlineData(new[] { "--seed", "2147483647" }, int.MaxValue)]
+    public void SeedIsPassedOn(string[] args, int? seed)
+    {
+        (ParseOutcome outcome, _, _) = Parse(args);
+        Assert.Equal(seed, outcome.Options!.Seed);
+    }
+
+    [Theory]
     [InlineData(new string[0], false)]
     [InlineData(new[] { "--no-analytics" }, true)]
     public void AnalyticsCanBeTurnedOff(string[] args, bool off)
     {
         (ParseOutcome outcome, _, _) = Parse(args);
         Assert.Equal(off, outcome.Options!.NoAnalytics);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--autopilot" }, false)]
+    [InlineData(new[] { "--autopilot", "--pick-cards" }, true)]
+    public void TheCardsCanBeLeftToThePersonWhileTheAutopilotFights(string[] args, bool pick)
+    {
+        (ParseOutcome outcome, _, _) = Parse(args);
+        Assert.True(outcome.Options!.Autopilot);
+        Assert.Equal(pick, outcome.Options.PickCards);
     }
 
     [Theory]
@@ -152,5 +179,17 @@ public sealed class LaunchOptionsParserTests
     {
         (ParseOutcome outcome, _, _) = Parse(["--skills", list]);
         Assert.Equal(skills, outcome.Options!.Skills);
+    }
+
+    [Fact]
+    public void SaveLoopIsPassedOnButNotOffered()
+    {
+        (ParseOutcome outcome, _, _) = Parse(["--save-loop", "25"]);
+        Assert.Equal(25, outcome.Options!.SaveLoop);
+        Assert.Null(Parse().Outcome.Options!.SaveLoop);
+
+        (_, string usage, _) = Parse(["--help"]);
+        Assert.Contains("--frames", usage, StringComparison.Ordinal);
+        Assert.DoesNotContain("--save-loop", usage, StringComparison.Ordinal);
     }
 }
