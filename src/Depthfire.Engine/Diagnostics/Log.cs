@@ -8,6 +8,8 @@ public static class Log
 {
     private static readonly List<Action<LogLevel, string>> Sinks = [];
 
+    private static int sinkCount;
+
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
 
     public static void AddSink(Action<LogLevel, string> sink)
@@ -15,6 +17,7 @@ public static class Log
         lock (Sinks)
         {
             Sinks.Add(sink);
+            sinkCount = Sinks.Count;
         }
     }
 
@@ -23,8 +26,15 @@ public static class Log
         lock (Sinks)
         {
             Sinks.Remove(sink);
+            sinkCount = Sinks.Count;
         }
     }
+
+    /// <summary>
+    /// Whether a line of <paramref name="level"/> would be written anywhere: check it before building a line in a
+    /// path that runs every hit or frame, so that nothing is built for a level that is off or a log with no sink.
+    /// </summary>
+    public static bool IsEnabled(LogLevel level) => level >= MinimumLevel && Volatile.Read(ref sinkCount) > 0;
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 

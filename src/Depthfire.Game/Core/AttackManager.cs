@@ -51,7 +51,11 @@ public sealed class AttackManager : Component
             d *= 1.5f;
         }
 
-        Log.Debug("DMG:" + d.ToString(CultureInfo.InvariantCulture));
+        if (Log.IsEnabled(LogLevel.Debug))
+        {
+            Log.Debug("DMG:" + d.ToString(CultureInfo.InvariantCulture));
+        }
+
         HitText.Show(Scene, unit.Node.Position2, unit.godMode ? 0 : (int)d, critical);
         unit.GetComponent<Effects.HitFlash>()?.Flash();
         return d;

@@ -5,11 +5,11 @@ using Depthfire.Engine.Scenes;
 namespace Depthfire.Game.Core;
 
 /// <summary>
-/// Spent shots kept switched off for the next launch, by template, so that a running fight does not build a new
-/// object tree for every torpedo, missile and bomb of the skills. Only templates launched through <see cref="Take"/>
-/// are kept; every other shot still ends as before. A reused shot arms itself again on its first tick (see
-/// <see cref="IRearmable"/>). A battle reset destroys the spare shots with every other "Bullets/" object; they are
-/// then skipped.
+/// Spent shots and their bursts kept switched off for the next launch, by template, so that a running fight does not
+/// build a new object tree for every bullet, torpedo, explosion, splash and damage number. Only templates launched
+/// through <see cref="Take"/> are kept; everything else still ends as before. A reused object arms itself again on
+/// its first tick (see <see cref="IRearmable"/>). A battle reset destroys the spare ones with every other object of
+/// their template ("Bullets/", the damage numbers); they are then skipped.
 /// </summary>
 public sealed class ShotPool
 {
@@ -32,8 +32,8 @@ public sealed class ShotPool
         return pool;
     }
 
-    /// <summary>A spare shot of <paramref name="path"/> switched on at a place and angle, or a new one.</summary>
-    public SceneObject Take(Scene scene, string path, Vector3 at, float rotation)
+    /// <summary>A spare object of <paramref name="path"/> switched on at a place and angle (under <paramref name="parent"/>), or a new one.</summary>
+    public SceneObject Take(Scene scene, string path, Vector3 at, float rotation, SceneObject? parent = null)
     {
         if (!spare.TryGetValue(path, out Stack<SceneObject>? stack))
         {
@@ -49,6 +49,11 @@ public sealed class ShotPool
                 continue;
             }
 
+            if (parent != null && o.Node.Parent != parent.Node)
+            {
+                o.Node.SetParent(parent.Node);
+            }
+
             o.Node.LocalScale = Vector3.One;
             o.Node.WorldPosition = at;
             o.Node.WorldRotation = rotation;
@@ -56,7 +61,7 @@ public sealed class ShotPool
             return o;
         }
 
-        return scene.Instantiate(path, at, rotation);
+        return scene.Instantiate(path, at, rotation, parent);
     }
 
     /// <summary>Keeps a spent shot for its next launch; false when its template is not pooled (the caller destroys it).</summary>
@@ -91,7 +96,11 @@ public sealed class ShotPool
         return true;
     }
 
-    /// <summary>Ends a shot: back to its pool if it came from one, destroyed otherwise.</summary>
+    /// <summary>The scene's pool's <see cref="Take"/>.</summary>
+    public static SceneObject Spawn(Scene scene, string path, Vector3 at, float rotation = 0f, SceneObject? parent = null)
+        => For(scene).Take(scene, path, at, rotation, parent);
+
+    /// <summary>Ends a shot or effect: back to its pool if it came from one, destroyed otherwise.</summary>
     public static void End(Component shot)
     {
         Scene scene = shot.Scene;

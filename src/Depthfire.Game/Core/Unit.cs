@@ -377,13 +377,6 @@ public class Unit : Component
     {
         SoundManager._instance?.PlayAudio("ExplosionM");
         string path = type == VehicleType.SUBMARINE ? "Effects/ExpInWater" : "Effects/ExpInAir";
-        Vector3 at = Node.WorldPosition;
-        SceneObject exp = Scene.Instantiate(path, new Vector3(at.X, at.Y, 0));
-        ExplosionDestroySelf? e = exp.GetComponent<ExplosionDestroySelf>();
-        if (e != null)
-        {
-            e.airExp = type != VehicleType.SUBMARINE;
-            e.scale = dieExpScale;
-        }
+        ExplosionDestroySelf.Spawn(Scene, path, Node.WorldPosition, dieExpScale, airExp: type != VehicleType.SUBMARINE);
     }
 }

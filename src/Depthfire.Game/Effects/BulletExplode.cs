@@ -1,29 +1,55 @@
+using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Effects;
 
-/// <summary>A bullet splash: turns to face back along the shot, sounds, and removes itself after a second.</summary>
-public sealed class BulletExplode : Component
+/// <summary>
+/// A bullet splash: turns to face back along the shot, sounds, and removes itself after a second. Spawned through
+/// the <see cref="ShotPool"/>, so a spent splash is switched off and splashes again at the next hit.
+/// </summary>
+public sealed class BulletExplode : Component, IRearmable
 {
     public float lifeTimer = 1f;
 
-    protected override void BeforeFirstFrame()
+    private bool rearm;
+
+    /// <summary>A splash of <paramref name="path"/> where a shot struck, turned as it flew and sized by <paramref name="size"/>.</summary>
+    public static void Spawn(Scene scene, string path, Node shot, float size = 1f)
     {
+        SceneObject splash = ShotPool.Spawn(scene, path, shot.WorldPosition, shot.WorldRotation);
+        splash.Node.LocalScale *= size;
+    }
+
+    protected override void BeforeFirstFrame() => Arm();
+
+    /// <summary>Back in the pool: the next hit splashes anew.</summary>
+    public void Spent() => rearm = true;
+
+    private void Arm()
+    {
+        lifeTimer = 1f;
         Node.LocalRotation += 180f;
         SoundManager._instance?.PlayAudio("BulletHit", 0.5f);
     }
 
     protected override void OnFrame()
     {
+        if (rearm)
+        {
+            rearm = false;
+            Arm();
+        }
+
         if (lifeTimer > 0)
         {
             Countdown.Tick(ref lifeTimer, DeltaTime);
         }
         else
         {
-            Scene.Destroy(SceneObject);
+            ShotPool.End(this);
         }
     }
 }

@@ -1,12 +1,17 @@
+using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Effects;
 
-/// <summary>An explosion that grows to its spawner's scale, lives as long as its effect, then sounds and goes.</summary>
-public sealed class ExplosionDestroySelf : Component
+/// <summary>
+/// An explosion that grows to its spawner's scale, lives as long as its effect, then sounds and goes. Spawned through
+/// the <see cref="ShotPool"/>: a spent one waits switched off and blows up again, grown from its template's size.
+/// </summary>
+public sealed class ExplosionDestroySelf : Component, IRearmable
 {
     public float scale = 1f;
     public bool airExp;
@@ -19,16 +24,45 @@ public sealed class ExplosionDestroySelf : Component
 
     private SoundManager? soundMgr;
 
+    // The second layer's size in the template, which each blast enlarges by its own scale.
+    private Vector3 layerScale = Vector3.One;
+    private bool rearm;
+
+    /// <summary>Spawns the explosion of <paramref name="path"/> at a point, grown by <paramref name="scale"/>.</summary>
+    public static void Spawn(Scene scene, string path, Vector3 at, float scale, bool airExp = false)
+    {
+        SceneObject exp = ShotPool.Spawn(scene, path, new Vector3(at.X, at.Y, 0));
+        ExplosionDestroySelf? e = exp.GetComponent<ExplosionDestroySelf>();
+        if (e != null)
+        {
+            e.airExp = airExp;
+            e.scale = scale;
+        }
+    }
+
     protected override void BeforeFirstFrame()
     {
         soundMgr = SoundManager._instance;
         particleMain = GetComponent<ParticleEffect>();
+        if (Node.ChildCount > 0)
+        {
+            layerScale = Node.GetChild(0).LocalScale;
+        }
+
+        Arm();
+    }
+
+    /// <summary>Back in the pool: the next blast starts over.</summary>
+    public void Spent() => rearm = true;
+
+    private void Arm()
+    {
         timer = particleMain?.Duration ?? duration;
         ScreenShake.Kick(ShakeFor(scale));
         Node.LocalScale *= scale;
-        if (!airExp && Node.ChildCount > 0)
+        if (Node.ChildCount > 0)
         {
-            Node.GetChild(0).LocalScale *= scale;
+            Node.GetChild(0).LocalScale = airExp ? layerScale : layerScale * scale;
         }
     }
 
@@ -37,6 +71,12 @@ public sealed class ExplosionDestroySelf : Component
 
     protected override void OnFrame()
     {
+        if (rearm)
+        {
+            rearm = false;
+            Arm();
+        }
+
         if (timer > 0)
         {
             Countdown.Tick(ref timer, DeltaTime);
@@ -44,6 +84,6 @@ public sealed class ExplosionDestroySelf : Component
         }
 
         soundMgr?.PlayAudio("ExplosionM");
-        Scene.Destroy(SceneObject);
+        ShotPool.End(this);
     }
 }

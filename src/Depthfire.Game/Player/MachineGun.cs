@@ -101,7 +101,7 @@ public sealed class MachineGun : Component
         soundMgr?.PlayAudio("BarrageFire");
         Vector3 at = firePos?.WorldPosition ?? Node.WorldPosition;
         float angle = (MathF.Atan2(direction.Y, direction.X) * Deg) - 90f;
-        SceneObject shot = Scene.Instantiate(BulletPath, at, angle);
+        SceneObject shot = ShotPool.Spawn(Scene, BulletPath, at, angle);
         MachineGunBullet? bullet = shot.GetComponent<MachineGunBullet>();
         if (bullet != null)
         {

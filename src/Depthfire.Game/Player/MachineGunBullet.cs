@@ -9,9 +9,10 @@ namespace Depthfire.Game.Player;
 
 /// <summary>
 /// A main-gun bullet: flies straight on fixed steps for its lifetime, growing from a tenth to full size in
-/// 0.3 s, and spends itself on the first enemy it touches. Anything else it passes through.
+/// 0.3 s, and spends itself on the first enemy it touches. Anything else it passes through. Fired through the
+/// <see cref="ShotPool"/>: a spent bullet is switched off and fired again.
 /// </summary>
-public sealed class MachineGunBullet : Component
+public sealed class MachineGunBullet : Component, IRearmable
 {
     public const string SplashPath = "Effects/BulletSplashB";
 
@@ -21,8 +22,18 @@ public sealed class MachineGunBullet : Component
     public int atk;
     public Weapon? weapon;
     private AttackManager? attackMgr;
+    private bool rearm;
 
-    protected override void BeforeFirstFrame()
+    protected override void BeforeFirstFrame() => Arm();
+
+    /// <summary>Back in the pool: the gun sets its flight again, the first step arms it.</summary>
+    public void Spent()
+    {
+        rearm = true;
+        lifeTime = 0f;
+    }
+
+    private void Arm()
     {
         attackMgr = AttackManager._instance;
 
@@ -33,6 +44,12 @@ public sealed class MachineGunBullet : Component
 
     protected override void OnFixedStep()
     {
+        if (rearm)
+        {
+            rearm = false;
+            Arm();
+        }
+
         float dt = DeltaTime;
         if (lifeTime > 0)
         {
@@ -40,7 +57,7 @@ public sealed class MachineGunBullet : Component
         }
         else
         {
-            Scene.Destroy(SceneObject);
+            ShotPool.End(this);
         }
 
         Node.LocalPosition += new Vector3(direction.X, direction.Y, 0f) * (dt * spd);
@@ -62,7 +79,7 @@ public sealed class MachineGunBullet : Component
             unit.SetLife(-attackMgr.CalDamage(weapon, unit));
         }
 
-        Scene.Instantiate(SplashPath, Node.WorldPosition, Node.WorldRotation);
-        Scene.Destroy(SceneObject);
+        Effects.BulletExplode.Spawn(Scene, SplashPath, Node);
+        ShotPool.End(this);
     }
 }

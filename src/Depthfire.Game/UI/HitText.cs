@@ -6,8 +6,11 @@ using Depthfire.Game.Core;
 
 namespace Depthfire.Game.UI;
 
-/// <summary>The damage number: pops up where a unit was hit, grows from nothing, eases up 90 units and goes.</summary>
-public sealed class HitText : Component
+/// <summary>
+/// The damage number: pops up where a unit was hit, grows from nothing, eases up 90 units and goes. Spawned through
+/// the <see cref="ShotPool"/>; a spent number waits switched off, and the texts of the numbers are made once each.
+/// </summary>
+public sealed class HitText : Component, IRearmable
 {
     public const string Path = "UI/HitTxt";
 
@@ -17,6 +20,15 @@ public sealed class HitText : Component
 
     /// <summary>A critical hit's number is drawn larger and in yellow.</summary>
     public bool critical;
+
+    // A batch of hits repeats the same few numbers: their texts are kept, up to a bound.
+    private const int MaxTexts = 4096;
+    private static readonly Dictionary<int, string> Texts = [];
+
+    // The label as the template made it, before a critical hit enlarged and coloured it.
+    private Engine.Graphics.Rgba plainColor;
+    private float plainHeight;
+    private bool rearm;
 
     /// <summary>Shows <paramref name="num"/> over a world point, in the damage-number layer of "Canvas" (under the HUD).</summary>
     public static void Show(Scene scene, Vector2 world, int num, bool critical = false)
@@ -29,7 +41,7 @@ public sealed class HitText : Component
         }
 
         Vector3 at = UISpace.WorldToUI(scene, new Vector3(world, 0));
-        SceneObject o = scene.Instantiate(Path, at, 0f, canvas);
+        SceneObject o = ShotPool.Spawn(scene, Path, at, 0f, canvas);
         HitText? h = o.GetComponent<HitText>();
         if (h != null)
         {
@@ -40,12 +52,52 @@ public sealed class HitText : Component
 
     private static readonly Engine.Graphics.Rgba CriticalColor = Engine.Graphics.Rgba.Hex("#FFD84A");
 
+    /// <summary>The text of a damage number, "-" and the number.</summary>
+    public static string TextOf(int num)
+    {
+        lock (Texts)
+        {
+            if (Texts.TryGetValue(num, out string? text))
+            {
+                return text;
+            }
+
+            text = "-" + num.ToString(CultureInfo.InvariantCulture);
+            if (Texts.Count < MaxTexts)
+            {
+                Texts[num] = text;
+            }
+
+            return text;
+        }
+    }
+
     protected override void BeforeFirstFrame()
     {
         txt = GetComponent<UILabel>();
         if (txt != null)
         {
-            txt.Text = "-" + num.ToString(CultureInfo.InvariantCulture);
+            (plainColor, plainHeight) = (txt.Color, txt.FontHeight);
+        }
+
+        Arm();
+    }
+
+    /// <summary>Back in the pool: blank, plain, shown anew by the next hit.</summary>
+    public void Spent()
+    {
+        rearm = true;
+        if (txt != null)
+        {
+            (txt.Text, txt.Color, txt.FontHeight) = ("", plainColor, plainHeight);
+        }
+    }
+
+    private void Arm()
+    {
+        if (txt != null)
+        {
+            txt.Text = TextOf(num);
             if (critical)
             {
                 txt.Color = CriticalColor;
@@ -60,6 +112,12 @@ public sealed class HitText : Component
 
     protected override void OnFrame()
     {
+        if (rearm)
+        {
+            rearm = false;
+            Arm();
+        }
+
         float dt = DeltaTime;
         Node.LocalScale += new Vector3(4 * dt, 4 * dt, 0);
         Vector3 p = Node.WorldPosition;
@@ -73,7 +131,7 @@ public sealed class HitText : Component
         }
         else
         {
-            Scene.Destroy(SceneObject);
+            ShotPool.End(this);
         }
     }
 }

@@ -75,7 +75,6 @@ public abstract class GunBullet : Component
     /// <summary>A small splash where the round struck, turned as it flew.</summary>
     protected void Splash(float size)
     {
-        SceneObject splash = Scene.Instantiate("Effects/BulletSplashY", Node.WorldPosition, Node.WorldRotation);
-        splash.Node.LocalScale *= size;
+        Effects.BulletExplode.Spawn(Scene, "Effects/BulletSplashY", Node, size);
     }
 }

@@ -59,12 +59,7 @@ public static class ProjectileImpact
     public static void Explode(Scene scene, Vector3 at, float scale)
     {
         SoundManager._instance?.PlayAudio("ExplosionM");
-        SceneObject exp = scene.Instantiate("Effects/ExpInWater", new Vector3(at.X, at.Y, 0));
-        ExplosionDestroySelf? e = exp.GetComponent<ExplosionDestroySelf>();
-        if (e != null)
-        {
-            e.scale = scale;
-        }
+        ExplosionDestroySelf.Spawn(scene, "Effects/ExpInWater", at, scale);
     }
 
     /// <summary>
