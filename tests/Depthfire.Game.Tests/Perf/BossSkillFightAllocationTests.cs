@@ -59,6 +59,13 @@ public class BossSkillFightAllocationTests(ITestOutputHelper output)
             worst = Math.Max(worst, b);
         }
 
+        var seen = new HashSet<Engine.Scenes.SceneObject>(h.Scene.Objects);
+        Frames(600);
+        foreach (var g in h.Scene.Objects.Where(o => !seen.Contains(o)).GroupBy(o => o.TemplatePath ?? o.Name))
+        {
+            output.WriteLine($"new {g.Key} x{g.Count()}");
+        }
+
         output.WriteLine($"total {total} worst {worst} avg {total / 600}");
         Assert.Equal(0, total);
     }

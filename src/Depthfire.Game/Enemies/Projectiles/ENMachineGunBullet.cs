@@ -8,9 +8,9 @@ public sealed class ENMachineGunBullet : GunBullet
     /// <summary>The art points up.</summary>
     protected override float ArtAngle => -90f;
 
-    protected override void BeforeFirstFrame()
+    protected override void Arm()
     {
-        base.BeforeFirstFrame();
+        base.Arm();
         Node.LocalPosition.Y += Scene.Random.Range(0f, 0.2f);
     }
 

@@ -9,9 +9,10 @@ namespace Depthfire.Game.Enemies.Projectiles;
 
 /// <summary>
 /// A gun round at constant speed along <see cref="direction"/> that hurts only the player's craft and ends when
-/// its life runs out.
+/// its life runs out. Fired through the <see cref="ShotPool"/>: a spent round is switched off, set back to its
+/// template's flight and fired again.
 /// </summary>
-public abstract class GunBullet : Component
+public abstract class GunBullet : Component, IRearmable
 {
     /// <summary>Seconds; the template sets it.</summary>
     public float lifeTime = 4f;
@@ -23,7 +24,28 @@ public abstract class GunBullet : Component
     /// <summary>Degrees added to the flight angle so the art lines up with it.</summary>
     protected abstract float ArtAngle { get; }
 
-    protected override void BeforeFirstFrame()
+    // The flight the template gave, which a launcher may change for its own rounds.
+    private (float Life, Vector2 Direction, float Speed) template;
+    private bool rearm;
+
+    /// <summary>A round of <paramref name="path"/> from the scene's pool.</summary>
+    public static SceneObject Fire(Scene scene, string path, Vector3 at, float rotation = 0f)
+        => ShotPool.Spawn(scene, path, at, rotation);
+
+    protected override void OnCreate() => template = (lifeTime, direction, spd);
+
+    protected override void BeforeFirstFrame() => Arm();
+
+    /// <summary>Back in the pool: the template's flight again until a launcher sets its own.</summary>
+    public void Spent()
+    {
+        rearm = true;
+        (lifeTime, direction, spd) = template;
+        weapon = null;
+    }
+
+    /// <summary>What the round does as it leaves, again at each launch.</summary>
+    protected virtual void Arm()
     {
         attackMgr = AttackManager._instance;
         Node.WorldRotation = ProjectileImpact.Angle(direction) + ArtAngle;
@@ -31,6 +53,12 @@ public abstract class GunBullet : Component
 
     protected override void OnFixedStep()
     {
+        if (rearm)
+        {
+            rearm = false;
+            Arm();
+        }
+
         float dt = DeltaTime;
         if (lifeTime > 0)
         {
@@ -39,7 +67,7 @@ public abstract class GunBullet : Component
         else
         {
             Expire();
-            Scene.Destroy(SceneObject);
+            ShotPool.End(this);
             return;
         }
 
@@ -49,7 +77,7 @@ public abstract class GunBullet : Component
         Node.WorldPosition = p;
         if (EnemyBorders.FarOutside(p))
         {
-            Scene.Destroy(SceneObject);
+            ShotPool.End(this);
         }
     }
 
@@ -61,7 +89,7 @@ public abstract class GunBullet : Component
         }
 
         Hit(ProjectileImpact.UnitOf(other));
-        Scene.Destroy(SceneObject);
+        ShotPool.End(this);
     }
 
     /// <summary>What the round leaves behind when it ages out.</summary>

@@ -84,7 +84,7 @@ public sealed class ENShip01BottomGun : EnemyLauncher
     {
         Flash("BarrageFire");
         Node muzzle = firePos ?? Node;
-        SceneObject o = Scene.Instantiate("Bullets/ENMachineGunBL02", Muzzle(muzzle));
+        SceneObject o = GunBullet.Fire(Scene, "Bullets/ENMachineGunBL02", Muzzle(muzzle));
         o.Node.LocalScale = new Vector3(0.4f, 0.4f, 0);
         if (o.GetComponent<ENMachineGunBullet02>() is ENMachineGunBullet02 b)
         {

@@ -11,7 +11,7 @@ namespace Depthfire.Game.Enemies.Bosses.Shared;
 /// A lobbed bomb: thrown with <see cref="vector"/>, it falls under <see cref="g"/>, noses along its path and
 /// bursts on the player's craft or at a random depth near the sea floor.
 /// </summary>
-public sealed class ENShip01DropBullet : Component
+public sealed class ENShip01DropBullet : Component, IRearmable
 {
     public AttackManager? attackMgr;
     public Weapon? weapon;
@@ -31,7 +31,14 @@ public sealed class ENShip01DropBullet : Component
     public float effectScale = 0.3f;
     public float scale = 1f;
 
-    protected override void BeforeFirstFrame()
+    private bool rearm;
+
+    protected override void BeforeFirstFrame() => Arm();
+
+    /// <summary>Back in the pool (bombs are thrown through the <see cref="ShotPool"/>): the next throw arms it again.</summary>
+    public void Spent() => rearm = true;
+
+    private void Arm()
     {
         attackMgr = AttackManager._instance;
         g = Scene.Random.Range(3, 5);
@@ -45,6 +52,12 @@ public sealed class ENShip01DropBullet : Component
 
     protected override void OnFrame()
     {
+        if (rearm)
+        {
+            rearm = false;
+            Arm();
+        }
+
         if (Node.WorldPosition.Y < limitDeep)
         {
             Burst();

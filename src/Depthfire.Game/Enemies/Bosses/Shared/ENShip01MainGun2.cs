@@ -1,5 +1,6 @@
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Weapons;
 
 namespace Depthfire.Game.Enemies.Bosses.Shared;
@@ -23,6 +24,10 @@ public sealed class ENShip01MainGun2 : EnemyLauncher
     public string bulletName = "DropBullet01";
     public float bulletScale = 1f;
     public float explosionScale = 0.3f;
+
+    // "Bullets/" and the name, made again only when the name changes.
+    private string? pathName;
+    private string bulletPath = "";
 
     protected override string ParticleChild => "LounchInAir";
 
@@ -72,10 +77,23 @@ public sealed class ENShip01MainGun2 : EnemyLauncher
         }
     }
 
+    private string BulletPath
+    {
+        get
+        {
+            if (!ReferenceEquals(pathName, bulletName))
+            {
+                (pathName, bulletPath) = (bulletName, "Bullets/" + bulletName);
+            }
+
+            return bulletPath;
+        }
+    }
+
     private void Launch()
     {
         Flash("RocketLaunch");
-        SceneObject o = Scene.Instantiate("Bullets/" + bulletName, Muzzle(firePos ?? Node));
+        SceneObject o = ShotPool.Spawn(Scene, BulletPath, Muzzle(firePos ?? Node));
         if (o.GetComponent<ENShip01DropBullet>() is not ENShip01DropBullet b)
         {
             return;

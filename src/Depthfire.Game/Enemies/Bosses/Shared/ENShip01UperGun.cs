@@ -79,7 +79,7 @@ public sealed class ENShip01UperGun : EnemyLauncher
     private void Shoot()
     {
         Flash("BarrageFire");
-        SceneObject o = Scene.Instantiate("Bullets/ENMachineGunBL01", Muzzle(firePos ?? Node));
+        SceneObject o = GunBullet.Fire(Scene, "Bullets/ENMachineGunBL01", Muzzle(firePos ?? Node));
         o.Node.LocalScale = new Vector3(0.4f, 0.4f, 0);
         ENMachineGunBullet? b = o.GetComponent<ENMachineGunBullet>();
         if (b == null)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Weapons;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship03;
@@ -54,7 +55,7 @@ public sealed class ENShip03MainCannon : EnemyLauncher
     private void Fire()
     {
         Flash("RocketLaunch");
-        SceneObject o = Scene.Instantiate("Bullets/SprayBullet01", Muzzle(firePos ?? Node));
+        SceneObject o = ShotPool.Spawn(Scene, "Bullets/SprayBullet01", Muzzle(firePos ?? Node));
         SprayBullet01? shell = o.GetComponent<SprayBullet01>();
         if (shell == null)
         {

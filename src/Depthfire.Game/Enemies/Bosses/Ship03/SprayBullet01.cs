@@ -12,9 +12,10 @@ namespace Depthfire.Game.Enemies.Bosses.Ship03;
 /// <summary>
 /// The main cannon's lobbed fragmentation shell: it falls on a ballistic arc, nose along its flight, and bursts at
 /// a random depth in the water column or on the player's craft into <see cref="FragmentCount"/> rounds flying
-/// every which way. The shell itself hurts nobody; its fragments do.
+/// every which way. The shell itself hurts nobody; its fragments do. Shells and fragments come from the
+/// <see cref="ShotPool"/>.
 /// </summary>
-public sealed class SprayBullet01 : Component
+public sealed class SprayBullet01 : Component, IRearmable
 {
     public const int FragmentCount = 15;
     public const float FragmentSpeed = 5f;
@@ -31,12 +32,19 @@ public sealed class SprayBullet01 : Component
     public float effectScale = 0.3f;
     public float scale = 1f;
     private bool burst;
+    private bool rearm;
 
     /// <summary>The depth at which the shell bursts unless it strikes first.</summary>
     public float LimitDeep => limitDeep;
 
-    protected override void BeforeFirstFrame()
+    protected override void BeforeFirstFrame() => Arm();
+
+    /// <summary>Back in the pool: the next shot arms it again.</summary>
+    public void Spent() => rearm = true;
+
+    private void Arm()
     {
+        burst = false;
         attackMgr = AttackManager._instance;
         g = Scene.Random.Range(3, 5);
         BackGroundManager? bg = BackGroundManager._instance;
@@ -48,6 +56,12 @@ public sealed class SprayBullet01 : Component
 
     protected override void OnFrame()
     {
+        if (rearm)
+        {
+            rearm = false;
+            Arm();
+        }
+
         if (burst)
         {
             return;
@@ -93,7 +107,7 @@ public sealed class SprayBullet01 : Component
         ProjectileImpact.Explode(Scene, at, effectScale);
         for (int i = 0; i < FragmentCount; i++)
         {
-            SceneObject o = Scene.Instantiate("Bullets/ENMachineGunBL04", new Vector3(at.X, at.Y, 0));
+            SceneObject o = GunBullet.Fire(Scene, "Bullets/ENMachineGunBL04", new Vector3(at.X, at.Y, 0));
             Log.Debug("Spray");
             o.Node.LocalScale.X = 1.2f;
             o.Node.LocalScale.Y = 1.2f;
@@ -110,6 +124,6 @@ public sealed class SprayBullet01 : Component
             b.attackMgr = attackMgr;
         }
 
-        Scene.Destroy(SceneObject);
+        ShotPool.End(this);
     }
 }
