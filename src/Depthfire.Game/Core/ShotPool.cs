@@ -15,6 +15,11 @@ public sealed class ShotPool
 {
     private readonly Dictionary<string, Stack<SceneObject>> spare = new(StringComparer.Ordinal);
 
+    // Shots given back this frame rest until the next: a shot spent by a contact is not launched again while the
+    // same frame's events are still being handed out.
+    private readonly List<SceneObject> resting = new(32);
+    private long restingFrame = -1;
+
     // Reused for every return: clearing a shot's particles allocates nothing.
     private readonly List<ParticleEffect> effects = new(4);
     private readonly List<IRearmable> parts = new(2);
@@ -35,6 +40,7 @@ public sealed class ShotPool
     /// <summary>A spare object of <paramref name="path"/> switched on at a place and angle (under <paramref name="parent"/>), or a new one.</summary>
     public SceneObject Take(Scene scene, string path, Vector3 at, float rotation, SceneObject? parent = null)
     {
+        Settle(scene.Clock.FrameCount);
         if (!spare.TryGetValue(path, out Stack<SceneObject>? stack))
         {
             stack = new Stack<SceneObject>(16);
@@ -92,8 +98,30 @@ public sealed class ShotPool
         }
 
         parts.Clear();
-        stack.Push(shot);
+        Settle(shot.Scene.Clock.FrameCount);
+        resting.Add(shot);
         return true;
+    }
+
+    /// <summary>From a new frame on, the shots given back before it are ready for launch.</summary>
+    private void Settle(long frame)
+    {
+        if (frame == restingFrame)
+        {
+            return;
+        }
+
+        restingFrame = frame;
+        for (int i = 0; i < resting.Count; i++)
+        {
+            SceneObject o = resting[i];
+            if (!o.IsDestroyed)
+            {
+                spare[o.TemplatePath!].Push(o);
+            }
+        }
+
+        resting.Clear();
     }
 
     /// <summary>The scene's pool's <see cref="Take"/>.</summary>
@@ -111,6 +139,24 @@ public sealed class ShotPool
         }
     }
 
+    /// <summary>Whether <paramref name="o"/> is waiting switched off in the pool (for tests).</summary>
+    public bool IsSpare(SceneObject o)
+        => !o.IsDestroyed && o.TemplatePath is string path && spare.TryGetValue(path, out Stack<SceneObject>? s) && (s.Contains(o) || resting.Contains(o));
+
     /// <summary>Spare shots of a template (for tests and the benchmarks).</summary>
-    public int SpareCount(string path) => spare.TryGetValue(path, out Stack<SceneObject>? s) ? s.Count : 0;
+    public int SpareCount(string path)
+    {
+        if (!spare.TryGetValue(path, out Stack<SceneObject>? s))
+        {
+            return 0;
+        }
+
+        int n = s.Count;
+        for (int i = 0; i < resting.Count; i++)
+        {
+            n += resting[i].TemplatePath == path ? 1 : 0;
+        }
+
+        return n;
+    }
 }

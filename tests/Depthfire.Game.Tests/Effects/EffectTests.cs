@@ -35,7 +35,7 @@ public class EffectTests
         Assert.Equal(1, h.Audio.Count("ExplosionM"));
         h.Run(2f);
         Assert.Equal(2, h.Audio.Count("ExplosionM"));
-        Assert.DoesNotContain(h.Scene.Objects, o => o.Name == "ExpInWater");
+        Assert.DoesNotContain(h.Scene.Objects, o => o.Name == "ExpInWater" && !Spares.Gone(o));
     }
 
     [Fact]

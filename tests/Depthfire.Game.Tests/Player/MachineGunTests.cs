@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Scenes;
+using Depthfire.Game.Tests.Harness;
 
 namespace Depthfire.Game.Tests.Player;
 
@@ -121,8 +122,15 @@ public class MachineGunTests
         Assert.Equal(at, bullet.Node.WorldPosition);
         Assert.Equal(Vector3.One, bullet.Node.LocalScale);
 
-        f.H.Run(0.3f); // lifetime 6 / 10 = 0.6 s
-        Assert.True(bullet.IsDestroyed);
+        // Lifetime 6 / 10 = 0.6 s. Watched frame by frame: the held gun may fire the spent bullet again soon after.
+        bool ended = false;
+        for (int i = 0; i < 18 && !ended; i++)
+        {
+            f.H.Step();
+            ended = Spares.Gone(bullet);
+        }
+
+        Assert.True(ended);
         Assert.True(f.AttackPad.openFire);
         Assert.True(f.Shots > 3);
     }
@@ -140,13 +148,13 @@ public class MachineGunTests
         float start = bullet.Node.WorldPosition.X;
 
         float last = start;
-        for (int i = 0; i < 120 && !bullet.IsDestroyed; i++)
+        for (int i = 0; i < 120 && !Spares.Gone(bullet); i++)
         {
             f.H.Step();
             last = bullet.Node.WorldPosition.X;
         }
 
-        Assert.True(bullet.IsDestroyed);
+        Assert.True(Spares.Gone(bullet));
         Assert.InRange(last - start, range, range + (3f * 10f / 60f)); // within a few fixed steps of its range
     }
 }

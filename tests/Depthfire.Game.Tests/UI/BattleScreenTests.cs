@@ -289,13 +289,13 @@ public class BattleScreenTests
 
         // It goes on the first frame that finds it 90 units up, short of the 100 it aims at.
         float risen = 0f;
-        for (int frame = 0; frame < 300 && !hit.IsDestroyed; frame++)
+        for (int frame = 0; frame < 300 && !Spares.Gone(hit.SceneObject); frame++)
         {
             risen = hit.Node.WorldPosition.Y - hit.stPos.Y;
             h.Step();
         }
 
-        Assert.True(hit.IsDestroyed);
+        Assert.True(Spares.Gone(hit.SceneObject));
         Assert.InRange(risen, 90f, 100f);
     }
 

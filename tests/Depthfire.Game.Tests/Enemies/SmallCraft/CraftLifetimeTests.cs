@@ -2,6 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
+using Depthfire.Game.Tests.Harness;
 
 namespace Depthfire.Game.Tests.Enemies.SmallCraft;
 
@@ -59,7 +60,7 @@ public class CraftLifetimeTests
         r.H.Battle.areaDefence!.levelNum = 30; // the helicopter drops mines too
         r.PlacePlayer(new Vector2(x + 6f, -1f));
         r.H.Run(2f);
-        int baseline = r.Scene.ObjectCount;
+        int baseline = Spares.ObjectsBesidesSpares(r.Scene);
 
         SceneObject c = r.Spawn(craft, new Vector2(x, y));
         FightFor(9f);
@@ -67,7 +68,7 @@ public class CraftLifetimeTests
         r.H.Run(14f);
         Assert.True(c.IsDestroyed);
         Assert.Empty(r.H.Audio.Loops);
-        Assert.Equal(baseline, r.Scene.ObjectCount);
+        Assert.Equal(baseline, Spares.ObjectsBesidesSpares(r.Scene));
     }
 
     [Theory]
@@ -77,13 +78,13 @@ public class CraftLifetimeTests
         r.H.Battle.areaDefence!.levelNum = 30;
         r.PlacePlayer(new Vector2(x + 6f, -1f));
         r.H.Run(2f);
-        int baseline = r.Scene.ObjectCount;
+        int baseline = Spares.ObjectsBesidesSpares(r.Scene);
 
         r.Spawn(craft, new Vector2(x, y));
         FightFor(9f);
         r.H.Battle.InitGame();
         r.H.Run(14f);
         Assert.Empty(r.H.Battle.enemies);
-        Assert.Equal(baseline, r.Scene.ObjectCount);
+        Assert.Equal(baseline, Spares.ObjectsBesidesSpares(r.Scene));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -14,6 +15,8 @@ internal sealed class BossRig
 {
     /// <summary>Far from every gun (more than 8 units) and beyond a machine-gun round's 4 s of flight.</summary>
     public static readonly Vector2 FarCorner = new(-14f, -5f);
+
+    private static readonly MethodInfo CopyOf = typeof(object).GetMethod("MemberwiseClone", BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     public EnemyRig Rig { get; } = new();
 
@@ -36,18 +39,24 @@ internal sealed class BossRig
     public void PutPlayer(Vector2 at) => Rig.Player.Node.WorldPosition = new Vector3(at, 0);
 
     /// <summary>Steps until <paramref name="seconds"/> have passed, logging each new <typeparamref name="T"/> with the time it appeared.</summary>
-    public List<(float Time, T Shot)> Record<T>(float seconds)
+    public List<(float Time, T Shot)> Record<T>(float seconds, bool copies = false)
         where T : Component
     {
-        var seen = new HashSet<T>(Rig.All<T>());
+        // A pooled shot fired again is the same object switched back on: a launch is a shot seen live anew. With
+        // copies, each is kept as its fields were then, since a later launch of the same object changes them.
+        var live = new HashSet<T>(Rig.All<T>().Where(c => c.SceneObject.ActiveInHierarchy));
         var log = new List<(float, T)>();
         Rig.Watch(seconds, t =>
         {
             foreach (T c in Rig.All<T>())
             {
-                if (seen.Add(c))
+                if (!c.SceneObject.ActiveInHierarchy)
                 {
-                    log.Add((t, c));
+                    live.Remove(c);
+                }
+                else if (live.Add(c))
+                {
+                    log.Add((t, copies ? (T)CopyOf.Invoke(c, null)! : c));
                 }
             }
         });

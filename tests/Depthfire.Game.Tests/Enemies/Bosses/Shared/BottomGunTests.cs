@@ -24,7 +24,7 @@ public class BottomGunTests
         ENShip01BottomGun gun = boss.Ship.eNShip01BottomGuns[0];
         gun.activeWeapon = true;
 
-        var shots = boss.Record<ENMachineGunBullet02>(5.6f);
+        var shots = boss.Record<ENMachineGunBullet02>(5.6f, copies: true);
 
         Assert.Equal(20, shots.Count);
         for (int i = 0; i < 10; i++)
