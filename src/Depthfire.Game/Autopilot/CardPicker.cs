@@ -133,23 +133,29 @@ internal sealed class CardPicker(AutopilotLedger ledger)
         agent = now;
         if (now != null)
         {
-            now.RewardComplete += () =>
-            {
-                if (!ui.CardPanelOpen)
-                {
-                    return;
-                }
-
-                if (ui.clikedBtn == ClikedButton.CHANGE)
-                {
-                    ledger.RefreshesGranted++;
-                }
-                else
-                {
-                    ledger.DoublesGranted++;
-                }
-            };
+            CountGrants(now, ui);
         }
+    }
+
+    // Apart from Listen, so that the closure is made only when there is an agent to listen to, not on every call.
+    private void CountGrants(RewardAdAgent now, BattleUI ui)
+    {
+        now.RewardComplete += () =>
+        {
+            if (!ui.CardPanelOpen)
+            {
+                return;
+            }
+
+            if (ui.clikedBtn == ClikedButton.CHANGE)
+            {
+                ledger.RefreshesGranted++;
+            }
+            else
+            {
+                ledger.DoublesGranted++;
+            }
+        };
     }
 
     private static bool Shown(UIButton? b) => b != null && b.SceneObject.ActiveInHierarchy && b.interactable;

@@ -27,7 +27,7 @@ internal static class Threat
         for (int i = 0; i < all.Count; i++)
         {
             SceneObject o = all[i];
-            if (o.Node.Parent != null || o.Tag == "Player" || !IsShot(o.Name))
+            if (o.Node.Parent != null || !o.ActiveSelf || o.Tag == "Player" || !IsShot(o.Name))
             {
                 continue;
             }

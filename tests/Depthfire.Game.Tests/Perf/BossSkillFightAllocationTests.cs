@@ -3,21 +3,19 @@ using Depthfire.Game.Enemies.Bosses.Ship03;
 using Depthfire.Game.Player;
 using Depthfire.Game.Player.Skills;
 using Depthfire.Game.Tests.Harness;
-using Xunit.Abstractions;
 
 namespace Depthfire.Game.Tests.Perf;
 
 /// <summary>
 /// The third boss against all six skills at level 5, both sides kept alive: once every pool and list has its size,
-/// a frame of the fight, with its explosions, splashes, damage numbers and the boss's own shots, allocates nothing.
+/// frames of the fight, with their explosions, splashes, damage numbers and the boss's own shots, allocate nothing.
 /// </summary>
-public class BossSkillFightAllocationTests(ITestOutputHelper output)
+public class BossSkillFightAllocationTests
 {
     [Fact]
     public void AWarmAllSkillsBossFightAllocatesNothingPerFrame()
     {
         var h = new GameHarness(autopilot: true, startLevel: 30, seed: 7, skills: [1, 2, 3, 4, 5, 6]);
-        h.Audio.Muted = true; // the recording device would keep a list of every clip
         ENShip03Action? boss = null;
         for (int i = 0; i < 60 * 60 && boss == null; i++)
         {
@@ -47,26 +45,20 @@ public class BossSkillFightAllocationTests(ITestOutputHelper output)
             }
         }
 
+        // Two minutes of the fight: the pools reach the most of each thing that is ever out at once.
+        Frames(60 * 120);
+        h.Audio.OneShots.Clear();
+        h.Audio.OneShots.Capacity = 20_000; // the recording device's own list must not grow while measured
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
         Frames(60 * 20);
-        long worst = 0;
-        long total = 0;
-        for (int i = 0; i < 600; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Frames(1);
-            long b = GC.GetAllocatedBytesForCurrentThread() - before;
-            total += b;
-            worst = Math.Max(worst, b);
-        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        var seen = new HashSet<Engine.Scenes.SceneObject>(h.Scene.Objects);
-        Frames(600);
-        foreach (var g in h.Scene.Objects.Where(o => !seen.Contains(o)).GroupBy(o => o.TemplatePath ?? o.Name))
-        {
-            output.WriteLine($"new {g.Key} x{g.Count()}");
-        }
-
-        output.WriteLine($"total {total} worst {worst} avg {total / 600}");
-        Assert.Equal(0, total);
+        // The measured frames were a fight: shots landed on both sides, with their blasts and splashes.
+        Assert.True(h.Audio.Count("ExplosionM") > 20, "explosions");
+        Assert.True(h.Audio.Count("BulletHit") > 20, "splashes");
+        Assert.Contains(boss.Node, h.Battle.enemies);
+        Assert.Equal(BattleState.START, h.Battle.battleState);
+        Assert.Equal(0, bytes);
     }
 }

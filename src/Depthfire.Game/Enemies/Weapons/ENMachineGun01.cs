@@ -92,7 +92,7 @@ public sealed class ENMachineGun01 : EnemyLauncher
     {
         Flash("BarrageFire");
         Node from = firePos ?? Node;
-        SceneObject o = Scene.Instantiate("Bullets/ENMachineGunBL01", Muzzle(from));
+        SceneObject o = GunBullet.Fire(Scene, "Bullets/ENMachineGunBL01", Muzzle(from));
         o.Node.LocalScale.X = 0.4f;
         o.Node.LocalScale.Y = 0.4f;
         ENMachineGunBullet? b = o.GetComponent<ENMachineGunBullet>();

@@ -11,9 +11,10 @@ namespace Depthfire.Game.Enemies.Bosses.Shared;
 /// <summary>
 /// A homing missile: it bends its course 3 % of the way toward its target each frame until it comes within 2
 /// units (then flies straight on for good), and bursts on the player's craft, at a random depth or when its life
-/// runs out. While <see cref="holdLaunch"/> is set it rests on its rack and does nothing.
+/// runs out. While <see cref="holdLaunch"/> is set it rests on its rack and does nothing. Missiles fired through
+/// the <see cref="ShotPool"/> are switched off when spent and fired again with their template's flight.
 /// </summary>
-public sealed class EnShip01Missile1 : Component
+public sealed class EnShip01Missile1 : Component, IRearmable
 {
     /// <summary>Closer than this, homing stops for good, so a dodge can still work.</summary>
     public const float BreakOffRange = 2f;
@@ -41,7 +42,22 @@ public sealed class EnShip01Missile1 : Component
 
     public float LimitDeep => limitDeep;
 
-    protected override void BeforeFirstFrame()
+    private (float Life, Vector2 Dir, float Speed) template;
+    private bool rearm;
+
+    protected override void OnCreate() => template = (lifeTime, Dir, spd);
+
+    protected override void BeforeFirstFrame() => Arm();
+
+    /// <summary>Back in the pool: the launcher sets the next flight, the first frame arms it.</summary>
+    public void Spent()
+    {
+        rearm = true;
+        (lifeTime, Dir, spd) = template;
+        (target, weapon) = (null, null);
+    }
+
+    private void Arm()
     {
         attackMgr = AttackManager._instance;
         float bottom = BackGroundManager._instance?.bgBottomBorder ?? -6.5f;
@@ -52,6 +68,12 @@ public sealed class EnShip01Missile1 : Component
 
     protected override void OnFrame()
     {
+        if (rearm)
+        {
+            rearm = false;
+            Arm();
+        }
+
         if (holdLaunch)
         {
             return;

@@ -120,7 +120,7 @@ public sealed class ENShip02EyeGun : Component
         for (int i = 0; i < firePoses.Length; i++)
         {
             Vector3 at = firePoses[i].WorldPosition;
-            SceneObject o = Scene.Instantiate("Bullets/ENMachineGunBL01", new Vector3(at.X, at.Y, 0));
+            SceneObject o = GunBullet.Fire(Scene, "Bullets/ENMachineGunBL01", new Vector3(at.X, at.Y, 0));
             o.Node.LocalScale.X = BulletScale;
             o.Node.LocalScale.Y = BulletScale;
             if (o.GetComponent<ENMachineGunBullet>() is ENMachineGunBullet b)

@@ -141,7 +141,7 @@ public sealed class ENShip02MissileLauncher : Component
         }
 
         Vector3 at = firePoses[index].WorldPosition;
-        SceneObject o = Scene.Instantiate("Bullets/Missile01", new Vector3(at.X, at.Y, 0), -90f);
+        SceneObject o = ShotPool.Spawn(Scene, "Bullets/Missile01", new Vector3(at.X, at.Y, 0), -90f);
         if (o.GetComponent<EnShip01Missile1>() is EnShip01Missile1 m)
         {
             // A whole number from −3 to 2, straight up the most often.

@@ -103,7 +103,7 @@ public sealed class ENShip02TopCannon : Component
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
         particle?.Play();
         Node from = firePos ?? Node;
-        SceneObject o = Scene.Instantiate(bulletPath, from.WorldPosition);
+        SceneObject o = ShotPool.Spawn(Scene, bulletPath, from.WorldPosition);
         if (o.GetComponent<ENShip01DropBullet>() is ENShip01DropBullet b)
         {
             int h = faceRight ? Scene.Random.Range(1, 6) : Scene.Random.Range(-5, 0);
