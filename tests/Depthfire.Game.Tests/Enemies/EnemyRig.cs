@@ -78,13 +78,14 @@ internal sealed class EnemyRig
         return float.NaN;
     }
 
+    /// <summary>Objects on the field with a <typeparamref name="T"/>; spent shots waiting in the pool are not.</summary>
     public int Count<T>()
         where T : Component
     {
         int n = 0;
         foreach (SceneObject o in H.Scene.Objects)
         {
-            if (!o.IsDestroyed && o.GetComponent<T>() != null)
+            if (!Spares.Gone(o) && o.GetComponent<T>() != null)
             {
                 n++;
             }
