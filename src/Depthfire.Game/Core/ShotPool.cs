@@ -143,7 +143,7 @@ public sealed class ShotPool
     public bool IsSpare(SceneObject o)
         => !o.IsDestroyed && o.TemplatePath is string path && spare.TryGetValue(path, out Stack<SceneObject>? s) && (s.Contains(o) || resting.Contains(o));
 
-    /// <summary>Spare shots of a template (for tests and the benchmarks).</summary>
+    /// <summary>Spare shots of a template still in the scene (for tests and the benchmarks).</summary>
     public int SpareCount(string path)
     {
         if (!spare.TryGetValue(path, out Stack<SceneObject>? s))
@@ -151,10 +151,15 @@ public sealed class ShotPool
             return 0;
         }
 
-        int n = s.Count;
+        int n = 0;
+        foreach (SceneObject o in s)
+        {
+            n += o.IsDestroyed ? 0 : 1;
+        }
+
         for (int i = 0; i < resting.Count; i++)
         {
-            n += resting[i].TemplatePath == path ? 1 : 0;
+            n += !resting[i].IsDestroyed && resting[i].TemplatePath == path ? 1 : 0;
         }
 
         return n;
