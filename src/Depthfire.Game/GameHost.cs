@@ -5,8 +5,10 @@ using Depthfire.Engine.Input;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
+using Depthfire.Game.Bindings;
 using Depthfire.Game.Content;
 using Depthfire.Game.Core;
+using Depthfire.Game.Settings;
 
 namespace Depthfire.Game;
 
@@ -20,6 +22,7 @@ public sealed class GameHost : IGameHost
     public const string BattleScene = "AreaDefence";
 
     private readonly PlatformServices platform;
+    private readonly EffectsVolumeAudio effectsAudio;
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
@@ -27,8 +30,15 @@ public sealed class GameHost : IGameHost
         Options = options;
         GameStatics.Reset();
         Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
+        Settings = options.Settings ?? SettingsStore.InMemory();
+        Controls = new Controls(Settings.Current.Bindings);
+        Window.Fullscreen = Settings.Current.Fullscreen;
+        effectsAudio = new EffectsVolumeAudio(platform.Audio, Settings.Current);
+        Scene.Services.Set(Settings);
+        Scene.Services.Set(Controls);
+        Scene.Services.Set(new UI.SceneHandoff());
         Scene.Services.Set(platform.Prefs);
-        Scene.Services.Set(platform.Audio);
+        Scene.Services.Set<IAudioBackend>(effectsAudio);
         Scene.Services.Set(platform.Device);
         Scene.Services.Set(platform.Text);
         Scene.Services.Set(options);
@@ -38,7 +48,7 @@ public sealed class GameHost : IGameHost
         }
 
         platform.Audio.Muted = options.Mute;
-        var player = new AudioPlayer(platform.Audio);
+        var player = new AudioPlayer(effectsAudio);
         Scene.Services.Set(player);
 
         CryptoPrefs.Store = platform.Prefs;
@@ -58,17 +68,54 @@ public sealed class GameHost : IGameHost
 
     public RenderFrame Frame => Scene.Frame;
 
+    public SettingsStore Settings { get; }
+
+    public Controls Controls { get; }
+
+    public WindowRequests Window { get; } = new();
+
     public bool QuitRequested { get; private set; }
 
+    // One frame: the actions from this frame's input, the actions that work everywhere (mute, fullscreen,
+    // screenshot), the scene, then saved data and settings, each written at most once and only when changed.
     public void Step(InputState input, float deltaSeconds)
     {
+        Controls.Update(input);
+        GlobalActions();
+        effectsAudio.ApplyVolumeChange();
         Scene.Step(input, deltaSeconds);
 
-        // Saved data is written at most once a frame, and only when something changed.
         platform.Prefs.Save();
+        Settings.Save();
     }
 
-    public void Shutdown() => platform.Prefs.Save();
+    public void Shutdown()
+    {
+        platform.Prefs.Save();
+        Settings.Save();
+    }
+
+    private void GlobalActions()
+    {
+        if (Controls.Take(InputAction.Mute))
+        {
+            platform.Audio.Muted = !platform.Audio.Muted;
+            Log.Info(platform.Audio.Muted ? "sound muted" : "sound on");
+        }
+
+        if (Controls.Take(InputAction.Fullscreen))
+        {
+            bool full = !Settings.Current.Fullscreen;
+            Settings.Change(s => s.Fullscreen = full, full ? "fullscreen on" : "fullscreen off");
+        }
+
+        if (Controls.Take(InputAction.Screenshot))
+        {
+            Window.ScreenshotRequested = true;
+        }
+
+        Window.Fullscreen = Settings.Current.Fullscreen;
+    }
 
     internal void RequestQuit() => QuitRequested = true;
 }

@@ -22,6 +22,9 @@ public sealed record GameOptions
     /// <summary>Seed for the engine's random source; null for a fresh one each run.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The player's settings with this run's overrides; null keeps defaults in memory (tests, benchmarks).</summary>
+    public Settings.SettingsStore? Settings { get; init; }
+
     /// <summary>Where usage events go; null records nothing (headless runs and tests).</summary>
     public IAnalyticsSink? AnalyticsSink { get; init; }
 }

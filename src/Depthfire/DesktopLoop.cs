@@ -26,7 +26,7 @@ public static class DesktopLoop
     // A stall (a breakpoint, a dragged window) must not hand the game a huge step.
     private const double MaxFrameTime = 0.25;
 
-    public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs)
+    public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, Func<string, LaunchOptions, WindowSettings>? openSettings = null)
     {
         string dataDir = Path.GetFullPath(options.DataDir);
         Log.AddSink(ConsoleLogSink.Write);
@@ -45,14 +45,22 @@ public static class DesktopLoop
                 Log.Warning($"log file unavailable in {dataDir}: {logFailure}; logging to the console only");
             }
 
+            WindowSettings window = openSettings?.Invoke(dataDir, options) ?? new WindowSettings(options.Fullscreen, true, 0);
             RaylibLogBridge.Attach();
-            if (!GameWindow.Open(options.Fullscreen))
+            if (!GameWindow.Open(window.Fullscreen, window.VSync))
             {
                 Log.Error("no window could be opened (is there a display?)");
                 return 1;
             }
 
             Log.Info(GlInfo.Describe());
+
+            // A --frames run goes as fast as it can, so captures and tests do not wait on the limit.
+            if (window.FrameLimit > 0 && options.Frames is null)
+            {
+                Raylib.SetTargetFPS(window.FrameLimit);
+            }
+
             int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs);
             GameWindow.Close();
             return code;
@@ -94,29 +102,31 @@ public static class DesktopLoop
         double last = Raylib.GetTime();
 
         // One frame, in this order:
-        //  1. window keys (F11 fullscreen, F12 screenshot), read from the events raylib polled at the end of the last frame;
-        //  2. input: the window's mouse/touch/keys/pad into the InputState the game reads;
-        //  3. the game steps once with the real time since the last frame (fixed 1/60 s in a --frames run);
+        //  1. input: the window's mouse/touch/keys/pad (read from the events raylib polled at the end of the last
+        //     frame) into the InputState the game reads;
+        //  2. the game steps once with the real time since the last frame (fixed 1/60 s in a --frames run);
+        //  3. what the game's controls asked of the window: fullscreen on or off, a screenshot of this frame;
         //  4. the frame the game built is drawn and presented (skipped while minimized, but events are still polled);
         //  5. audio streams are fed.
         while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                GameWindow.ToggleFullscreen();
-            }
-
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
-            {
-                renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-            }
-
             input.Poll(state);
 
             double now = Raylib.GetTime();
             float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
             last = now;
             host.Step(state, delta);
+
+            if (host.Window.Fullscreen != GameWindow.IsFullscreen)
+            {
+                GameWindow.ToggleFullscreen();
+            }
+
+            if (host.Window.ScreenshotRequested)
+            {
+                host.Window.ScreenshotRequested = false;
+                renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            }
 
             frame++;
             bool minimized = GameWindow.IsMinimized;

@@ -25,7 +25,8 @@ public sealed class RaylibInput : IInputSource
         // A touch acts as the pointer; otherwise the mouse does.
         Vector2 window;
         bool down;
-        if (Raylib.GetTouchPointCount() > 0)
+        state.PointerIsTouch = Raylib.GetTouchPointCount() > 0;
+        if (state.PointerIsTouch)
         {
             window = Raylib.GetTouchPosition(0);
             down = true;
@@ -33,11 +34,13 @@ public sealed class RaylibInput : IInputSource
         else
         {
             window = Raylib.GetMousePosition();
-            down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            down = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         }
 
         state.PointerInside = Raylib.IsCursorOnScreen() && box.Contains(window);
         state.SetPointer(box.WindowToCanvas(window), down);
+        state.SetMouse(Engine.Input.MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        state.SetMouse(Engine.Input.MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
 
         for (int k = 1; k < Keys.Length; k++)
         {
@@ -52,11 +55,16 @@ public sealed class RaylibInput : IInputSource
         state.RightStick = pad
             ? StickFilter.Apply(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY))
             : Vector2.Zero;
+        state.LeftTrigger = pad ? Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger)) : 0f;
+        state.RightTrigger = pad ? Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger)) : 0f;
         for (int b = 0; b < Buttons.Length; b++)
         {
             state.SetPad((PadButton)b, pad && Raylib.IsGamepadButtonDown(Pad, Buttons[b]));
         }
     }
+
+    // raylib reports a trigger from -1 (released) to 1 (pulled).
+    private static float Trigger(float raw) => Math.Clamp((raw + 1f) / 2f, 0f, 1f);
 
     private static KeyboardKey[] BuildKeys()
     {
