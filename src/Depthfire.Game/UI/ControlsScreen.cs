@@ -35,6 +35,8 @@ public sealed class ControlsScreen : Component
     private Controls? controls;
     private bool wired;
     private int column;
+    private UIButton? lastHovered;
+    private System.Numerics.Vector2 lastPointer;
     private int hintVersion = -1;
     private InputDevice hintDevice;
 
@@ -63,6 +65,7 @@ public sealed class ControlsScreen : Component
     public void Open()
     {
         Wire();
+        lastPointer = Scene.Input.Pointer;
         SceneObject.SetActive(true);
         menu?.FocusOn(0);
         column = 0;
@@ -276,18 +279,26 @@ public sealed class ControlsScreen : Component
 
     private void FollowPointer()
     {
-        for (int r = 0; r < rows.Count; r++)
+        bool moved = Scene.Input.Pointer != lastPointer || Scene.Input.PointerPressed;
+        lastPointer = Scene.Input.Pointer;
+        UIButton? hovered = null;
+        for (int r = 0; r < rows.Count && hovered == null; r++)
         {
-            for (int s = 0; s < rows[r].slots.Count; s++)
+            for (int s = 0; s < rows[r].slots.Count && hovered == null; s++)
             {
                 if (rows[r].slots[s].IsHovered)
                 {
-                    menu?.FocusOn(r);
-                    column = s;
-                    return;
+                    hovered = rows[r].slots[s];
+                    if (hovered != lastHovered && moved)
+                    {
+                        menu?.FocusOn(r);
+                        column = s;
+                    }
                 }
             }
         }
+
+        lastHovered = hovered;
     }
 
     private void ShowSlotFocus()

@@ -36,6 +36,8 @@ public sealed class MenuList : Component
     private Controls? controls;
     private MenuRegistry? registry;
     private bool listening;
+    private UIWidget? lastHovered;
+    private System.Numerics.Vector2 lastPointer;
 
     public int Focus { get; private set; }
 
@@ -80,7 +82,7 @@ public sealed class MenuList : Component
         listening = top;
         if (top)
         {
-            FollowPointer();
+            FollowPointer(wasListening);
             if (wasListening && controls != null)
             {
                 Listen(controls);
@@ -122,15 +124,31 @@ public sealed class MenuList : Component
         }
     }
 
-    private void FollowPointer()
+    /// <summary>
+    /// The pointer takes the focus when it moves onto an entry, not while it rests there (the keys keep theirs), nor
+    /// in the frame the menu opens under a resting pointer.
+    /// </summary>
+    private void FollowPointer(bool wasListening)
     {
-        for (int i = 0; i < items.Count; i++)
+        var input = Scene.Input;
+        bool moved = wasListening && (input.Pointer != lastPointer || input.PointerPressed);
+        lastPointer = input.Pointer;
+        UIWidget? hovered = null;
+        for (int i = 0; i < items.Count && hovered == null; i++)
         {
             if (items[i].Button.IsHovered)
             {
-                Focus = i;
-                return;
+                hovered = items[i].Button;
+                if (hovered != lastHovered && moved)
+                {
+                    Focus = i;
+                }
             }
+        }
+
+        if (moved || !wasListening)
+        {
+            lastHovered = hovered;
         }
     }
 

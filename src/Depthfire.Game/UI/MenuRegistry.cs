@@ -15,7 +15,7 @@ public sealed class MenuRegistry
         for (int i = 0; i < menus.Count; i++)
         {
             MenuList other = menus[i];
-            if (other != menu && other.IsActiveAndEnabled && other.Layer > menu.Layer)
+            if (other != menu && IsOpen(other) && other.Layer > menu.Layer)
             {
                 return false;
             }
@@ -29,7 +29,7 @@ public sealed class MenuRegistry
     {
         for (int i = 0; i < menus.Count; i++)
         {
-            if (menus[i].IsActiveAndEnabled)
+            if (IsOpen(menus[i]))
             {
                 return true;
             }
@@ -37,4 +37,7 @@ public sealed class MenuRegistry
 
         return false;
     }
+
+    // A menu switched off while its page answers a question itself (the controls page) still covers those below.
+    private static bool IsOpen(MenuList menu) => !menu.IsDestroyed && menu.SceneObject.ActiveInHierarchy;
 }

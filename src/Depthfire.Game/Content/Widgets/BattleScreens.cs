@@ -69,9 +69,14 @@ internal static class BattleScreens
         Picture(s, Rect(s, pause, "Icon", Center, Vector2.Zero, new Vector2(40, 40)), Art.UiArt.Pause);
     }
 
+    /// <summary>Above the fight's banners, toasts and crosshair (its own layer); the settings layer lies above it.</summary>
+    public const int PauseSortOrder = 25;
+
     private static void PauseView(Scene s, SceneObject canvas)
     {
-        SceneObject view = Fill(s, canvas, "PauseView");
+        SceneObject layer = s.Create("PauseLayer", canvas);
+        layer.AddComponent<UICanvas>().SortOrder = PauseSortOrder;
+        SceneObject view = Fill(s, layer, "PauseView");
         Box(view, UiStyle.Dim).BlocksPointer = true;
         SceneObject panel = Rect(s, view, "Panel", Center, new Vector2(0, 0), new Vector2(560, 540));
         Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);

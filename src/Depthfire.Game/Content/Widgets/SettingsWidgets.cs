@@ -18,12 +18,16 @@ internal static class SettingsWidgets
 
     private static readonly Rgba RowColor = new(18, 52, 86, 215);
 
+    // Nearly opaque, so the screen under it does not show through the lines.
+    private static readonly Rgba PanelColor = new(8, 22, 44, 246);
+
     public static SettingsScreen Build(Scene s, SceneObject canvas)
     {
         SceneObject layer = s.Create("SettingsLayer", canvas);
         layer.AddComponent<UICanvas>().SortOrder = LayerSortOrder;
-        ControlsScreen controls = ControlsView(s, layer);
+        // The controls page is drawn over the settings it opens from.
         SettingsScreen settings = SettingsView(s, layer);
+        ControlsScreen controls = ControlsView(s, layer);
         settings.controlsScreen = controls;
         return settings;
     }
@@ -33,7 +37,7 @@ internal static class SettingsWidgets
         SceneObject view = Fill(s, layer, "SettingsView");
         Box(view, UiStyle.Dim).BlocksPointer = true;
         SceneObject panel = Rect(s, view, "Panel", Center, Vector2.Zero, new Vector2(1000, 700));
-        Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
+        Box(panel, PanelColor, 26f, UiStyle.PanelEdge, 3f);
         var screen = view.AddComponent<SettingsScreen>();
         screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -12), new Vector2(800, 56)), "", 44f, UiStyle.Accent, TextAlign.Center, FontKind.Body);
         var menu = view.AddComponent<MenuList>();
@@ -56,7 +60,7 @@ internal static class SettingsWidgets
         SceneObject view = Fill(s, layer, "ControlsView");
         Box(view, UiStyle.Dim).BlocksPointer = true;
         SceneObject panel = Rect(s, view, "Panel", Center, Vector2.Zero, new Vector2(1230, 704));
-        Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
+        Box(panel, PanelColor, 26f, UiStyle.PanelEdge, 3f);
         var screen = view.AddComponent<ControlsScreen>();
         screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -10), new Vector2(800, 50)), "", 38f, UiStyle.Accent);
         screen.keysHeader = Label(Rect(s, panel, "KeysHeader", TopLeft, new Vector2(300, -62), new Vector2(440, 28)), "", 22f, UiStyle.SubText);
