@@ -22,15 +22,14 @@ internal sealed class SettingsReader
 
     public bool Flag(string key, bool fallback)
     {
-        JsonNode? node = obj[key];
-        if (node is null)
+        if (!obj.TryGetPropertyValue(key, out JsonNode? node))
         {
             return fallback;
         }
 
-        if (node.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
+        if (node?.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
         {
-            return node.GetValue<bool>();
+            return node!.GetValue<bool>();
         }
 
         return Bad(key, node, "true or false", fallback);
@@ -38,8 +37,7 @@ internal sealed class SettingsReader
 
     public int Volume(string key, int fallback)
     {
-        JsonNode? node = obj[key];
-        if (node is null)
+        if (!obj.TryGetPropertyValue(key, out JsonNode? node))
         {
             return fallback;
         }
@@ -54,8 +52,7 @@ internal sealed class SettingsReader
 
     public int OneOf(string key, int fallback, int[] allowed)
     {
-        JsonNode? node = obj[key];
-        if (node is null)
+        if (!obj.TryGetPropertyValue(key, out JsonNode? node))
         {
             return fallback;
         }
@@ -71,8 +68,7 @@ internal sealed class SettingsReader
     public T Choice<T>(string key, T fallback)
         where T : struct, Enum
     {
-        JsonNode? node = obj[key];
-        if (node is null)
+        if (!obj.TryGetPropertyValue(key, out JsonNode? node))
         {
             return fallback;
         }
@@ -94,8 +90,7 @@ internal sealed class SettingsReader
     /// <summary>Each action's list of binds; a bad entry leaves that slot at its default.</summary>
     public void Bindings(string key, BindingSet into)
     {
-        JsonNode? node = obj[key];
-        if (node is null)
+        if (!obj.TryGetPropertyValue(key, out JsonNode? node))
         {
             return;
         }
@@ -132,9 +127,9 @@ internal sealed class SettingsReader
         }
     }
 
-    private static T Bad<T>(string key, JsonNode node, string expected, T fallback)
+    private static T Bad<T>(string key, JsonNode? node, string expected, T fallback)
     {
-        Log.Warning($"settings: {key} is {node.ToJsonString()}, not {expected}; using the default {fallback}");
+        Log.Warning($"settings: {key} is {node?.ToJsonString() ?? "null"}, not {expected}; using the default {fallback}");
         return fallback;
     }
 }
