@@ -47,10 +47,15 @@ public sealed class DesktopShortcuts : Component
             return;
         }
 
-        // One toggle a frame, whatever was pressed, so the overlay and the time scale never disagree.
+        // Opening only: once paused, the pause menu answers the keys. One toggle a frame, whatever was pressed.
+        if (gm.pauseGame)
+        {
+            return;
+        }
+
         bool pause = controls.Take(InputAction.Pause);
         bool autoPause = lostFocus && (settings?.PauseOnFocusLoss ?? true);
-        if (!gm.pauseGame && (pause || autoPause))
+        if (pause || autoPause)
         {
             ui.OnPauseBtnClick();
         }

@@ -21,6 +21,9 @@ public sealed class MenuList : Component
     /// <summary>Called on Back; null ignores it.</summary>
     public Action? onBack;
 
+    /// <summary>The entries stand in a row: left and right walk the focus as up and down do.</summary>
+    public bool Horizontal;
+
     /// <summary>The pause action steps back too (the pause menu closes on the key that opened it).</summary>
     public bool PauseIsBack;
 
@@ -106,7 +109,11 @@ public sealed class MenuList : Component
 
         bool left = c.Take(InputAction.MoveLeft);
         bool right = c.Take(InputAction.MoveRight);
-        if ((left || right) && Focused?.Adjust is Action<int> adjust)
+        if (Horizontal && (left || right))
+        {
+            FocusOn(Focus + (right ? 1 : -1));
+        }
+        else if ((left || right) && Focused?.Adjust is Action<int> adjust)
         {
             adjust(right ? 1 : -1);
         }

@@ -82,10 +82,10 @@ public sealed class SettingsScreen : Component
             return;
         }
 
-        SoundManager._instance?.PlayAudio("BtnClick");
         GameSettings preview = store.Current.Clone(shareBindings: true);
         row.Step(preview, direction);
         store.Change(s => row.Step(s, direction), row.Describe?.Invoke(preview) ?? row.NameKey);
+        SoundManager._instance?.PlayAudio("BtnClick"); // at the new volume, so the player hears it
         Refresh();
     }
 

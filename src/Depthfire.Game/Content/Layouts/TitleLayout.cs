@@ -56,7 +56,7 @@ internal static class TitleLayout
         Button(s, menu, "PlayBtn", Center, new Vector2(-275, 0), new Vector2(250, 62), "");
         Button(s, menu, "SettingsBtn", Center, new Vector2(0, 0), new Vector2(250, 62), "");
         Button(s, menu, "QuitBtn", Center, new Vector2(275, 0), new Vector2(250, 62), "");
-        menu.AddComponent<MenuList>();
+        menu.AddComponent<MenuList>().Horizontal = true;
         SettingsWidgets.Build(s, canvas);
     }
 
