@@ -1,5 +1,6 @@
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Effects;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Platform;
@@ -23,6 +24,7 @@ public sealed class GameHost : IGameHost
 
     private readonly PlatformServices platform;
     private readonly EffectsVolumeAudio effectsAudio;
+    private readonly ParticleDensity particles = new();
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
@@ -32,11 +34,12 @@ public sealed class GameHost : IGameHost
         Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
         Settings = options.Settings ?? SettingsStore.InMemory();
         Controls = new Controls(Settings.Current.Bindings);
-        Window.Fullscreen = Settings.Current.Fullscreen;
+        SyncWindowAndEffects();
         effectsAudio = new EffectsVolumeAudio(platform.Audio, Settings.Current);
         Scene.Services.Set(Settings);
         Scene.Services.Set(Controls);
         Scene.Services.Set(new UI.SceneHandoff());
+        Scene.Services.Set(particles);
         Scene.Services.Set(platform.Prefs);
         Scene.Services.Set<IAudioBackend>(effectsAudio);
         Scene.Services.Set(platform.Device);
@@ -114,7 +117,22 @@ public sealed class GameHost : IGameHost
             Window.ScreenshotRequested = true;
         }
 
-        Window.Fullscreen = Settings.Current.Fullscreen;
+        SyncWindowAndEffects();
+    }
+
+    /// <summary>The window and the particles follow the settings in force.</summary>
+    private void SyncWindowAndEffects()
+    {
+        GameSettings s = Settings.Current;
+        Window.Fullscreen = s.Fullscreen;
+        Window.VSync = s.VSync;
+        Window.FrameLimit = s.FrameLimit;
+        particles.Scale = s.EffectQuality switch
+        {
+            EffectQuality.Low => 0.3f,
+            EffectQuality.Medium => 0.6f,
+            _ => 1f,
+        };
     }
 
     internal void RequestQuit() => QuitRequested = true;

@@ -55,11 +55,6 @@ public static class DesktopLoop
 
             Log.Info(GlInfo.Describe());
 
-            // A --frames run goes as fast as it can, so captures and tests do not wait on the limit.
-            if (window.FrameLimit > 0 && options.Frames is null)
-            {
-                Raylib.SetTargetFPS(window.FrameLimit);
-            }
 
             int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs);
             GameWindow.Close();
@@ -101,6 +96,9 @@ public static class DesktopLoop
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         double last = Raylib.GetTime();
 
+        // A --frames run goes as fast as it can, so captures and tests never wait on a limit.
+        var pace = new FramePace(options.Frames is null);
+
         // One frame, in this order:
         //  1. input: the window's mouse/touch/keys/pad (read from the events raylib polled at the end of the last
         //     frame) into the InputState the game reads;
@@ -121,6 +119,8 @@ public static class DesktopLoop
             {
                 GameWindow.ToggleFullscreen();
             }
+
+            pace.Apply(host.Window.VSync, host.Window.FrameLimit);
 
             if (host.Window.ScreenshotRequested)
             {
