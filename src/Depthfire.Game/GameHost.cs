@@ -79,6 +79,8 @@ public sealed class GameHost : IGameHost
 
     public bool QuitRequested { get; private set; }
 
+    public bool Paused => Scene.Clock.TimeScale == 0;
+
     // One frame: the actions from this frame's input, the actions that work everywhere (mute, fullscreen,
     // screenshot), the scene, then saved data and settings, each written at most once and only when changed.
     public void Step(InputState input, float deltaSeconds)
@@ -103,7 +105,7 @@ public sealed class GameHost : IGameHost
         if (Controls.Take(InputAction.Mute))
         {
             platform.Audio.Muted = !platform.Audio.Muted;
-            Log.Info(platform.Audio.Muted ? "sound muted" : "sound on");
+            Log.Info(platform.Audio.Muted ? "sound: muted" : "sound: on");
         }
 
         if (Controls.Take(InputAction.Fullscreen))

@@ -5,6 +5,7 @@ using Depthfire.Desktop.Cli;
 using Depthfire.Desktop.Devices;
 using Depthfire.Desktop.Logging;
 using Depthfire.Desktop.Rendering;
+using Depthfire.Desktop.Timing;
 using Depthfire.Desktop.Windowing;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Graphics;
@@ -29,12 +30,13 @@ public static class DesktopLoop
     public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, Func<string, LaunchOptions, WindowSettings>? openSettings = null)
     {
         string dataDir = Path.GetFullPath(options.DataDir);
-        Log.AddSink(ConsoleLogSink.Write);
         FileLogSink? file = FileLogSink.TryOpen(dataDir, out string? logFailure);
-        if (file is not null)
+        var log = new FoldingLogSink((level, message) =>
         {
-            Log.AddSink(file.Write);
-        }
+            ConsoleLogSink.Write(level, message);
+            file?.Write(level, message);
+        });
+        Log.AddSink(log.Write);
 
         try
         {
@@ -43,6 +45,16 @@ public static class DesktopLoop
             if (logFailure is not null)
             {
                 Log.Warning($"log file unavailable in {dataDir}: {logFailure}; logging to the console only");
+            }
+
+            if (DisplayCheck.Problem() is string noDisplay)
+            {
+                // One line on the error stream for the player; the log file keeps it too.
+                string message = DisplayCheck.Message(noDisplay);
+                log.EndFrame();
+                file?.Write(LogLevel.Error, message);
+                Console.Error.WriteLine(message);
+                return 1;
             }
 
             WindowSettings window = openSettings?.Invoke(dataDir, options) ?? new WindowSettings(options.Fullscreen, true, 0);
@@ -54,9 +66,7 @@ public static class DesktopLoop
             }
 
             Log.Info(GlInfo.Describe());
-
-
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs);
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log);
             GameWindow.Close();
             return code;
         }
@@ -67,22 +77,19 @@ public static class DesktopLoop
         }
         finally
         {
-            if (file is not null)
-            {
-                Log.RemoveSink(file.Write);
-                file.Dispose();
-            }
-
-            Log.RemoveSink(ConsoleLogSink.Write);
+            log.EndFrame();
+            Log.RemoveSink(log.Write);
+            file?.Dispose();
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs)
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log)
     {
         using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         using var audio = new RaylibAudio(options.Mute);
         var device = new DesktopDevice(options.Language);
-        var input = new RaylibInput();
+        GamepadMappings.Load(dataDir);
+        using var input = new RaylibInput();
         var state = new InputState();
         var services = new PlatformServices(openPrefs(dataDir), audio, device, renderer);
 
@@ -95,17 +102,19 @@ public static class DesktopLoop
         var clock = Stopwatch.StartNew();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         double last = Raylib.GetTime();
-
-        // A --frames run goes as fast as it can, so captures and tests never wait on a limit.
-        var pace = new FramePace(options.Frames is null);
+        var pacing = new LoopPacing(Raylib.GetTime, Thread.Sleep) { RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) };
+        bool wasLimiting = false;
+        bool presented = false;
 
         // One frame, in this order:
         //  1. input: the window's mouse/touch/keys/pad (read from the events raylib polled at the end of the last
         //     frame) into the InputState the game reads;
         //  2. the game steps once with the real time since the last frame (fixed 1/60 s in a --frames run);
         //  3. what the game's controls asked of the window: fullscreen on or off, a screenshot of this frame;
+        //     and the vsync and frame limit settings to the pacing;
         //  4. the frame the game built is drawn and presented (skipped while minimized, but events are still polled);
-        //  5. audio streams are fed.
+        //  5. audio streams are fed;
+        //  6. the loop sleeps as long as its frame rate asks (LoopPacing); a --frames run never sleeps.
         while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
         {
             input.Poll(state);
@@ -120,7 +129,7 @@ public static class DesktopLoop
                 GameWindow.ToggleFullscreen();
             }
 
-            pace.Apply(host.Window.VSync, host.Window.FrameLimit);
+            SyncPacing(host.Window, pacing);
 
             if (host.Window.ScreenshotRequested)
             {
@@ -139,14 +148,28 @@ public static class DesktopLoop
             if (minimized)
             {
                 Raylib.PollInputEvents();
-                Raylib.WaitTime(1.0 / 30.0);
             }
             else
             {
                 renderer.Render(host.Frame);
+                if (!presented)
+                {
+                    presented = true;
+                    Log.Info($"window: first frame presented {clock.Elapsed.TotalSeconds:0.00} s after the loop started");
+                }
             }
 
             audio.Update();
+            log.EndFrame();
+            if (options.Frames is null)
+            {
+                pacing.AfterFrame(idle: minimized || (!state.WindowFocused && host.Paused));
+                if (pacing.Limiting != wasLimiting)
+                {
+                    wasLimiting = pacing.Limiting;
+                    Log.Info(pacing.Describe());
+                }
+            }
         }
 
         double seconds = clock.Elapsed.TotalSeconds;
@@ -161,6 +184,30 @@ public static class DesktopLoop
         }
 
         host.Shutdown();
-        return 0;
+
+        // A capture asked for on the command line that could not be written is a failed run.
+        return options.Screenshot is not null && !renderer.LastCaptureSaved ? 1 : 0;
+    }
+
+    /// <summary>The player's vsync and frame limit, as the settings have them now.</summary>
+    private static void SyncPacing(WindowRequests window, LoopPacing pacing)
+    {
+        pacing.FrameLimit = window.FrameLimit;
+        if (window.VSync == pacing.VsyncWanted)
+        {
+            return;
+        }
+
+        pacing.VsyncWanted = window.VSync;
+        if (window.VSync)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+
+        Log.Info(window.VSync ? "window: vsync on" : "window: vsync off");
     }
 }

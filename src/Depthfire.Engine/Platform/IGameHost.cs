@@ -15,6 +15,9 @@ public interface IGameHost
     /// <summary>Fullscreen and screenshots as the game's controls ask for them.</summary>
     WindowRequests Window { get; }
 
+    /// <summary>True while game time stands still (paused): the window may then draw less often.</summary>
+    bool Paused { get; }
+
     /// <summary>True once the game asked to close.</summary>
     bool QuitRequested { get; }
 

@@ -130,7 +130,7 @@ public sealed partial class BattleUI : Component
         levelNumTxt = Label(gameStatePanel, "LevelTxt");
         pauseBtn = gameStatePanel?.Find("PauseBtn")?.GetComponent<UIButton>();
         hpBar = gameStatePanel?.Find("PlayerState/HPBar")?.Node;
-        pauseView = root.Find("PauseLayer/PauseView");
+        pauseView = root.Find("PauseView");
         pauseTitle = Label(pauseView, "TitleTxt");
         cancelPauseBtn = pauseView?.Find("CancelPauseBtn")?.GetComponent<UIButton>();
         pauseContinue = Label(pauseView, "CancelPauseBtn/ContinueTxt");

@@ -8,7 +8,7 @@ namespace Depthfire.Game.UI;
 /// <summary>
 /// What desktop players expect on top of the touch controls, through their binds: the pause action opens the
 /// pause menu exactly as the pause button does (the menu itself closes it); the fight pauses by itself when the
-/// window loses focus, unless the setting says not to; Confirm presses the start view and the result view as a
+/// window loses focus (unless the setting says not to) or the gamepad is unplugged; Confirm presses the start view and the result view as a
 /// touch does, and Back on the start view returns to the title. While any menu is open the menu has the keys.
 /// </summary>
 public sealed class DesktopShortcuts : Component
@@ -16,6 +16,7 @@ public sealed class DesktopShortcuts : Component
     private Controls? controls;
     private GameSettings? settings;
     private bool wasFocused = true;
+    private bool wasPadConnected;
 
     protected override void OnCreate()
     {
@@ -28,6 +29,10 @@ public sealed class DesktopShortcuts : Component
         bool focused = Scene.Input.WindowFocused;
         bool lostFocus = wasFocused && !focused;
         wasFocused = focused;
+
+        // A pad pulled out mid-fight leaves its player without controls: stop the fight as a console does.
+        bool padLost = wasPadConnected && !Scene.Input.GamepadConnected;
+        wasPadConnected = Scene.Input.GamepadConnected;
         if (controls == null)
         {
             return;
@@ -54,7 +59,7 @@ public sealed class DesktopShortcuts : Component
         }
 
         bool pause = controls.Take(InputAction.Pause);
-        bool autoPause = lostFocus && (settings?.PauseOnFocusLoss ?? true);
+        bool autoPause = (lostFocus && (settings?.PauseOnFocusLoss ?? true)) || padLost;
         if (pause || autoPause)
         {
             ui.OnPauseBtnClick();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
@@ -45,7 +46,7 @@ public sealed class StartView : Component
     {
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
         }
         else
         {

@@ -6,8 +6,12 @@ namespace Depthfire.Desktop.Devices;
 /// <summary>Our keys and pad buttons to raylib's. Keys are physical positions (US names) in both.</summary>
 public static class KeyMap
 {
-    // Our key names are raylib's, so the table is built once by name.
+    // Our key names are raylib's, so the table is built once by name (before the reverse table, which reads it).
     private static readonly KeyboardKey[] Keys = BuildKeys();
+    private static readonly Key[] FromCode = BuildReverse();
+
+    /// <summary>Our key at a raylib key code, or <see cref="Key.None"/> for a key the game does not use.</summary>
+    public static Key FromRaylib(KeyboardKey code) => (uint)code < (uint)FromCode.Length ? FromCode[(int)code] : Key.None;
 
     public static KeyboardKey ToRaylib(Key key) => key > Key.None && key < Key.Count ? Keys[(int)key] : KeyboardKey.Null;
 
@@ -39,6 +43,21 @@ public static class KeyMap
         for (int k = 1; k < keys.Length; k++)
         {
             keys[k] = Enum.TryParse(((Key)k).ToString(), out KeyboardKey mapped) ? mapped : KeyboardKey.Null;
+        }
+
+        return keys;
+    }
+
+    private static Key[] BuildReverse()
+    {
+        var keys = new Key[512];
+        for (int k = 1; k < (int)Key.Count; k++)
+        {
+            int code = (int)ToRaylib((Key)k);
+            if (code > 0 && code < keys.Length)
+            {
+                keys[code] = (Key)k;
+            }
         }
 
         return keys;

@@ -14,23 +14,26 @@ public sealed class MenuRunTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    [KeyedFact]
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    [LiveWindowFact]
     public void TheMenusWorkByKeyboardFromTheTitleToQuit()
     {
         string data = Path.Combine(temp.Path, "data");
-        using KeyedRun run = KeyedRun.Start(["--data-dir", data, "--lang", "en"]);
+        using var run = new LiveProgram(data, "--lang", "en");
+        Assert.True(run.WaitForLog("first frame presented", Limit), run.ReadLog());
 
         // Title: Settings, effects volume one step down, back; Esc moves to Quit, Esc again quits.
-        run.Tap("Right", "Return", "Left", "Escape", "Escape", "Escape");
+        LiveProgram.Tap("Right", "Return", "Left", "Escape", "Escape", "Escape");
 
-        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(30)), "the program did not quit from the title menu");
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(30)), "the program did not quit from the title menu\n" + run.ReadLog());
+        Assert.Equal(0, run.ExitCode);
         JsonObject settings = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))!.AsObject();
         Assert.Equal(90, (int)settings["effectsVolume"]!);
         Assert.Contains("settings: effects volume 90%", File.ReadAllText(Path.Combine(data, "depthfire.log")), StringComparison.Ordinal);
     }
 
-    [KeyedFact]
+    [LiveWindowFact]
     public void AReboundKeyDrivesTheSubmarineAndTheKeyItReplacedDoesNot()
     {
         double rebound = HullCentre(RunHolding("h"));
@@ -46,13 +49,16 @@ public sealed class MenuRunTests : IDisposable
         File.WriteAllText(Path.Combine(data, "settings.json"), """
             { "bindings": { "MoveRight": ["key:H", "none", "pad:DpadRight", "axis:LeftStickRight"] } }
             """);
-        using KeyedRun run = KeyedRun.Start(["--data-dir", data, "--skip-title"]);
-        run.Tap("Return");
-        run.Hold(key, TimeSpan.FromSeconds(1.5));
-        run.Tap("F12");
-        Thread.Sleep(700);
+        using var run = new LiveProgram(data, "--skip-title");
+        Assert.True(run.WaitForLog("first frame presented", Limit), run.ReadLog());
+        LiveProgram.Tap("Return");
+        Assert.True(run.WaitForLog("BMGStart", Limit), "the fight did not start\n" + run.ReadLog());
+        LiveProgram.Hold(key, TimeSpan.FromSeconds(1.5));
+        LiveProgram.Tap("F12");
+        Assert.True(run.WaitForLog("screenshot saved", TimeSpan.FromSeconds(10)), run.ReadLog());
+        Thread.Sleep(300);
         string? shot = Directory.GetFiles(data, "screenshot-*.png").FirstOrDefault();
-        Assert.True(shot is not null, $"no screenshot after F12 holding {key}\n{run.Output}");
+        Assert.True(shot is not null, $"no screenshot after F12 holding {key}\n{run.ReadLog()}");
         return PngReader.Read(shot);
     }
 

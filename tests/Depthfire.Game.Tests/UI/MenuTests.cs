@@ -145,9 +145,9 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void ThePauseMenuDrawsAboveTheBanners()
+    public void TheSettingsDrawAboveEveryScreenOfTheFight()
     {
-        h.Press(Key.Escape);
-        Assert.True(Ui.pauseView!.Node.Parent!.Owner.GetComponent<UICanvas>()!.SortOrder > 0);
+        UICanvas layer = h.Scene.FindPath("Canvas/SettingsLayer")!.GetComponent<UICanvas>()!;
+        Assert.True(layer.SortOrder > Depthfire.Game.Player.JoystickWidgets.CrosshairSortOrder);
     }
 }

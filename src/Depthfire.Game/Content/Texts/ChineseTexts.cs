@@ -117,6 +117,7 @@ public static class ChineseTexts
         { DesktopTextKeys.HintPause, "暂停：{0}" },
         { DesktopTextKeys.HintFullscreen, "全屏：{0}" },
         { DesktopTextKeys.HintMute, "静音：{0}" },
+        { DesktopTextKeys.SoundOff, "已静音 ({0})" },
         { DesktopTextKeys.HintScreenshot, "截图：{0}" },
         { DesktopTextKeys.MenuContinue, "继续" },
         { DesktopTextKeys.MenuRestart, "重新开始" },

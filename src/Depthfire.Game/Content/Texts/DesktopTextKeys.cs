@@ -14,6 +14,7 @@ public static class DesktopTextKeys
     public const string HintFullscreen = "HintFullscreen";
     public const string HintMute = "HintMute";
     public const string HintScreenshot = "HintScreenshot";
+    public const string SoundOff = "SoundOff";
     public const string MenuContinue = "MenuContinue";
     public const string MenuRestart = "MenuRestart";
     public const string MenuSettings = "MenuSettings";
@@ -82,6 +83,6 @@ public static class DesktopTextKeys
     public static readonly IReadOnlyList<string> All =
     [
         GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute,
-        HintScreenshot, MenuContinue, MenuRestart, MenuSettings, MenuQuitToTitle, MenuPlay, MenuQuit, MenuBack, MenuHint, PromptStart, PromptContinue, PromptDive, PromptDivePad, SettingsTitle, SetEffectsVolume, SetMusicVolume, SetFullscreen, SetVSync, SetFrameLimit, SetPauseOnFocus, SetAutoFire, SetShake, SetQuality, SetLanguage, SetTouchPads, SetControls, ValOn, ValOff, ValDisplayRate, ValFps, ValLow, ValMedium, ValHigh, ValSystem, ValEnglish, ValChinese, ValAutomatic, ValAlways, ValNever, NoteLanguage, ControlsTitle, ColKeys, ColPad, ActMoveUp, ActMoveDown, ActMoveLeft, ActMoveRight, ActAimUp, ActAimDown, ActAimLeft, ActAimRight, ActFire, ActPause, ActConfirm, ActBack, ActRefresh, ActMute, ActFullscreen, ActScreenshot, CtlReset, CtlCapture, CtlConflict, CtlHint, CtlWrongDevice, CtlWrongDeviceKeys,
+        HintScreenshot, SoundOff, MenuContinue, MenuRestart, MenuSettings, MenuQuitToTitle, MenuPlay, MenuQuit, MenuBack, MenuHint, PromptStart, PromptContinue, PromptDive, PromptDivePad, SettingsTitle, SetEffectsVolume, SetMusicVolume, SetFullscreen, SetVSync, SetFrameLimit, SetPauseOnFocus, SetAutoFire, SetShake, SetQuality, SetLanguage, SetTouchPads, SetControls, ValOn, ValOff, ValDisplayRate, ValFps, ValLow, ValMedium, ValHigh, ValSystem, ValEnglish, ValChinese, ValAutomatic, ValAlways, ValNever, NoteLanguage, ControlsTitle, ColKeys, ColPad, ActMoveUp, ActMoveDown, ActMoveLeft, ActMoveRight, ActAimUp, ActAimDown, ActAimLeft, ActAimRight, ActFire, ActPause, ActConfirm, ActBack, ActRefresh, ActMute, ActFullscreen, ActScreenshot, CtlReset, CtlCapture, CtlConflict, CtlHint, CtlWrongDevice, CtlWrongDeviceKeys,
     ];
 }

@@ -118,6 +118,7 @@ public static class EnglishTexts
         { DesktopTextKeys.HintPause, "Pause: {0}" },
         { DesktopTextKeys.HintFullscreen, "Fullscreen: {0}" },
         { DesktopTextKeys.HintMute, "Mute: {0}" },
+        { DesktopTextKeys.SoundOff, "SOUND OFF ({0})" },
         { DesktopTextKeys.HintScreenshot, "Screenshot: {0}" },
         { DesktopTextKeys.MenuContinue, "Continue" },
         { DesktopTextKeys.MenuRestart, "Restart" },

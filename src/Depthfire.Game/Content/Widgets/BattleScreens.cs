@@ -13,11 +13,22 @@ namespace Depthfire.Game.Content.Widgets;
 /// </summary>
 internal static class BattleScreens
 {
+    /// <summary>The layer under "Canvas" that holds the damage numbers.</summary>
+    public const string HitTextLayer = "HitTexts";
+
+    /// <summary>The layer under "Canvas" that holds the level banners.</summary>
+    public const string BannerLayer = "Banners";
+
     public static void Build(Scene s, SceneObject canvas)
     {
+        // Drawn in this order: damage numbers under everything, level banners over the HUD but under the pause
+        // box, the card panel and the result view (they are created at run time into these layers).
+        Fill(s, canvas, HitTextLayer);
         StartView(s, canvas);
         Player.JoystickWidgets.Build(s, canvas);
         GameStatePanel(s, canvas);
+        MuteNote(s, canvas, new Vector2(-18, -98));
+        Fill(s, canvas, BannerLayer);
         PauseView(s, canvas);
         CardPanel(s, canvas);
         RewardView(s, canvas);
@@ -69,14 +80,18 @@ internal static class BattleScreens
         Picture(s, Rect(s, pause, "Icon", Center, Vector2.Zero, new Vector2(40, 40)), Art.UiArt.Pause);
     }
 
-    /// <summary>Above the fight's banners, toasts and crosshair (its own layer); the settings layer lies above it.</summary>
-    public const int PauseSortOrder = 25;
+    /// <summary>"SOUND OFF" in the top right corner while the sound is muted.</summary>
+    public static void MuteNote(Scene s, SceneObject parent, Vector2 at)
+    {
+        SceneObject note = Rect(s, parent, "MuteNote", TopRight, at, new Vector2(300, 28), new Vector2(1, 1));
+        Label(note, "", 22f, UiStyle.SubText, TextAlign.Right);
+        note.AddComponent<UI.MuteNote>();
+    }
+
 
     private static void PauseView(Scene s, SceneObject canvas)
     {
-        SceneObject layer = s.Create("PauseLayer", canvas);
-        layer.AddComponent<UICanvas>().SortOrder = PauseSortOrder;
-        SceneObject view = Fill(s, layer, "PauseView");
+        SceneObject view = Fill(s, canvas, "PauseView");
         Box(view, UiStyle.Dim).BlocksPointer = true;
         SceneObject panel = Rect(s, view, "Panel", Center, new Vector2(0, 0), new Vector2(560, 540));
         Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
