@@ -25,6 +25,10 @@ public sealed class GameHost : IGameHost
     private readonly PlatformServices platform;
     private readonly EffectsVolumeAudio effectsAudio;
     private readonly ParticleDensity particles = new();
+    private bool appliedShake = true;   // the switches' own defaults
+    private int appliedMusic = 70;
+
+    private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
@@ -35,7 +39,7 @@ public sealed class GameHost : IGameHost
         Settings = options.Settings ?? SettingsStore.InMemory();
         Controls = new Controls(Settings.Current.Bindings);
         SyncWindowAndEffects();
-        effectsAudio = new EffectsVolumeAudio(platform.Audio, Settings.Current);
+        effectsAudio = new EffectsVolumeAudio(platform.Audio, Settings.Current, name => MusicBankNames.Contains(name));
         Scene.Services.Set(Settings);
         Scene.Services.Set(Controls);
         Scene.Services.Set(new UI.SceneHandoff());
@@ -129,6 +133,19 @@ public sealed class GameHost : IGameHost
         Window.Fullscreen = s.Fullscreen;
         Window.VSync = s.VSync;
         Window.FrameLimit = s.FrameLimit;
+
+        // The shake and the music read process-wide switches: written only when this run's setting changes them.
+        if (s.ScreenShake != appliedShake)
+        {
+            appliedShake = s.ScreenShake;
+            Effects.ScreenShake.On = s.ScreenShake;
+        }
+
+        if (s.MusicVolume != appliedMusic)
+        {
+            appliedMusic = s.MusicVolume;
+            UI.MusicPlayer.Volume = s.MusicVolume / 100f;
+        }
         particles.Scale = s.EffectQuality switch
         {
             EffectQuality.Low => 0.3f,

@@ -4,19 +4,22 @@ namespace Depthfire.Game.Settings;
 
 /// <summary>
 /// The audio device as the game's sound effects reach it: every one-shot and loop scaled by the effects volume
-/// setting. Running loops follow a change of the setting once the host applies it (every frame).
+/// setting, except the music loops, which the music player scales by the music volume itself. Running loops
+/// follow a change of the setting once the host applies it (every frame).
 /// </summary>
 public sealed class EffectsVolumeAudio : IAudioBackend
 {
     private readonly IAudioBackend inner;
     private readonly GameSettings settings;
     private readonly Dictionary<int, float> loops = [];
+    private readonly Func<string, bool> isMusic;
     private float appliedScale;
 
-    public EffectsVolumeAudio(IAudioBackend inner, GameSettings settings)
+    public EffectsVolumeAudio(IAudioBackend inner, GameSettings settings, Func<string, bool>? isMusic = null)
     {
         this.inner = inner;
         this.settings = settings;
+        this.isMusic = isMusic ?? (_ => false);
         appliedScale = Scale;
     }
 
@@ -44,6 +47,11 @@ public sealed class EffectsVolumeAudio : IAudioBackend
 
     public int StartLoop(string name, float volume)
     {
+        if (isMusic(name))
+        {
+            return inner.StartLoop(name, volume);
+        }
+
         int handle = inner.StartLoop(name, volume * Scale);
         if (handle != 0)
         {
@@ -58,9 +66,12 @@ public sealed class EffectsVolumeAudio : IAudioBackend
         if (loops.ContainsKey(handle))
         {
             loops[handle] = volume;
+            inner.SetLoopVolume(handle, volume * Scale);
         }
-
-        inner.SetLoopVolume(handle, volume * Scale);
+        else
+        {
+            inner.SetLoopVolume(handle, volume); // music, or a handle that plays nothing
+        }
     }
 
     public void StopLoop(int handle)

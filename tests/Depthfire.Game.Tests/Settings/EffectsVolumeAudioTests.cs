@@ -39,4 +39,16 @@ public sealed class EffectsVolumeAudioTests
         audio.ApplyVolumeChange(); // a stopped loop is left alone
         Assert.Equal(0.2f, device.LoopVolumes[handle], 3);
     }
+
+    [Fact]
+    public void MusicLoopsAreLeftToTheMusicVolume()
+    {
+        var device = new RecordingAudio { Available = true };
+        var audio = new EffectsVolumeAudio(device, new GameSettings { EffectsVolume = 30 }, name => name == "Tune");
+        int tune = audio.StartLoop("Tune", 0.7f);
+        int hum = audio.StartLoop("Hum", 0.5f);
+        audio.SetLoopVolume(tune, 0.6f);
+        Assert.Equal(0.6f, device.LoopVolumes[tune], 3);
+        Assert.Equal(0.15f, device.LoopVolumes[hum], 3);
+    }
 }
