@@ -16,4 +16,16 @@ public static class MenuHints
             Prompts.First(binds, InputAction.Confirm, pad, lm.launguage),
             Prompts.First(binds, InputAction.Back, pad, lm.launguage));
     }
+
+    /// <summary>The settings screen's prompt: which binds change a value, select and go back.</summary>
+    public static string SettingsLine(LaunguageManager lm, BindingSet binds, InputDevice device)
+    {
+        bool pad = Prompts.UsesPad(device);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            lm.DesktopTxt(DesktopTextKeys.SettingsHint),
+            Prompts.Pair(binds, InputAction.MoveLeft, InputAction.MoveRight, pad, lm.launguage),
+            Prompts.First(binds, InputAction.Confirm, pad, lm.launguage),
+            Prompts.First(binds, InputAction.Back, pad, lm.launguage));
+    }
 }

@@ -47,6 +47,27 @@ public static class Prompts
         return "—";
     }
 
+    /// <summary>
+    /// Two opposite actions in one slot ("← →"): the last keyboard slot that has both (the arrows by default), or
+    /// the first pad slot that has both (the D-pad).
+    /// </summary>
+    public static string Pair(BindingSet binds, InputAction a, InputAction b, bool pad, LaunguageType language)
+    {
+        int from = pad ? BindingSet.KeySlots : BindingSet.KeySlots - 1;
+        int to = pad ? BindingSet.SlotsPerAction : -1;
+        for (int s = from; s != to; s += pad ? 1 : -1)
+        {
+            Bind x = binds.Get(a, s);
+            Bind y = binds.Get(b, s);
+            if (!x.IsNone && !y.IsNone)
+            {
+                return BindNames.Of(x, language) + " " + BindNames.Of(y, language);
+            }
+        }
+
+        return First(binds, a, pad, language) + " " + First(binds, b, pad, language);
+    }
+
     public static string MoveNames(BindingSet binds, bool pad, LaunguageType language) => Directions(binds, Move, pad, language);
 
     /// <summary>The aim binds, then the fire binds ("Left mouse / I J K L").</summary>

@@ -159,6 +159,6 @@ public sealed class SettingsScreen : Component
         InputDevice device = controls?.LastDevice ?? InputDevice.KeyboardMouse;
         hintVersion = binds.Version;
         hintDevice = device;
-        hint.Text = MenuHints.Line(lm, binds, device);
+        hint.Text = MenuHints.SettingsLine(lm, binds, device);
     }
 }

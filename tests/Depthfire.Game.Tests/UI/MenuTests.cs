@@ -130,6 +130,7 @@ public sealed class MenuTests
         h.Press(Key.Down, Key.Down, Key.Enter);
         SettingsStore store = h.Scene.Services.Find<SettingsStore>()!;
 
+        Assert.Equal("← →: change    Enter: select    Esc: back", SettingsView.hint!.Text);
         h.Press(Key.Left, Key.Left, Key.Left); // effects volume 100 → 70
         Assert.Equal(70, store.Current.EffectsVolume);
         Assert.Equal(70, store.Saved.EffectsVolume);

@@ -126,6 +126,7 @@ public static class ChineseTexts
         { DesktopTextKeys.MenuPlay, "开始游戏" },
         { DesktopTextKeys.MenuQuit, "退出游戏" },
         { DesktopTextKeys.MenuBack, "返回" },
+        { DesktopTextKeys.SettingsHint, "{0}：调整    {1}：选择    {2}：返回" },
         { DesktopTextKeys.MenuHint, "{0}：选择    {1}：返回" },
         { DesktopTextKeys.PromptStart, "按 {0} 开始" },
         { DesktopTextKeys.PromptContinue, "按 {0} 继续" },

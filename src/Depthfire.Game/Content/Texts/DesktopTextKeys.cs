@@ -23,6 +23,7 @@ public static class DesktopTextKeys
     public const string MenuQuit = "MenuQuit";
     public const string MenuBack = "MenuBack";
     public const string MenuHint = "MenuHint";
+    public const string SettingsHint = "SettingsHint";
     public const string PromptStart = "PromptStart";
     public const string PromptContinue = "PromptContinue";
     public const string PromptDive = "PromptDive";
@@ -83,6 +84,6 @@ public static class DesktopTextKeys
     public static readonly IReadOnlyList<string> All =
     [
         GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute,
-        HintScreenshot, SoundOff, MenuContinue, MenuRestart, MenuSettings, MenuQuitToTitle, MenuPlay, MenuQuit, MenuBack, MenuHint, PromptStart, PromptContinue, PromptDive, PromptDivePad, SettingsTitle, SetEffectsVolume, SetMusicVolume, SetFullscreen, SetVSync, SetFrameLimit, SetPauseOnFocus, SetAutoFire, SetShake, SetQuality, SetLanguage, SetTouchPads, SetControls, ValOn, ValOff, ValDisplayRate, ValFps, ValLow, ValMedium, ValHigh, ValSystem, ValEnglish, ValChinese, ValAutomatic, ValAlways, ValNever, NoteLanguage, ControlsTitle, ColKeys, ColPad, ActMoveUp, ActMoveDown, ActMoveLeft, ActMoveRight, ActAimUp, ActAimDown, ActAimLeft, ActAimRight, ActFire, ActPause, ActConfirm, ActBack, ActRefresh, ActMute, ActFullscreen, ActScreenshot, CtlReset, CtlCapture, CtlConflict, CtlHint, CtlWrongDevice, CtlWrongDeviceKeys,
+        HintScreenshot, SoundOff, MenuContinue, MenuRestart, MenuSettings, MenuQuitToTitle, MenuPlay, MenuQuit, MenuBack, MenuHint, SettingsHint, PromptStart, PromptContinue, PromptDive, PromptDivePad, SettingsTitle, SetEffectsVolume, SetMusicVolume, SetFullscreen, SetVSync, SetFrameLimit, SetPauseOnFocus, SetAutoFire, SetShake, SetQuality, SetLanguage, SetTouchPads, SetControls, ValOn, ValOff, ValDisplayRate, ValFps, ValLow, ValMedium, ValHigh, ValSystem, ValEnglish, ValChinese, ValAutomatic, ValAlways, ValNever, NoteLanguage, ControlsTitle, ColKeys, ColPad, ActMoveUp, ActMoveDown, ActMoveLeft, ActMoveRight, ActAimUp, ActAimDown, ActAimLeft, ActAimRight, ActFire, ActPause, ActConfirm, ActBack, ActRefresh, ActMute, ActFullscreen, ActScreenshot, CtlReset, CtlCapture, CtlConflict, CtlHint, CtlWrongDevice, CtlWrongDeviceKeys,
     ];
 }

@@ -127,6 +127,7 @@ public static class EnglishTexts
         { DesktopTextKeys.MenuPlay, "Play" },
         { DesktopTextKeys.MenuQuit, "Quit" },
         { DesktopTextKeys.MenuBack, "Back" },
+        { DesktopTextKeys.SettingsHint, "{0}: change    {1}: select    {2}: back" },
         { DesktopTextKeys.MenuHint, "{0}: select    {1}: back" },
         { DesktopTextKeys.PromptStart, "{0} to start" },
         { DesktopTextKeys.PromptContinue, "{0} to continue" },
