@@ -234,20 +234,20 @@ public sealed class ControlsScreen : Component
         }
     }
 
+    protected override void OnCreate()
+    {
+        store = Scene.Services.Find<SettingsStore>();
+        controls = Scene.Services.Find<Controls>();
+    }
+
     private void Wire()
     {
-        if (wired)
+        if (wired || menu == null)
         {
             return;
         }
 
         wired = true;
-        store = Scene.Services.Find<SettingsStore>();
-        controls = Scene.Services.Find<Controls>();
-        if (menu == null)
-        {
-            return;
-        }
 
         menu.onBack = Close;
         for (int r = 0; r < rows.Count; r++)

@@ -9,6 +9,9 @@ namespace Depthfire.Game.Content.Texts;
 /// </summary>
 public static class BindNames
 {
+    // Up, down, left, right: the order of the direction keys, D-pad buttons and stick halves.
+    private static readonly string[] Arrows = ["↑", "↓", "←", "→"];
+
     public static string Of(Bind bind, LaunguageType language)
     {
         bool zh = language == LaunguageType.Chinese;
@@ -36,19 +39,15 @@ public static class BindNames
 
     private static string KeyName(Key key, bool zh) => key switch
     {
-        Key.Up => "↑",
-        Key.Down => "↓",
-        Key.Left => "←",
-        Key.Right => "→",
+        Key.Up => Arrows[0],
+        Key.Down => Arrows[1],
+        Key.Left => Arrows[2],
+        Key.Right => Arrows[3],
         Key.Space => zh ? "空格" : "Space",
         Key.Escape => "Esc",
         Key.Backspace => zh ? "退格" : "Backspace",
-        Key.LeftShift => zh ? "左 Shift" : "Left Shift",
-        Key.RightShift => zh ? "右 Shift" : "Right Shift",
-        Key.LeftControl => zh ? "左 Ctrl" : "Left Ctrl",
-        Key.RightControl => zh ? "右 Ctrl" : "Right Ctrl",
-        Key.LeftAlt => zh ? "左 Alt" : "Left Alt",
-        Key.RightAlt => zh ? "右 Alt" : "Right Alt",
+        Key.LeftShift or Key.LeftControl or Key.LeftAlt => (zh ? "左 " : "Left ") + Modifier(key),
+        Key.RightShift or Key.RightControl or Key.RightAlt => (zh ? "右 " : "Right ") + Modifier(key),
         Key.PageUp => "PgUp",
         Key.PageDown => "PgDn",
         Key.Delete => "Del",
@@ -78,10 +77,7 @@ public static class BindNames
         PadButton.North => "Y",
         PadButton.Start => "Start",
         PadButton.Select => "Select",
-        PadButton.DpadUp => zh ? "十字键 ↑" : "D-pad ↑",
-        PadButton.DpadDown => zh ? "十字键 ↓" : "D-pad ↓",
-        PadButton.DpadLeft => zh ? "十字键 ←" : "D-pad ←",
-        PadButton.DpadRight => zh ? "十字键 →" : "D-pad →",
+        >= PadButton.DpadUp and <= PadButton.DpadRight => Dpad(zh ? LaunguageType.Chinese : LaunguageType.English) + " " + Arrows[button - PadButton.DpadUp],
         PadButton.LeftShoulder => "LB",
         PadButton.RightShoulder => "RB",
         PadButton.LeftTrigger => "LT",
@@ -91,18 +87,23 @@ public static class BindNames
         _ => button.ToString(),
     };
 
-    private static string AxisName(PadAxis axis, bool zh) => axis switch
+    private static string AxisName(PadAxis axis, bool zh)
     {
-        PadAxis.LeftStickUp => zh ? "左摇杆 ↑" : "Left stick ↑",
-        PadAxis.LeftStickDown => zh ? "左摇杆 ↓" : "Left stick ↓",
-        PadAxis.LeftStickLeft => zh ? "左摇杆 ←" : "Left stick ←",
-        PadAxis.LeftStickRight => zh ? "左摇杆 →" : "Left stick →",
-        PadAxis.RightStickUp => zh ? "右摇杆 ↑" : "Right stick ↑",
-        PadAxis.RightStickDown => zh ? "右摇杆 ↓" : "Right stick ↓",
-        PadAxis.RightStickLeft => zh ? "右摇杆 ←" : "Right stick ←",
-        PadAxis.RightStickRight => zh ? "右摇杆 →" : "Right stick →",
-        PadAxis.LeftTrigger => "LT",
-        PadAxis.RightTrigger => "RT",
-        _ => axis.ToString(),
+        LaunguageType language = zh ? LaunguageType.Chinese : LaunguageType.English;
+        return axis switch
+        {
+            >= PadAxis.LeftStickUp and <= PadAxis.LeftStickRight => LeftStick(language) + " " + Arrows[axis - PadAxis.LeftStickUp],
+            >= PadAxis.RightStickUp and <= PadAxis.RightStickRight => RightStick(language) + " " + Arrows[axis - PadAxis.RightStickUp],
+            PadAxis.LeftTrigger => "LT",
+            PadAxis.RightTrigger => "RT",
+            _ => axis.ToString(),
+        };
+    }
+
+    private static string Modifier(Key key) => key switch
+    {
+        Key.LeftShift or Key.RightShift => "Shift",
+        Key.LeftControl or Key.RightControl => "Ctrl",
+        _ => "Alt",
     };
 }

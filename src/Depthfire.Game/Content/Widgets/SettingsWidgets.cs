@@ -34,10 +34,7 @@ internal static class SettingsWidgets
 
     private static SettingsScreen SettingsView(Scene s, SceneObject layer)
     {
-        SceneObject view = Fill(s, layer, "SettingsView");
-        Box(view, UiStyle.Dim).BlocksPointer = true;
-        SceneObject panel = Rect(s, view, "Panel", Center, Vector2.Zero, new Vector2(1000, 700));
-        Box(panel, PanelColor, 26f, UiStyle.PanelEdge, 3f);
+        (SceneObject view, SceneObject panel) = Modal(s, layer, "SettingsView", new Vector2(1000, 700));
         var screen = view.AddComponent<SettingsScreen>();
         screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -12), new Vector2(800, 56)), "", 44f, UiStyle.Accent, TextAlign.Center, FontKind.Body);
         var menu = view.AddComponent<MenuList>();
@@ -57,10 +54,7 @@ internal static class SettingsWidgets
 
     private static ControlsScreen ControlsView(Scene s, SceneObject layer)
     {
-        SceneObject view = Fill(s, layer, "ControlsView");
-        Box(view, UiStyle.Dim).BlocksPointer = true;
-        SceneObject panel = Rect(s, view, "Panel", Center, Vector2.Zero, new Vector2(1230, 704));
-        Box(panel, PanelColor, 26f, UiStyle.PanelEdge, 3f);
+        (SceneObject view, SceneObject panel) = Modal(s, layer, "ControlsView", new Vector2(1230, 704));
         var screen = view.AddComponent<ControlsScreen>();
         screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -10), new Vector2(800, 50)), "", 38f, UiStyle.Accent);
         screen.keysHeader = Label(Rect(s, panel, "KeysHeader", TopLeft, new Vector2(300, -62), new Vector2(440, 28)), "", 22f, UiStyle.SubText);
@@ -96,6 +90,16 @@ internal static class SettingsWidgets
         screen.message = Label(Rect(s, panel, "MessageTxt", TopCenter, new Vector2(0, -650), new Vector2(1180, 40)), "", 22f, UiStyle.Accent);
         view.SetActive(false);
         return screen;
+    }
+
+    /// <summary>A screen over everything: a dim that stops the pointer, and a panel in the middle.</summary>
+    private static (SceneObject View, SceneObject Panel) Modal(Scene s, SceneObject layer, string name, Vector2 size)
+    {
+        SceneObject view = Fill(s, layer, name);
+        Box(view, UiStyle.Dim).BlocksPointer = true;
+        SceneObject panel = Rect(s, view, "Panel", Center, Vector2.Zero, size);
+        Box(panel, PanelColor, 26f, UiStyle.PanelEdge, 3f);
+        return (view, panel);
     }
 
     /// <summary>A settings line: a button with its name on the left and its value on the right.</summary>
