@@ -248,7 +248,6 @@ public sealed class ControlsScreen : Component
         }
 
         wired = true;
-
         menu.onBack = Close;
         for (int r = 0; r < rows.Count; r++)
         {

@@ -111,7 +111,6 @@ public sealed class SettingsScreen : Component
         }
 
         wired = true;
-
         menu.onBack = Close;
         for (int i = 0; i < rows.Count; i++)
         {

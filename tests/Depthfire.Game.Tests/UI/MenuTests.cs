@@ -151,4 +151,22 @@ public sealed class MenuTests
         UICanvas layer = h.Scene.FindPath("Canvas/SettingsLayer")!.GetComponent<UICanvas>()!;
         Assert.True(layer.SortOrder > Depthfire.Game.Player.JoystickWidgets.CrosshairSortOrder);
     }
+
+    [Fact]
+    public void OpenMenusAllocateNothingFrameByFrame()
+    {
+        h.Press(Key.Escape);
+        h.Step(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(120);
+        long pauseBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        h.Press(Key.Down, Key.Down, Key.Enter);
+        h.Step(5);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(120);
+        long settingsBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, 0L), (pauseBytes, settingsBytes));
+    }
 }
