@@ -17,7 +17,7 @@ public static class Program
     private static readonly Func<string, LaunchOptions, WindowSettings> OpenSettings = (dataDir, options) =>
     {
         settings = SettingsStore.Open(dataDir);
-        settings.OverrideForThisRun(options.Fullscreen ? true : null);
+        settings.OverrideForThisRun(options.Fullscreen ? true : options.Windowed ? false : null);
         GameSettings s = settings.Current;
         return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit);
     };

@@ -5,6 +5,8 @@ namespace Depthfire.Desktop.Cli;
 /// <param name="DataDir">The folder for the log, preferences and screenshots.</param>
 /// <param name="Frames">Run this many frames then exit; null runs until the window closes.</param>
 /// <param name="Screenshot">PNG file that receives the last frame drawn; null saves nothing.</param>
+/// <param name="Fullscreen">Fullscreen for this run, whatever the settings say.</param>
+/// <param name="Windowed">A window for this run, whatever the settings say.</param>
 public sealed record LaunchOptions(
     string? Language,
     string DataDir,
@@ -15,4 +17,5 @@ public sealed record LaunchOptions(
     bool Fullscreen,
     bool Mute,
     int? Level = null,
-    bool NoAnalytics = false);
+    bool NoAnalytics = false,
+    bool Windowed = false);
