@@ -10,6 +10,7 @@ using Depthfire.Game.Bindings;
 using Depthfire.Game.Content;
 using Depthfire.Game.Core;
 using Depthfire.Game.Settings;
+using Depthfire.Game.UI;
 
 namespace Depthfire.Game;
 
@@ -29,6 +30,7 @@ public sealed class GameHost : IGameHost
     private int appliedMusic = 70;
 
     private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
+    private readonly SaveFailureNotice saveNotice = new();
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
@@ -95,6 +97,7 @@ public sealed class GameHost : IGameHost
         Scene.Step(input, deltaSeconds);
 
         platform.Prefs.Save();
+        saveNotice.Update(platform.Prefs);
         Settings.Save();
     }
 

@@ -118,6 +118,7 @@ public static class ChineseTexts
         { DesktopTextKeys.HintFullscreen, "全屏：{0}" },
         { DesktopTextKeys.HintMute, "静音：{0}" },
         { DesktopTextKeys.SoundOff, "已静音 ({0})" },
+        { DesktopTextKeys.SaveFailed, "无法保存分数，稍后重试" },
         { DesktopTextKeys.HintScreenshot, "截图：{0}" },
         { DesktopTextKeys.MenuContinue, "继续" },
         { DesktopTextKeys.MenuRestart, "重新开始" },

@@ -119,6 +119,7 @@ public static class EnglishTexts
         { DesktopTextKeys.HintFullscreen, "Fullscreen: {0}" },
         { DesktopTextKeys.HintMute, "Mute: {0}" },
         { DesktopTextKeys.SoundOff, "SOUND OFF ({0})" },
+        { DesktopTextKeys.SaveFailed, "Could not save the score; it will be tried again" },
         { DesktopTextKeys.HintScreenshot, "Screenshot: {0}" },
         { DesktopTextKeys.MenuContinue, "Continue" },
         { DesktopTextKeys.MenuRestart, "Restart" },
