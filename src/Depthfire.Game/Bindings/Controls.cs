@@ -152,6 +152,10 @@ public sealed class Controls
         {
             device = InputDevice.Gamepad;
         }
+        else if (device == InputDevice.Gamepad && !input.GamepadConnected)
+        {
+            device = InputDevice.KeyboardMouse; // an unplugged pad's names would point at nothing
+        }
 
         if (device != LastDevice)
         {

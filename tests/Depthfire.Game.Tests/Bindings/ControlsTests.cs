@@ -110,6 +110,18 @@ public sealed class ControlsTests
     }
 
     [Fact]
+    public void UnpluggingThePadBringsTheKeyboardPromptsBack()
+    {
+        input.GamepadConnected = true;
+        input.SetPad(PadButton.South, true);
+        Frame();
+        Assert.Equal(InputDevice.Gamepad, controls.LastDevice);
+        input.GamepadConnected = false;
+        Frame();
+        Assert.Equal(InputDevice.KeyboardMouse, controls.LastDevice);
+    }
+
+    [Fact]
     public void AnUnpluggedPadAsksForNothingAndWakesNoPrompt()
     {
         input.GamepadConnected = false;
