@@ -7,8 +7,8 @@ using Depthfire.Game.Settings;
 namespace Depthfire.Game.UI;
 
 /// <summary>
-/// The settings screen, over the title or the pause menu. Each line is one setting: left and right (or a click)
-/// change it, the change applies at once and is saved. The Controls line opens the controls page; Back or the
+/// The settings screen, over the title or the pause menu. Each line is one setting: left and right (or a click,
+/// on the left of the value to lower it) change it, the change applies at once and is saved. The Controls line opens the controls page; Back or the
 /// back action closes the screen. A changed language shows a note: it applies from the next screen on.
 /// </summary>
 public sealed class SettingsScreen : Component
@@ -115,10 +115,22 @@ public sealed class SettingsScreen : Component
         for (int i = 0; i < rows.Count; i++)
         {
             int index = i;
-            rows[i].Button.onClick.Add(() => Step(index, 1));
+            rows[i].Button.onClick.Add(() => Step(index, ClickDirection(rows[index])));
             Action<int>? adjust = SettingRows.All[i].Step != null ? d => Step(index, d) : null;
             menu.Add(rows[i].Button, adjust);
         }
+    }
+
+    /// <summary>A mouse click left of the value's middle lowers it, anywhere else raises it; Confirm raises it.</summary>
+    private int ClickDirection(SettingLine line)
+    {
+        var input = Scene.Input;
+        if (!input.PointerReleased || !line.Button.Rect.Contains(input.Pointer))
+        {
+            return 1;
+        }
+
+        return input.Pointer.X < line.Value.Rect.CanvasBounds.Center.X ? -1 : 1;
     }
 
     private void Refresh()

@@ -169,4 +169,18 @@ public sealed class MenuTests
 
         Assert.Equal((0L, 0L), (pauseBytes, settingsBytes));
     }
+
+    [Fact]
+    public void AClickLeftOfAValueLowersItAndRightOfItRaisesIt()
+    {
+        h.Press(Key.Escape);
+        h.Press(Key.Down, Key.Down, Key.Enter);
+        SettingsStore store = h.Scene.Services.Find<SettingsStore>()!;
+        UIBox value = SettingsView.rows[1].Value.Rect.CanvasBounds; // music volume, 70%
+        h.Click(new Vector2(value.X + 4, value.Center.Y));
+        Assert.Equal(60, store.Current.MusicVolume);
+        h.Click(new Vector2(value.Right - 4, value.Center.Y));
+        h.Click(new Vector2(value.Right - 4, value.Center.Y));
+        Assert.Equal(80, store.Current.MusicVolume);
+    }
 }
