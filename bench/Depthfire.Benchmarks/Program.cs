@@ -4,7 +4,7 @@ namespace Depthfire.Benchmarks;
 
 /// <summary>
 /// `dotnet run -c Release --project bench/Depthfire.Benchmarks -- --filter '*'` runs the benchmarks;
-/// `… -- battle [minutes]` runs the headless autopilot battle.
+/// `… -- battle [minutes]` runs the headless autopilot battle; `… -- stress [frames]` times the crowd scenes quickly.
 /// </summary>
 public static class Program
 {
@@ -13,6 +13,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "battle")
         {
             return BattleRun.Run(args);
+        }
+
+        if (args.Length > 0 && args[0] == "stress")
+        {
+            return StressScene.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -91,6 +91,12 @@ public sealed class GameHost : IGameHost
     // screenshot), the scene, then saved data and settings, each written at most once and only when changed.
     public void Step(InputState input, float deltaSeconds)
     {
+        // The warm-up waits for the second frame, so it never competes with the start for the first one.
+        if (Options.WarmUp && Scene.Clock.FrameCount == 1)
+        {
+            CodeWarmup.Start();
+        }
+
         Controls.Update(input);
         GlobalActions();
         effectsAudio.ApplyVolumeChange();

@@ -25,6 +25,9 @@ public sealed record GameOptions
     /// <summary>The player's settings with this run's overrides; null keeps defaults in memory (tests, benchmarks).</summary>
     public Settings.SettingsStore? Settings { get; init; }
 
+    /// <summary>Compile the game's code in the background from the second frame on (the program does; tests need not).</summary>
+    public bool WarmUp { get; init; }
+
     /// <summary>Where usage events go; null records nothing (headless runs and tests).</summary>
     public IAnalyticsSink? AnalyticsSink { get; init; }
 }

@@ -32,6 +32,8 @@ public static class Program
             Autopilot = options.Autopilot,
             Mute = options.Mute,
             StartLevel = options.Level,
+            Seed = options.Seed,
+            WarmUp = true,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
         });
 

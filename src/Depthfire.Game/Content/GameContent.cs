@@ -3,10 +3,11 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Layouts;
 using Depthfire.Game.Content.Sounds;
 using Depthfire.Game.Content.Templates;
+using Depthfire.Game.Core;
 
 namespace Depthfire.Game.Content;
 
-/// <summary>Everything the game brings to a scene: sprites, sounds, templates and scene layouts.</summary>
+/// <summary>Everything the game brings to a scene: sprites, sounds, contact layers, templates and scene layouts.</summary>
 public static class GameContent
 {
     public static void Register(Scene scene, AudioPlayer audio)
@@ -20,6 +21,7 @@ public static class GameContent
         Art.BossFxArt.Register(scene.Sprites);
         Art.Boss2FxArt.Register(scene.Sprites);
         Art.Boss3FxArt.Register(scene.Sprites);
+        ContactLayers.Apply(scene.Physics);
         CoreTemplates.Register(scene.Templates);
         PlayerTemplates.Register(scene.Templates);
         EnemyTemplates.Register(scene.Templates);

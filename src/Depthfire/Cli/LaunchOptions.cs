@@ -20,4 +20,8 @@ public sealed record LaunchOptions(
     int? Level = null,
     bool NoAnalytics = false,
     int? SaveLoop = null,
-    bool Windowed = false);
+    bool Windowed = false)
+{
+    /// <summary>Seed of the game's random draws; null draws differently on every run.</summary>
+    public int? Seed { get; init; }
+}

@@ -43,6 +43,12 @@ public sealed class LaunchOptionsParser
         HelpName = "N",
     };
 
+    private readonly Option<int?> seed = new("--seed")
+    {
+        Description = "Seed the game's random draws: the same seed and inputs play the same battle",
+        HelpName = "N",
+    };
+
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
 
@@ -79,6 +85,17 @@ public sealed class LaunchOptionsParser
         frames.CustomParser = WholeNumber("--frames", int.MaxValue);
         level.CustomParser = WholeNumber("--level", 9999);
         saveLoop.CustomParser = WholeNumber("--save-loop", int.MaxValue);
+        seed.CustomParser = r =>
+        {
+            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            {
+                return n;
+            }
+
+            r.AddError($"--seed must be a whole number, not '{text}'.");
+            return null;
+        };
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -108,6 +125,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(frames);
         root.Options.Add(screenshot);
         root.Options.Add(level);
+        root.Options.Add(seed);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
         root.Options.Add(fullscreen);
@@ -164,7 +182,10 @@ public sealed class LaunchOptionsParser
             result.GetValue(level),
             result.GetValue(noAnalytics),
             result.GetValue(saveLoop),
-            result.GetValue(windowed)));
+            result.GetValue(windowed))
+        {
+            Seed = result.GetValue(seed),
+        });
     }
 
     private ParseOutcome BadUsage(string reason, TextWriter error)

@@ -65,6 +65,9 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--level", "0" }, "'0'")]
     [InlineData(new[] { "--level", "ten" }, "ten")]
     [InlineData(new[] { "--fullscreen", "--windowed" }, "cannot be given together")]
+    [InlineData(new[] { "--seed", "x7" }, "x7")]
+    [InlineData(new[] { "--seed", "4294967296" }, "4294967296")]
+    [InlineData(new[] { "--seed" }, "--seed")]
     [InlineData(new[] { "--save-loop", "0" }, "--save-loop")]
     [InlineData(new[] { "--save-loop", "many" }, "many")]
     public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
@@ -137,6 +140,18 @@ public sealed class LaunchOptionsParserTests
     {
         (ParseOutcome outcome, _, _) = Parse(["--level", "10"]);
         Assert.Equal(10, outcome.Options!.Level);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--seed", "7" }, 7)]
+    [InlineData(new[] { "--seed", "0" }, 0)]
+    [InlineData(new[] { "--seed", "-12" }, -12)]
+    [InlineData(new[] { "--seed", "2147483647" }, int.MaxValue)]
+    public void SeedIsPassedOn(string[] args, int? seed)
+    {
+        (ParseOutcome outcome, _, _) = Parse(args);
+        Assert.Equal(seed, outcome.Options!.Seed);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Depthfire.Game.Enemies.Projectiles;
 /// A torpedo for either side: it hurts the side opposite its firer. Once its firer is gone it goes off on the next
 /// thing it touches, harmlessly.
 /// </summary>
-public sealed class Torpedo01 : LaunchedShot
+public sealed class Torpedo01 : LaunchedShot, IReactsToAnyContact
 {
     /// <summary>The firing unit, taken from the weapon at start.</summary>
     public Unit? unit;
