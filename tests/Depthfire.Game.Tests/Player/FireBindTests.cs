@@ -13,9 +13,7 @@ public sealed class FireBindTests
 {
     private static (GameHarness H, AttackPad Pad) Fight(GameSettings settings)
     {
-        var h = new GameHarness(settings: settings);
-        h.Step();
-        h.Press(Key.Enter);
+        GameHarness h = MenuDriver.FightWith(settings);
         return (h, h.Scene.FindPath("Canvas/AttackPad/JoyPad")!.GetComponent<AttackPad>()!);
     }
 

@@ -9,13 +9,7 @@ namespace Depthfire.Game.Tests.Player;
 
 public sealed class TouchPadVisibilityTests
 {
-    private static GameHarness Fight(TouchPadMode mode)
-    {
-        var h = new GameHarness(settings: new GameSettings { TouchPads = mode });
-        h.Step();
-        h.Press(Key.Enter);
-        return h;
-    }
+    private static GameHarness Fight(TouchPadMode mode) => MenuDriver.FightWith(new GameSettings { TouchPads = mode });
 
     private static float Alpha(GameHarness h, string pad) => h.Scene.FindPath("Canvas/" + pad)!.GetComponent<UIRect>()!.Alpha;
 
