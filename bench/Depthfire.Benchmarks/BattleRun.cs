@@ -109,6 +109,21 @@ public static class BattleRun
         Console.WriteLine($"most enemies     {maxEnemies} at once; most scene objects {maxObjects}");
         Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average");
         Console.WriteLine($"positions hash   {SceneHash.Positions(host.Scene):x16}");
+        AutopilotLedger ledger = pilot.Ledger;
+        Console.WriteLine($"offers seen      {ledger.OffersSeen}");
+        Console.WriteLine($"cards taken      {ledger.Taken.Values.Sum()}: {string.Join(", ", ledger.Taken.Select(t => $"{t.Key} x{t.Value}"))}");
+        Console.WriteLine($"favours granted  refresh {ledger.RefreshesGranted} of {ledger.RefreshesAsked} asked, double {ledger.DoublesGranted} of {ledger.DoublesAsked} asked");
+        for (int i = 0; i < ledger.SkillsPerBattle.Count; i++)
+        {
+            int[] skills = ledger.SkillsPerBattle[i];
+            Console.WriteLine($"skills battle {i + 1,-3}{(skills.Length == 0 ? "none" : string.Join(", ", skills))}");
+        }
+
+        if (pilot.SkillsNow is { } now)
+        {
+            Console.WriteLine($"skills battle {ledger.SkillsPerBattle.Count + 1,-3}{(now.Count == 0 ? "none" : string.Join(", ", now))} (still fighting)");
+        }
+
         foreach (var e in b.enemies)
         {
             Console.WriteLine($"still alive      {e.Owner.Name} at {e.WorldPosition}");

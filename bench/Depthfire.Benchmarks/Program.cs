@@ -4,7 +4,8 @@ namespace Depthfire.Benchmarks;
 
 /// <summary>
 /// `dotnet run -c Release --project bench/Depthfire.Benchmarks -- --filter '*'` runs the benchmarks;
-/// `… -- battle [minutes]` runs the headless autopilot battle; `… -- stress [frames]` times the crowd scenes quickly.
+/// `… -- battle [minutes]` runs the headless autopilot battle; `… -- stress [frames]` times the crowd scenes quickly;
+/// `… -- boss3 [seed]` times the third boss's fight.
 /// </summary>
 public static class Program
 {
@@ -18,6 +19,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "stress")
         {
             return StressScene.Run(args);
+        }
+
+        if (args.Length > 0 && args[0] == "boss3")
+        {
+            return BossRun.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

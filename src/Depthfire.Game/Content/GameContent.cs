@@ -17,6 +17,8 @@ public static class GameContent
         Art.EnemyProjectileArt.Register(scene.Sprites);
         Art.SmallCraftFxArt.Register(scene.Sprites);
         Art.PlayerWeaponArt.Register(scene.Sprites);
+        Art.SkillShotArt.Register(scene.Sprites);
+        Art.SkillBeamArt.Register(scene.Sprites);
         Art.HpBarArt.Register(scene.Sprites);
         Art.BossFxArt.Register(scene.Sprites);
         Art.Boss2FxArt.Register(scene.Sprites);
@@ -28,6 +30,7 @@ public static class GameContent
         EffectTemplates.Register(scene.Templates);
         WeaponTemplates.Register(scene.Templates);
         UiTemplates.Register(scene.Templates);
+        CardTemplates.Register(scene.Templates);
         scene.Layouts.Register(GameHost.TitleScene, TitleLayout.Build);
         scene.Layouts.Register(GameHost.BattleScene, BattleLayout.Build);
     }

@@ -49,11 +49,18 @@ public sealed class LaunchOptionsParser
         HelpName = "N",
     };
 
+    private readonly Option<IReadOnlyList<int>?> skills = new("--skills")
+    {
+        Description = "Mount these skill weapons at the start of every battle (practice): numbers 1 to 6 separated by commas, or all",
+        HelpName = "1,3,6|all",
+    };
+
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
 
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
+    private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen this run (F11 toggles)" };
     private readonly Option<bool> windowed = new("--windowed") { Description = "Start in a window this run, whatever the settings say" };
     private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound muted" };
@@ -96,6 +103,17 @@ public sealed class LaunchOptionsParser
             r.AddError($"--seed must be a whole number, not '{text}'.");
             return null;
         };
+        skills.CustomParser = r =>
+        {
+            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            IReadOnlyList<int>? list = SkillList.Parse(text, out string? why);
+            if (list == null)
+            {
+                r.AddError($"--skills {why}, not '{text}'.");
+            }
+
+            return list;
+        };
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -126,8 +144,10 @@ public sealed class LaunchOptionsParser
         root.Options.Add(screenshot);
         root.Options.Add(level);
         root.Options.Add(seed);
+        root.Options.Add(skills);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
+        root.Options.Add(pickCards);
         root.Options.Add(fullscreen);
         root.Options.Add(windowed);
         root.Options.Add(mute);
@@ -181,6 +201,8 @@ public sealed class LaunchOptionsParser
             result.GetValue(mute),
             result.GetValue(level),
             result.GetValue(noAnalytics),
+            result.GetValue(skills),
+            result.GetValue(pickCards),
             result.GetValue(saveLoop),
             result.GetValue(windowed))
         {

@@ -1,8 +1,9 @@
 namespace Depthfire.Game.Content.Texts;
 
 /// <summary>
-/// Keys of the desktop build's own texts: the title screen, the control hints, the save-failure notice, the menus, the
-/// settings and the controls page. They are kept apart from the battle table, so <see cref="TextTable.SetTxt"/> never returns them.
+/// Keys of the desktop build's own texts: the title screen, the control hints, the save-failure notice, the sponsor
+/// video, the menus, the settings and the controls page. They are kept apart from the battle table, so
+/// <see cref="TextTable.SetTxt"/> never returns them.
 /// </summary>
 public static class DesktopTextKeys
 {
@@ -15,6 +16,9 @@ public static class DesktopTextKeys
     public const string HintMute = "HintMute";
     public const string HintScreenshot = "HintScreenshot";
     public const string SaveFailed = "SaveFailed";
+    public const string SponsorTitle = "SponsorTitle";
+    public const string SponsorHint = "SponsorHint";
+    public const string SponsorClose = "SponsorClose";
     public const string SoundOff = "SoundOff";
     public const string MenuContinue = "MenuContinue";
     public const string MenuRestart = "MenuRestart";
@@ -85,6 +89,6 @@ public static class DesktopTextKeys
     public static readonly IReadOnlyList<string> All =
     [
         GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute,
-        HintScreenshot, SoundOff, SaveFailed, MenuContinue, MenuRestart, MenuSettings, MenuQuitToTitle, MenuPlay, MenuQuit, MenuBack, MenuHint, SettingsHint, PromptStart, PromptContinue, PromptDive, PromptDivePad, SettingsTitle, SetEffectsVolume, SetMusicVolume, SetFullscreen, SetVSync, SetFrameLimit, SetPauseOnFocus, SetAutoFire, SetShake, SetQuality, SetLanguage, SetTouchPads, SetControls, ValOn, ValOff, ValDisplayRate, ValFps, ValLow, ValMedium, ValHigh, ValSystem, ValEnglish, ValChinese, ValAutomatic, ValAlways, ValNever, NoteLanguage, ControlsTitle, ColKeys, ColPad, ActMoveUp, ActMoveDown, ActMoveLeft, ActMoveRight, ActAimUp, ActAimDown, ActAimLeft, ActAimRight, ActFire, ActPause, ActConfirm, ActBack, ActRefresh, ActMute, ActFullscreen, ActScreenshot, CtlReset, CtlCapture, CtlConflict, CtlHint, CtlWrongDevice, CtlWrongDeviceKeys,
+        HintScreenshot, SoundOff, SaveFailed, SponsorTitle, SponsorHint, SponsorClose, MenuContinue, MenuRestart, MenuSettings, MenuQuitToTitle, MenuPlay, MenuQuit, MenuBack, MenuHint, SettingsHint, PromptStart, PromptContinue, PromptDive, PromptDivePad, SettingsTitle, SetEffectsVolume, SetMusicVolume, SetFullscreen, SetVSync, SetFrameLimit, SetPauseOnFocus, SetAutoFire, SetShake, SetQuality, SetLanguage, SetTouchPads, SetControls, ValOn, ValOff, ValDisplayRate, ValFps, ValLow, ValMedium, ValHigh, ValSystem, ValEnglish, ValChinese, ValAutomatic, ValAlways, ValNever, NoteLanguage, ControlsTitle, ColKeys, ColPad, ActMoveUp, ActMoveDown, ActMoveLeft, ActMoveRight, ActAimUp, ActAimDown, ActAimLeft, ActAimRight, ActFire, ActPause, ActConfirm, ActBack, ActRefresh, ActMute, ActFullscreen, ActScreenshot, CtlReset, CtlCapture, CtlConflict, CtlHint, CtlWrongDevice, CtlWrongDeviceKeys,
     ];
 }
