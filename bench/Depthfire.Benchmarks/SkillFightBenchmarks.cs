@@ -6,6 +6,8 @@ namespace Depthfire.Benchmarks;
 /// <summary>
 /// One frame of the third boss's fight (logic, contacts and the draw list, no GPU), with all six skills at level 5
 /// against the main gun alone. Both sides are kept alive (god mode) so every measured frame is the same fight.
+/// The skills' torpedoes, missiles and bombs come from the shot pool; what a frame still allocates is spawning that
+/// is not pooled yet: the water explosions and the damage numbers of every hit, and the enemies' own shots.
 /// </summary>
 [MemoryDiagnoser]
 public class SkillFightBenchmarks

@@ -87,7 +87,7 @@ public static class ProjectileImpact
     public static void Burst(Component shot, float effectScale)
     {
         Explode(shot.Scene, shot.Node.WorldPosition, effectScale);
-        shot.Scene.Destroy(shot.SceneObject);
+        ShotPool.End(shot);
     }
 
     /// <summary>Z angle in degrees of a 2D direction.</summary>

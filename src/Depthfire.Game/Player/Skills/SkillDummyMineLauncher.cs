@@ -46,7 +46,7 @@ public sealed class SkillDummyMineLauncher : Component
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (SkillOwner.Held(unit))
         {
             return;
         }
@@ -70,9 +70,14 @@ public sealed class SkillDummyMineLauncher : Component
 
     private void LaunchDummyMine()
     {
+        if (SkillOwner.Held(unit))
+        {
+            return;
+        }
+
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
         particle?.Play();
-        SceneObject shot = Scene.Instantiate(BulletPath, Node.WorldPosition, 45f);
+        SceneObject shot = ShotPool.For(Scene).Take(Scene, BulletPath, Node.WorldPosition, 45f);
         SkillDummyMineBullet? bomb = shot.GetComponent<SkillDummyMineBullet>();
         if (bomb != null)
         {

@@ -49,7 +49,7 @@ public sealed class SkillLazerLauncher : Component
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (SkillOwner.Held(unit))
         {
             return;
         }
@@ -73,7 +73,7 @@ public sealed class SkillLazerLauncher : Component
 
     private void SetFire()
     {
-        if (lazer == null)
+        if (lazer == null || SkillOwner.Held(unit))
         {
             return;
         }

@@ -74,7 +74,7 @@ public sealed class SkillLightningChain : Component
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (SkillOwner.Held(unit))
         {
             target = null;
             _linePosList.Clear();

@@ -14,7 +14,7 @@ namespace Depthfire.Game.Player.Skills;
 /// gone it flies straight on. It bursts on the first enemy it touches, when its life runs out, or a unit below the
 /// sea floor.
 /// </summary>
-public sealed class SkillMissileBullet : Component
+public sealed class SkillMissileBullet : Component, IRearmable
 {
     /// <summary>Degrees a second the body may turn to follow its heading.</summary>
     public const float TurnRate = 10f * 100f;
@@ -34,15 +34,21 @@ public sealed class SkillMissileBullet : Component
     /// <summary>The depth it bursts below.</summary>
     public float LimitDeep => limitDeep;
 
-    protected override void BeforeFirstFrame()
-    {
-        attackMgr = AttackManager._instance;
-        limitDeep = (BackGroundManager._instance?.bgBottomBorder ?? -6.5f) - 1f;
-        Node.LocalScale *= scale;
-    }
+    private bool rearm;
+
+    protected override void BeforeFirstFrame() => Arm();
+
+    /// <summary>Back in the pool: the next launch arms it again.</summary>
+    public void Spent() => rearm = true;
 
     protected override void OnFrame()
     {
+        if (rearm)
+        {
+            rearm = false;
+            Arm();
+        }
+
         float dt = DeltaTime;
         if (lifeTime > 0)
         {
@@ -77,4 +83,11 @@ public sealed class SkillMissileBullet : Component
         => ProjectileImpact.LandOn(this, other, ProjectileImpact.Enemy, attackMgr, weapon, effectScale);
 
     private void Burst() => ProjectileImpact.Burst(this, effectScale);
+
+    private void Arm()
+    {
+        attackMgr = AttackManager._instance;
+        limitDeep = (BackGroundManager._instance?.bgBottomBorder ?? -6.5f) - 1f;
+        Node.LocalScale *= scale;
+    }
 }

@@ -67,7 +67,7 @@ public sealed class SkillMissileLauncher : Component
     protected override void OnFrame()
     {
         float dt = DeltaTime;
-        if ((unit != null && unit.cantAttack) || battleMgr == null || battleMgr.enemies.Count == 0)
+        if (SkillOwner.Held(unit) || battleMgr == null || battleMgr.enemies.Count == 0)
         {
             attackTimer = 0;
             index = 0;
@@ -124,7 +124,7 @@ public sealed class SkillMissileLauncher : Component
     {
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
         particle?.Play();
-        SceneObject shot = Scene.Instantiate(BulletPath, firePos.WorldPosition, 180f);
+        SceneObject shot = ShotPool.For(Scene).Take(Scene, BulletPath, firePos.WorldPosition, 180f);
 
         // -30..29 tenths, truncated: a fan from three steps down to two up, always forward.
         int k = Scene.Random.Range(-30, 30) / 10;

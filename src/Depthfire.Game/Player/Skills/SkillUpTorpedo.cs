@@ -65,7 +65,7 @@ public sealed class SkillUpTorpedo : Component
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (SkillOwner.Held(unit))
         {
             bulletCounter = 0;
             Schedule(nameof(CloseCap), closeCap, 0.5f);
@@ -95,6 +95,12 @@ public sealed class SkillUpTorpedo : Component
 
     private void LaunchTorpedo()
     {
+        // A torpedo still due from the salvo stays in its tube once the hull may not attack.
+        if (SkillOwner.Held(unit))
+        {
+            return;
+        }
+
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
         if (bulletCounter < particles.Length)
         {
@@ -102,7 +108,7 @@ public sealed class SkillUpTorpedo : Component
         }
 
         Node from = bulletCounter < firePoses.Length ? firePoses[bulletCounter] : Node;
-        SceneObject shot = Scene.Instantiate(BulletPath, from.WorldPosition);
+        SceneObject shot = ShotPool.For(Scene).Take(Scene, BulletPath, from.WorldPosition, 0f);
         Torpedo01? torpedo = shot.GetComponent<Torpedo01>();
         if (torpedo != null)
         {

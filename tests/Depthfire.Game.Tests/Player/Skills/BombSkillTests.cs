@@ -63,9 +63,21 @@ public class BombSkillTests
         rig.Mount<SkillDummyMineLauncher>(2);
         rig.H.Run(1.25f);
         SkillDummyMineBullet bomb = Bomb()!;
-        float t = rig.Until(() => bomb.IsDestroyed);
+        float t = rig.Until(() => SkillRig.Spent(bomb));
         Assert.InRange(t, 1f, 2.5f);
         Assert.InRange(bomb.Node.WorldPosition.Y, -7.5f, -6.5f);
+    }
+
+    [Fact]
+    public void ABombDueWhenTheHullIsHeldStaysInItsBay()
+    {
+        rig.Mount<SkillDummyMineLauncher>(2);
+        rig.H.Run(1.1f); // the hatch is open, the bomb due 0.2 s later
+        Assert.Equal(-145f, rig.CapAngle(2), 3);
+        rig.Sub.unit!.cantAttack = true;
+        rig.H.Run(1f);
+        Assert.Equal(0, rig.Launches);
+        Assert.Equal(-31f, rig.CapAngle(2), 3);
     }
 
     [Fact]

@@ -57,6 +57,34 @@ public class LaserSkillTests
     }
 
     [Fact]
+    public void ABeamDueWhenTheHullIsHeldDoesNotFire()
+    {
+        var laser = rig.Mount<SkillLazerLauncher>(4);
+        rig.H.Run(0.1f); // the hatch is open, the beam due
+        rig.Sub.unit!.cantAttack = true;
+        rig.H.Run(2.5f);
+        Assert.Equal(0, Shots);
+        Assert.False(Beam(laser).Enabled);
+        Assert.Equal(0f, rig.CapAngle(4));
+    }
+
+    // Through the damage formula: attack less defence, doubled on a sure critical.
+    [Theory]
+    [InlineData(0f, 0f, 350f)]
+    [InlineData(50f, 0f, 300f)]
+    [InlineData(50f, 100f, 650f)]
+    public void ABeamHitIsTheDamageFormulasResult(float def, float crushRate, float damage)
+    {
+        Unit enemy = rig.Target(new Vector2(-5, 0.3f));
+        enemy.def = def;
+        var laser = rig.Mount<SkillLazerLauncher>(4);
+        rig.H.Step();
+        SkillRig.WeaponOf(laser).crushRate = crushRate;
+        rig.H.Run(1f);
+        Assert.Equal(10000f - damage, enemy.hp);
+    }
+
+    [Fact]
     public void WhileTheHullCannotAttackTheTimerHolds()
     {
         rig.Sub.unit!.cantAttack = true;

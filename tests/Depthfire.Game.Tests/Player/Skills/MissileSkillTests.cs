@@ -112,7 +112,7 @@ public class MissileSkillTests
         SkillRig.WeaponOf(skill).crushRate = 0;
         rig.H.Run(0.3f);
         Assert.Equal(10000f - damage, hit.hp);
-        Assert.Equal(damage > 0, m.IsDestroyed);
+        Assert.Equal(damage > 0, SkillRig.Spent(m));
         Assert.Equal(10000f, decoy.hp);
     }
 
@@ -126,7 +126,7 @@ public class MissileSkillTests
         Assert.Equal(-7.5f, m.LimitDeep);
         m.Node.WorldPosition = new Vector3(0, -7.6f, 0);
         rig.H.Step();
-        Assert.True(m.IsDestroyed);
+        Assert.True(SkillRig.Spent(m));
         Assert.NotNull(rig.H.Scene.Find("ExpInWater"));
         Assert.Equal(10000f, target.hp);
     }

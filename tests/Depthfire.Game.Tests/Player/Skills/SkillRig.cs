@@ -61,7 +61,7 @@ internal sealed class SkillRig
         var found = new List<SceneObject>();
         foreach (SceneObject o in H.Scene.Objects)
         {
-            if (o.Name == name && !o.IsDestroyed)
+            if (o.Name == name && !o.IsDestroyed && o.ActiveSelf) // spent shots wait switched off in the pool
             {
                 found.Add(o);
             }
@@ -69,6 +69,9 @@ internal sealed class SkillRig
 
         return found;
     }
+
+    /// <summary>A shot that has ended: back in the pool (switched off) or destroyed.</summary>
+    public static bool Spent(Component shot) => shot.IsDestroyed || !shot.SceneObject.ActiveSelf;
 
     public float CapAngle(int cap) => Sub.caps[cap - 1].LocalRotation;
 

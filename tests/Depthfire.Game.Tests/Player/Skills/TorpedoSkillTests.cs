@@ -84,12 +84,14 @@ public class TorpedoSkillTests
         Unit unit = rig.Sub.unit!;
         unit.cantAttack = true;
         float timer = skill.Timer;
-        rig.H.Run(1.5f); // the salvo already scheduled still leaves
+        rig.H.Run(1.5f);
         Assert.Equal(0, skill.BulletCounter);
         Assert.Equal(timer, skill.Timer);
         Assert.Equal(19.6f, rig.CapAngle(1), 3);
 
+        // The second torpedo of the salvo was still due: it stays in its tube, and so does everything after.
         int launched = rig.Launches;
+        Assert.Equal(1, launched);
         rig.H.Run(5f);
         Assert.Equal(launched, rig.Launches);
 
