@@ -5,7 +5,7 @@ public sealed class AtlasLayout(AtlasSlot[] slots, (int Width, int Height)[] pag
 {
     public IReadOnlyList<AtlasSlot> Slots { get; } = slots;
 
-    /// <summary>Pixel size of each page, rounded up to powers of two and at most the packer's page size.</summary>
+    /// <summary>Pixel size of each page, the extent of what it holds, at most the packer's page size.</summary>
     public IReadOnlyList<(int Width, int Height)> PageSizes { get; } = pageSizes;
 
     public int PageCount => PageSizes.Count;

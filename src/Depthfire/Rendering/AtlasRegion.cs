@@ -14,4 +14,5 @@ public struct AtlasRegion
     public float Height;
     public float PivotX;
     public float PivotY;
+    public float PixelsPerUnit;
 }

@@ -10,12 +10,13 @@ namespace Depthfire.Desktop.Rendering;
 
 /// <summary>
 /// Draws frames in the raylib window: the world through the frame's camera, then the canvas, both inside
-/// the letterboxed 1280 × 720 canvas rectangle. Sprites are baked once into an atlas by <c>rasterize</c>.
+/// the letterboxed 1280 × 720 canvas rectangle. Sprites are baked once into an atlas by <c>rasterize</c>
+/// on the worker threads.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly Func<SpriteDef, RgbaImage> rasterize;
-    private readonly SpriteAtlas atlas = new();
+    private readonly AtlasTextures atlas = new();
     private readonly FontSet fonts;
     private readonly TextCache texts = new();
 
@@ -34,11 +35,17 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         fonts = new FontSet(fontFolder);
     }
 
-    public void Bake(SpriteBook sprites)
+    public void Bake(SpriteBook sprites) => Bake(sprites, null, null);
+
+    /// <summary>
+    /// Bakes the sprites, or reads them from <paramref name="cachePath"/> when that holds this build's art;
+    /// <paramref name="progress"/> is called between uploads (0..1) to keep a loading screen going.
+    /// </summary>
+    public void Bake(SpriteBook sprites, string? cachePath, Action<float>? progress)
     {
         book = sprites;
         bakedCount = sprites.Count;
-        atlas.Build(sprites, rasterize);
+        AtlasLoader.Load(atlas, sprites, rasterize, cachePath, progress);
     }
 
     /// <summary>Saves the next frame drawn to a PNG file.</summary>

@@ -1,0 +1,60 @@
+using Depthfire.Desktop.Tests.Support;
+using Depthfire.Engine.Graphics;
+
+namespace Depthfire.Desktop.Tests.Runs;
+
+/// <summary>The baked art is kept in the data folder and used by the next start, unless it is damaged.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class AtlasCacheRunTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [WindowFact]
+    public void TheNextStartDrawsTheSameFromTheCacheAndADamagedCacheIsBakedAgain()
+    {
+        string data = Path.Combine(temp.Path, "data");
+        string cache = Path.Combine(data, AtlasCache.FileName);
+
+        (string firstLog, PngImage baked) = Start(data, "baked");
+        Assert.Contains("baked in", firstLog, StringComparison.Ordinal);
+        Assert.True(File.Exists(cache), "no cache after the first start");
+
+        (string secondLog, PngImage cached) = Start(data, "cached");
+        Assert.Contains("read from the cache", secondLog, StringComparison.Ordinal);
+        AssertAlike(baked, cached);
+
+        byte[] bytes = File.ReadAllBytes(cache);
+        bytes[bytes.Length / 2] ^= 0x5A;
+        File.WriteAllBytes(cache, bytes);
+        (string thirdLog, PngImage rebaked) = Start(data, "rebaked");
+        Assert.Contains("is damaged", thirdLog, StringComparison.Ordinal);
+        Assert.Contains("baked in", thirdLog, StringComparison.Ordinal);
+        AssertAlike(baked, rebaked);
+
+        // The bake after the damage wrote a sound cache again.
+        Assert.Contains("read from the cache", Start(data, "again").Log, StringComparison.Ordinal);
+    }
+
+    private (string Log, PngImage Shot) Start(string data, string name)
+    {
+        string shot = Path.Combine(temp.Path, name + ".png");
+        ProgramRun run = ProgramRunner.Run(["--frames", "1", "--screenshot", shot, "--data-dir", data], needsWindow: true, TimeSpan.FromSeconds(90));
+        Assert.True(run.ExitCode == 0, $"{name}: exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
+        return (run.Output + run.Error, PngReader.Read(shot));
+    }
+
+    // The title's bubbles and motes are random, so a few pixels may differ between two starts; the art may not.
+    private static void AssertAlike(PngImage a, PngImage b)
+    {
+        int differing = 0;
+        for (int i = 0; i < a.Rgba.Length; i += 4)
+        {
+            int d = Math.Abs(a.Rgba[i] - b.Rgba[i]) + Math.Abs(a.Rgba[i + 1] - b.Rgba[i + 1]) + Math.Abs(a.Rgba[i + 2] - b.Rgba[i + 2]);
+            differing += d > 6 ? 1 : 0;
+        }
+
+        Assert.True(differing < a.Rgba.Length / 4 / 200, $"{differing} pixels differ");
+    }
+}
