@@ -76,6 +76,45 @@ public sealed unsafe class AtlasTextures : IDisposable
         // (wrapped for tiling strips), not to be stretched into the sprite.
         float m = SpriteRasterizer.Margin;
         r.Source = new Rectangle(slot.X + m, slot.Y + m, r.Width * r.PixelsPerUnit, r.Height * r.PixelsPerUnit);
+        SetTrims(ref r, pixels, slot.Width, slot.Height);
+    }
+
+    /// <summary>
+    /// Finds the see-through rows and columns at the edges of the art area (a pixel is kept as a border, so
+    /// filtering at the cut looks as before): drawing them would fill pixels that show nothing.
+    /// </summary>
+    internal static void SetTrims(ref AtlasRegion r, ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        int m = SpriteRasterizer.Margin;
+        int artW = width - (2 * m), artH = height - (2 * m);
+        int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
+        for (int y = 0; y < artH; y++)
+        {
+            ReadOnlySpan<byte> row = pixels.Slice((((y + m) * width) + m) * 4, artW * 4);
+            for (int x = 0; x < artW; x++)
+            {
+                if (row[(x * 4) + 3] != 0)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = y;
+                }
+            }
+        }
+
+        if (right < 0)
+        {
+            r.TrimLeft = r.TrimTop = r.TrimRight = r.TrimBottom = 0f;
+            return;
+        }
+
+        // In art pixels, whole ones only, against the art's exact (fractional) size.
+        float fullW = r.Width * r.PixelsPerUnit, fullH = r.Height * r.PixelsPerUnit;
+        r.TrimLeft = Math.Max(0, left - 1) / fullW;
+        r.TrimTop = Math.Max(0, top - 1) / fullH;
+        r.TrimRight = MathF.Max(0f, fullW - (right + 2)) / fullW;
+        r.TrimBottom = MathF.Max(0f, fullH - (bottom + 2)) / fullH;
     }
 
     public void Dispose() => Unload();

@@ -26,6 +26,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private BlendMode blend;
     private float windowScale = 1f;
     private Letterbox box;
+    private RenderStats stats;
+    private RenderStats total;
+    private RenderStats peak;
+    private int frames;
+    private uint lastTexture;
+    private uint shapesTexture;
+    private int white = -1;
+    private int disc = -1;
 
     /// <param name="rasterize">Turns a sprite's vector drawing into pixels (swappable while the engine's rasterizer is pending).</param>
     /// <param name="fontFolder">The folder with the font files and charset.txt.</param>
@@ -43,10 +51,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// </summary>
     public void Bake(SpriteBook sprites, string? cachePath, Action<float>? progress)
     {
+        (white, disc) = RendererSprites.Register(sprites);
         book = sprites;
         bakedCount = sprites.Count;
         AtlasLoader.Load(atlas, sprites, rasterize, cachePath, progress);
+        UseAtlasForShapes();
     }
+
+    /// <summary>What drawing the last frame cost.</summary>
+    public RenderStats LastFrame => stats;
 
     /// <summary>Saves the next frame drawn to a PNG file.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
@@ -60,14 +73,21 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Bake(book);
         }
 
+        stats = default;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // A canvas filling the window is cleared in its own colour; drawing it as a quad would fill it twice.
+        bool fills = box.X == 0f && box.Y == 0f && box.Width == Raylib.GetScreenWidth() && box.Height == Raylib.GetScreenHeight();
+        Raylib.ClearBackground(fills ? ToColor(frame.ClearColor) : Color.Black);
         if (!box.IsEmpty)
         {
             windowScale = box.Scale;
             Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-            Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, ToColor(frame.ClearColor));
+            if (!fills)
+            {
+                Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, ToColor(frame.ClearColor));
+            }
 
             // Everything below is in canvas pixels; the camera scales them into the letterbox.
             var canvas = new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale);
@@ -84,6 +104,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndScissorMode();
         }
 
+        Tally();
         if (capturePath is not null)
         {
             SaveScreen(capturePath);
@@ -105,6 +126,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        if (frames > 0)
+        {
+            Log.Info($"drawing: {frames} frames; mean {total.Commands / frames} commands, {total.Culled / frames} culled, {total.Batches / frames} batches, "
+                + $"{total.Screens / frames:0.00} screens of fill; worst frame {peak.Screens:0.00} screens, {peak.Batches} batches");
+        }
+
         atlas.Dispose();
         fonts.Dispose();
     }
@@ -161,6 +188,33 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         // Spacing grows with the height, so the width scales in proportion.
         return baseWidth * height / font.BaseSize;
+    }
+
+    private void Tally()
+    {
+        frames++;
+        total.Commands += stats.Commands;
+        total.Drawn += stats.Drawn;
+        total.Culled += stats.Culled;
+        total.Batches += stats.Batches;
+        total.FillPixels += stats.FillPixels;
+        peak.Batches = Math.Max(peak.Batches, stats.Batches);
+        peak.FillPixels = Math.Max(peak.FillPixels, stats.FillPixels);
+    }
+
+    // Rectangles and lines are drawn from the atlas's white square, so they batch with the sprites.
+    private void UseAtlasForShapes()
+    {
+        shapesTexture = 1; // raylib's own white texture until the atlas has one
+        if (white < 0 || atlas.Region(white).Page < 0)
+        {
+            return;
+        }
+
+        ref readonly AtlasRegion r = ref atlas.Region(white);
+        Texture2D page = atlas.Page(r.Page);
+        Raylib.SetShapesTexture(page, new Rectangle(r.Source.X + 2f, r.Source.Y + 2f, r.Source.Width - 4f, r.Source.Height - 4f));
+        shapesTexture = page.Id;
     }
 
     private void SetBlend(BlendMode mode)

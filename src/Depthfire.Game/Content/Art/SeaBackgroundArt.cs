@@ -19,9 +19,20 @@ public static class SeaBackgroundArt
     public const string Floor = "BG/Floor";
     public const string NearKelp = "BG/NearKelp";
 
+    /// <summary>World height of the water from the surface to the floor, which the gradient spans.</summary>
+    public const float SeaDepth = 9.5f;
+
+    /// <summary>
+    /// How far down from the surface the gradient is drawn: below this the far haze's ridges hide it
+    /// everywhere, so the column stops there (its colours still run over the whole depth).
+    /// </summary>
+    public const float GradientDepth = 5.3f;
+
+    private const float GradientHeight = 8.5f * GradientDepth / SeaDepth;
+
     internal static void Register(SpriteBook book)
     {
-        Add(book, SeaGradient, 0.25f, 8.5f, 0, 0, DrawSeaGradient, 32, SpriteEdge.Extend);
+        Add(book, SeaGradient, 0.25f, GradientHeight, 0, 0, DrawSeaGradient, 32, SpriteEdge.Extend);
         Add(book, FarHaze, Width, 6f, 0, 0, DrawFarHaze, 32, SpriteEdge.TileX);
         Add(book, Rocks, Width, 5f, 0, 0, DrawRocks, 48, SpriteEdge.TileX);
         Add(book, Floor, Width, 2.6f, 0, 0, DrawFloor, 64, SpriteEdge.TileX);
@@ -29,7 +40,7 @@ public static class SeaBackgroundArt
     }
 
     private static void DrawSeaGradient(VectorCanvas c)
-        => c.FillRect(-1, -1, 3, 10.5f, Paint.Linear(V(0, 8.5f), V(0, 0),
+        => c.FillRect(-1, -1, 3, GradientHeight + 2, Paint.Linear(V(0, GradientHeight), V(0, GradientHeight - 8.5f),
             new GradientStop(0, Palette.SeaTop), new GradientStop(0.45f, Palette.SeaMid), new GradientStop(1, Palette.SeaFloor)));
 
     private static void DrawFarHaze(VectorCanvas c)

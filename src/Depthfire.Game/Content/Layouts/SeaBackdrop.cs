@@ -17,7 +17,8 @@ internal static class SeaBackdrop
     {
         SceneObject root = s.Create("Backdrop");
 
-        // The gradient is a thin column baked once and stretched over the whole field below the surface.
+        // The gradient is a thin column baked once and stretched over the field below the surface, down to
+        // where the far haze covers it.
         SceneObject sea = s.Create("Sea", root);
         var gradient = sea.AddComponent<SpriteVisual>();
         gradient.Sprite = s.Sprites.Find(SeaBackgroundArt.SeaGradient);
@@ -25,8 +26,8 @@ internal static class SeaBackdrop
         if (gradient.Sprite >= 0)
         {
             SpriteDef def = s.Sprites[gradient.Sprite];
-            sea.Node.LocalPosition = new Vector3(-24f, -7.5f, 0);
-            sea.Node.LocalScale = new Vector3(48f / def.Width, 9.5f / def.Height, 1);
+            sea.Node.LocalPosition = new Vector3(-24f, 2f - SeaBackgroundArt.GradientDepth, 0);
+            sea.Node.LocalScale = new Vector3(48f / def.Width, SeaBackgroundArt.GradientDepth / def.Height, 1);
         }
 
         for (int i = 0; i < 6; i++)
