@@ -4,7 +4,9 @@ namespace Depthfire.Benchmarks;
 
 /// <summary>
 /// `dotnet run -c Release --project bench/Depthfire.Benchmarks -- --filter '*'` runs the benchmarks;
-/// `… -- battle [minutes]` runs the headless autopilot battle.
+/// `… -- battle [minutes]` runs the headless autopilot battle; under a display, `… -- draw` compares the
+/// renderer with raw raylib on a busy boss frame, `… -- start [runs]` the time to the first frame and
+/// `… -- memory [frames]` the peak memory of a battle.
 /// </summary>
 public static class Program
 {
@@ -13,6 +15,18 @@ public static class Program
         if (args.Length > 0 && args[0] == "battle")
         {
             return BattleRun.Run(args);
+        }
+
+        switch (args.Length > 0 ? args[0] : "")
+        {
+            case "draw":
+                return DrawBench.Run();
+            case "start":
+                return ProcessBench.Start(args);
+            case "memory":
+                return ProcessBench.Memory(args);
+            case "raw-window":
+                return RawWindow.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

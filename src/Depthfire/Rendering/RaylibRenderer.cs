@@ -58,6 +58,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         UseAtlasForShapes();
     }
 
+    /// <summary>The baked sprites on the GPU (the benchmarks replay frames from the same textures).</summary>
+    public AtlasTextures Atlas => atlas;
+
     /// <summary>What drawing the last frame cost.</summary>
     public RenderStats LastFrame => stats;
 
