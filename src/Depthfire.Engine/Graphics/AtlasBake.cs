@@ -9,54 +9,76 @@ namespace Depthfire.Engine.Graphics;
 /// </summary>
 public static class AtlasBake
 {
-    /// <summary>Where every sprite goes. A sprite too large for a page gets page -1 and is not drawn.</summary>
-    public static AtlasLayout Layout(SpriteBook book, int pageSize = AtlasPacker.DefaultPageSize)
+    /// <summary>
+    /// Where every sprite goes. A sprite too large for a page gets page -1 and is not drawn. With
+    /// <paramref name="group"/>, each group of sprites gets pages of its own (group 0 first), so a group
+    /// that is seldom shown can stay off the GPU until it is.
+    /// </summary>
+    public static AtlasLayout Layout(SpriteBook book, int pageSize = AtlasPacker.DefaultPageSize, Func<SpriteDef, int>? group = null)
     {
         int n = book.Count;
-        var sizes = new (int Width, int Height)[n];
-        var tooLarge = new bool[n];
+        var groups = new SortedDictionary<int, List<int>>();
         for (int i = 0; i < n; i++)
         {
             (int w, int h) = SpriteRasterizer.ImageSize(book[i]);
-            tooLarge[i] = w > pageSize || h > pageSize;
-            sizes[i] = tooLarge[i] ? (0, 0) : (w, h);
+            if (w > pageSize || h > pageSize)
+            {
+                Log.Warning($"sprite '{book[i].Name}' ({w}x{h} px) does not fit an atlas page; it will not be drawn");
+                continue;
+            }
+
+            int g = group?.Invoke(book[i]) ?? 0;
+            if (!groups.TryGetValue(g, out List<int>? members))
+            {
+                groups[g] = members = [];
+            }
+
+            members.Add(i);
         }
 
-        AtlasLayout packed = AtlasPacker.Pack(sizes, pageSize);
         var slots = new AtlasSlot[n];
-        for (int i = 0; i < n; i++)
+        Array.Fill(slots, new AtlasSlot(-1, 0, 0, 0, 0));
+        var pages = new List<(int Width, int Height)>();
+        var pageGroups = new List<int>();
+        foreach ((int g, List<int> members) in groups)
         {
-            slots[i] = packed.Slots[i];
-            if (tooLarge[i])
+            var sizes = new (int Width, int Height)[members.Count];
+            for (int k = 0; k < sizes.Length; k++)
             {
-                Log.Warning($"sprite '{book[i].Name}' ({SpriteRasterizer.ImageSize(book[i])} px) does not fit an atlas page; it will not be drawn");
-                slots[i] = new AtlasSlot(-1, 0, 0, 0, 0);
+                sizes[k] = SpriteRasterizer.ImageSize(book[members[k]]);
+            }
+
+            AtlasLayout packed = AtlasPacker.Pack(sizes, pageSize);
+            for (int k = 0; k < sizes.Length; k++)
+            {
+                AtlasSlot slot = packed.Slots[k];
+                slots[members[k]] = slot with { Page = slot.Page + pages.Count };
+            }
+
+            for (int p = 0; p < packed.PageCount; p++)
+            {
+                pages.Add(packed.PageSizes[p]);
+                pageGroups.Add(g);
             }
         }
 
-        var pages = new (int Width, int Height)[packed.PageCount];
-        for (int p = 0; p < pages.Length; p++)
-        {
-            pages[p] = packed.PageSizes[p];
-        }
-
-        return new AtlasLayout(slots, pages);
+        return new AtlasLayout(slots, [.. pages], [.. pageGroups]);
     }
 
     /// <summary>
     /// Rasterizes every sprite that has a place in <paramref name="layout"/> on the thread pool and calls
     /// <paramref name="baked"/> (from any thread) with its handle and its pixels, edges bled for filtering;
     /// the image is null for a sprite that failed, which is logged and left out. <paramref name="rasterize"/>
-    /// replaces <see cref="SpriteRasterizer.Rasterize"/> (its pictures must have the size the layout gave).
+    /// replaces <see cref="SpriteRasterizer.Rasterize"/> (its pictures must have the size the layout gave);
+    /// <paramref name="only"/> picks the handles to bake.
     /// </summary>
     public static void Run(SpriteBook book, AtlasLayout layout, Action<int, RgbaImage?> baked,
-        Func<SpriteDef, RgbaImage>? rasterize = null, CancellationToken cancel = default)
+        Func<SpriteDef, RgbaImage>? rasterize = null, Func<int, bool>? only = null)
     {
         rasterize ??= SpriteRasterizer.Rasterize;
-        var options = new ParallelOptions { CancellationToken = cancel };
-        Parallel.For(0, book.Count, options, i =>
+        Parallel.For(0, book.Count, i =>
         {
-            if (layout.Slots[i].Page >= 0)
+            if (layout.Slots[i].Page >= 0 && (only is null || only(i)))
             {
                 baked(i, TryRasterize(book[i], layout.Slots[i], rasterize));
             }

@@ -47,14 +47,16 @@ public static class AtlasCache
     /// <summary>
     /// Reads the cache and hands every record to <paramref name="sprite"/>. True only when the file has this
     /// key and exactly one sound record for every sprite of <paramref name="layout"/> and nothing else; on
-    /// false, whatever was handed over must be thrown away and the atlas baked afresh.
+    /// false, whatever was handed over must be thrown away and the atlas baked afresh. With
+    /// <paramref name="want"/>, only the records of the handles it picks are read and checked (and handed
+    /// over); the others are stepped over.
     /// </summary>
-    public static bool TryLoad(string path, ReadOnlySpan<byte> key, AtlasLayout layout, CachedSprite sprite)
+    public static bool TryLoad(string path, ReadOnlySpan<byte> key, AtlasLayout layout, CachedSprite sprite, Func<int, bool>? want = null)
     {
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            return Read(file, key, layout, sprite, path);
+            return Read(file, key, layout, sprite, want, path);
         }
         catch (FileNotFoundException)
         {
@@ -88,7 +90,7 @@ public static class AtlasCache
         s.Write(sum);
     }
 
-    private static bool Read(Stream file, ReadOnlySpan<byte> key, AtlasLayout layout, CachedSprite sprite, string path)
+    private static bool Read(Stream file, ReadOnlySpan<byte> key, AtlasLayout layout, CachedSprite sprite, Func<int, bool>? want, string path)
     {
         Span<byte> header = stackalloc byte[HeaderSize];
         int count = layout.Slots.Count;
@@ -129,6 +131,17 @@ public static class AtlasCache
                 return Damaged(path, $"record {r} does not fit the atlas");
             }
 
+            seen[handle] = true;
+            if (want is not null && !want(handle))
+            {
+                if (file.Seek(length + 8, SeekOrigin.Current) > file.Length)
+                {
+                    return Damaged(path, "it ends early");
+                }
+
+                continue;
+            }
+
             Span<byte> pixels = buffer.AsSpan(0, length);
             if (!ReadExactly(file, pixels) || !ReadExactly(file, sum)
                 || BinaryPrimitives.ReadUInt64LittleEndian(sum) != Checksum64.Of(pixels, (ulong)handle))
@@ -136,7 +149,6 @@ public static class AtlasCache
                 return Damaged(path, $"record {r} is damaged");
             }
 
-            seen[handle] = true;
             sprite(handle, pixels);
         }
 

@@ -9,18 +9,38 @@ namespace Depthfire.Desktop.Rendering;
 /// Fills the GPU atlas: from the cache file when it is sound and matches this build's art, otherwise by
 /// baking every sprite on the worker threads while this (the window's) thread uploads each one as it comes
 /// and writes the new cache. <c>progress</c> is called on this thread with 0..1 between uploads, so a
-/// loading screen can be presented meanwhile.
+/// loading screen can be presented meanwhile. The title's and the cards' art get pages of their own that
+/// go on the GPU only when first drawn (from the cache, or baked then): a fight never needs the title's
+/// big pictures, nor the title the cards'.
 /// </summary>
 public static class AtlasLoader
 {
+    private static readonly string[] OnDemandGroups = ["UI/Title", "UI/Card"];
+
+    /// <summary>0 for art that is always on the GPU; otherwise the on-demand group of the sprite.</summary>
+    public static int Group(SpriteDef def)
+    {
+        for (int g = 0; g < OnDemandGroups.Length; g++)
+        {
+            if (def.Name.StartsWith(OnDemandGroups[g], StringComparison.Ordinal))
+            {
+                return g + 1;
+            }
+        }
+
+        return 0;
+    }
+
     public static void Load(AtlasTextures atlas, SpriteBook book, Func<SpriteDef, RgbaImage>? rasterize, string? cachePath, Action<float>? progress)
     {
         var clock = Stopwatch.StartNew();
-        AtlasLayout layout = AtlasBake.Layout(book);
+        AtlasLayout layout = AtlasBake.Layout(book, group: Group);
         atlas.Begin(book, layout);
         byte[]? key = cachePath is null ? null : AtlasCache.KeyFor(book);
+        atlas.PageLoader = page => LoadPage(atlas, book, layout, rasterize, cachePath, key, page);
         if (cachePath is not null && key is not null)
         {
+            // Every record is checked now, so a damaged file is known before the first frame.
             if (AtlasCache.TryLoad(cachePath, key, layout, atlas.Upload))
             {
                 Log.Info($"atlas: {book.Count} sprites on {atlas.PageCount} page(s) ({Describe(layout)}) read from the cache in {clock.ElapsedMilliseconds} ms");
@@ -35,6 +55,35 @@ public static class AtlasLoader
         int failed = Bake(atlas, book, layout, rasterize, writer, progress);
         bool cached = failed == 0 && writer is not null && writer.Commit();
         Log.Info($"atlas: {book.Count} sprites on {atlas.PageCount} page(s) ({Describe(layout)}) baked in {clock.ElapsedMilliseconds} ms{(cached ? "; cache written" : "")}");
+    }
+
+    /// <summary>Fills an on-demand page: from the cache when it still holds this art, else baked now.</summary>
+    private static bool LoadPage(AtlasTextures atlas, SpriteBook book, AtlasLayout layout, Func<SpriteDef, RgbaImage>? rasterize, string? cachePath, byte[]? key, int page)
+    {
+        var clock = Stopwatch.StartNew();
+        bool OnPage(int handle) => layout.Slots[handle].Page == page;
+        if (cachePath is not null && key is not null && AtlasCache.TryLoad(cachePath, key, layout, atlas.Upload, OnPage))
+        {
+            Log.Info($"atlas page {page} ({layout.PageSizes[page].Width}x{layout.PageSizes[page].Height}) read from the cache in {clock.ElapsedMilliseconds} ms");
+            return true;
+        }
+
+        var baked = new ConcurrentBag<(int Handle, RgbaImage? Image)>();
+        AtlasBake.Run(book, layout, (i, image) => baked.Add((i, image)), rasterize, OnPage);
+        foreach ((int handle, RgbaImage? image) in baked)
+        {
+            if (image is null)
+            {
+                atlas.Drop(handle);
+            }
+            else
+            {
+                atlas.Upload(handle, image.Pixels);
+            }
+        }
+
+        Log.Info($"atlas page {page} ({layout.PageSizes[page].Width}x{layout.PageSizes[page].Height}) baked in {clock.ElapsedMilliseconds} ms");
+        return true;
     }
 
     private static int Bake(AtlasTextures atlas, SpriteBook book, AtlasLayout layout, Func<SpriteDef, RgbaImage>? rasterize, AtlasCacheWriter? writer, Action<float>? progress)
@@ -67,6 +116,7 @@ public static class AtlasLoader
                 if (item.Image is null)
                 {
                     failed++;
+                    atlas.Drop(item.Handle);
                 }
                 else
                 {

@@ -6,11 +6,13 @@ namespace Depthfire.Desktop.Rendering;
 /// <summary>
 /// The atlas pages on the GPU. The pages are created empty from the layout and every sprite's pixels are
 /// copied into its slot as they arrive (baked or read from the cache), so no page ever exists in managed
-/// memory. Drawing a sprite is one textured quad from a shared texture.
+/// memory. Drawing a sprite is one textured quad from a shared texture. Pages of a group other than 0
+/// (art seldom on screen) are made only when one of their sprites is first drawn, by <see cref="PageLoader"/>.
 /// </summary>
 public sealed unsafe class AtlasTextures : IDisposable
 {
     private readonly List<Texture2D> pages = [];
+    private readonly List<bool> tried = [];
     private AtlasRegion[] regions = [];
     private AtlasLayout? layout;
 
@@ -18,12 +20,42 @@ public sealed unsafe class AtlasTextures : IDisposable
 
     public int PageCount => pages.Count;
 
-    /// <summary>Pixels of all pages together (what the GPU holds for the atlas).</summary>
+    /// <summary>Pixels of all pages made so far (what the GPU holds for the atlas).</summary>
     public long PagePixels { get; private set; }
 
     public ref readonly AtlasRegion Region(int handle) => ref regions[handle];
 
     public Texture2D Page(int index) => pages[index];
+
+    /// <summary>Fills a page made on demand with its sprites (calling <see cref="Upload"/>); false when it could not.</summary>
+    public Func<int, bool>? PageLoader { get; set; }
+
+    public bool IsResident(int page) => pages[page].Id != 0;
+
+    /// <summary>Makes an on-demand page and loads it, once; true when the page is on the GPU.</summary>
+    public bool EnsureResident(int page)
+    {
+        if (IsResident(page))
+        {
+            return true;
+        }
+
+        if (tried[page] || layout is null)
+        {
+            return false;
+        }
+
+        tried[page] = true;
+        Create(page);
+        if (PageLoader is null || !PageLoader(page))
+        {
+            Raylib.UnloadTexture(pages[page]);
+            pages[page] = default;
+            return false;
+        }
+
+        return true;
+    }
 
     /// <summary>Creates empty pages for <paramref name="newLayout"/>; every sprite stays undrawn until uploaded.</summary>
     public void Begin(SpriteBook book, AtlasLayout newLayout)
@@ -33,13 +65,12 @@ public sealed unsafe class AtlasTextures : IDisposable
         PagePixels = 0;
         for (int p = 0; p < newLayout.PageCount; p++)
         {
-            (int w, int h) = newLayout.PageSizes[p];
-            uint id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
-            var texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            pages.Add(texture);
-            PagePixels += (long)w * h;
+            pages.Add(default);
+            tried.Add(false);
+            if (newLayout.PageGroup(p) == 0)
+            {
+                Create(p);
+            }
         }
 
         regions = new AtlasRegion[book.Count];
@@ -47,8 +78,19 @@ public sealed unsafe class AtlasTextures : IDisposable
         {
             SpriteDef def = book[i];
             regions[i] = new AtlasRegion { Page = -1, Width = def.Width, Height = def.Height, PivotX = def.Pivot.X, PivotY = def.Pivot.Y, PixelsPerUnit = def.PixelsPerUnit };
+
+            // A sprite on an on-demand page is drawable until its page fails to load.
+            AtlasSlot slot = newLayout.Slots[i];
+            if (slot.Page >= 0 && newLayout.PageGroup(slot.Page) != 0)
+            {
+                regions[i].Page = slot.Page;
+                regions[i].Source = ArtRect(slot, in regions[i]);
+            }
         }
     }
+
+    /// <summary>True for a sprite whose page is made on demand (group other than 0).</summary>
+    public bool OnDemand(int handle) => layout is not null && layout.Slots[handle].Page >= 0 && layout.PageGroup(layout.Slots[handle].Page) != 0;
 
     /// <summary>Copies one sprite's pixels (its whole slot, margin included, RGBA8 rows) into its page.</summary>
     public void Upload(int handle, ReadOnlySpan<byte> pixels)
@@ -59,7 +101,7 @@ public sealed unsafe class AtlasTextures : IDisposable
         }
 
         AtlasSlot slot = layout.Slots[handle];
-        if (slot.Page < 0 || pixels.Length != slot.Width * slot.Height * 4)
+        if (slot.Page < 0 || !IsResident(slot.Page) || pixels.Length != slot.Width * slot.Height * 4)
         {
             return;
         }
@@ -72,11 +114,30 @@ public sealed unsafe class AtlasTextures : IDisposable
         ref AtlasRegion r = ref regions[handle];
         r.Page = slot.Page;
 
-        // Draw only the art area: the rasterizer's margin is there for bilinear sampling at the edges
-        // (wrapped for tiling strips), not to be stretched into the sprite.
-        float m = SpriteRasterizer.Margin;
-        r.Source = new Rectangle(slot.X + m, slot.Y + m, r.Width * r.PixelsPerUnit, r.Height * r.PixelsPerUnit);
+        r.Source = ArtRect(slot, in r);
         SetTrims(ref r, pixels, slot.Width, slot.Height);
+    }
+
+    /// <summary>A sprite of an on-demand page that could not be baked is not drawn.</summary>
+    public void Drop(int handle) => regions[handle].Page = -1;
+
+    // Draw only the art area: the rasterizer's margin is there for bilinear sampling at the edges
+    // (wrapped for tiling strips), not to be stretched into the sprite.
+    private static Rectangle ArtRect(AtlasSlot slot, in AtlasRegion r)
+    {
+        float m = SpriteRasterizer.Margin;
+        return new Rectangle(slot.X + m, slot.Y + m, r.Width * r.PixelsPerUnit, r.Height * r.PixelsPerUnit);
+    }
+
+    private void Create(int p)
+    {
+        (int w, int h) = layout!.PageSizes[p];
+        uint id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        pages[p] = texture;
+        PagePixels += (long)w * h;
     }
 
     /// <summary>
@@ -123,10 +184,14 @@ public sealed unsafe class AtlasTextures : IDisposable
     {
         foreach (Texture2D page in pages)
         {
-            Raylib.UnloadTexture(page);
+            if (page.Id != 0)
+            {
+                Raylib.UnloadTexture(page);
+            }
         }
 
         pages.Clear();
+        tried.Clear();
         regions = [];
         layout = null;
     }

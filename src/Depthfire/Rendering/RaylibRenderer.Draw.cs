@@ -46,7 +46,7 @@ public sealed partial class RaylibRenderer
         }
 
         ref readonly AtlasRegion r = ref atlas.Region(c.Sprite);
-        if (r.Page < 0)
+        if (r.Page < 0 || !atlas.EnsureResident(r.Page))
         {
             return false;
         }
