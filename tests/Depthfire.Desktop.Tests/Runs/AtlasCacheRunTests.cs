@@ -37,6 +37,22 @@ public sealed class AtlasCacheRunTests : IDisposable
         Assert.Contains("read from the cache", Start(data, "again").Log, StringComparison.Ordinal);
     }
 
+    [WindowFact]
+    public void WithoutACacheTheTitlesOwnPageIsBakedWhenFirstDrawn()
+    {
+        string data = Path.Combine(temp.Path, "data");
+        (_, PngImage cached) = Start(data, "cached");
+
+        // A folder where the cache's temporary file would go: the cache cannot be written.
+        string blocked = Path.Combine(temp.Path, "blocked");
+        Directory.CreateDirectory(Path.Combine(blocked, AtlasCache.FileName + ".tmp"));
+        (string log, PngImage baked) = Start(blocked, "blocked");
+
+        Assert.Contains("cannot be written", log, StringComparison.Ordinal);
+        Assert.Matches(@"atlas page \d+ \(\d+x\d+\) baked in", log);
+        AssertAlike(cached, baked);
+    }
+
     private (string Log, PngImage Shot) Start(string data, string name)
     {
         string shot = Path.Combine(temp.Path, name + ".png");

@@ -148,6 +148,25 @@ public sealed class AtlasCacheTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheWantedRecordsAreHandedOverAndTheOthersAreSteppedOver()
+    {
+        SpriteBook book = Book();
+        Dictionary<int, byte[]> written = WriteCache(book);
+        var read = new Dictionary<int, byte[]>();
+
+        bool ok = AtlasCache.TryLoad(CachePath, AtlasCache.KeyFor(book), AtlasBake.Layout(book), (i, px) => read[i] = px.ToArray(), h => h == 1);
+
+        Assert.True(ok);
+        Assert.Equal([1], read.Keys);
+        Assert.Equal(written[1], read[1]);
+
+        // A damaged record that is not wanted is not read, but a file cut short still is refused.
+        byte[] bytes = File.ReadAllBytes(CachePath);
+        File.WriteAllBytes(CachePath, bytes[..^3]);
+        Assert.False(AtlasCache.TryLoad(CachePath, AtlasCache.KeyFor(book), AtlasBake.Layout(book), (_, _) => { }, h => h == 1));
+    }
+
+    [Fact]
     public void AnUnwritableFolderGivesNoWriter()
     {
         string file = Path.Combine(folder, "a-file");

@@ -55,4 +55,30 @@ public class SpriteAtlasTests
         Assert.Null(baked[3]);
         Assert.Equal(1, layout.PageCount);
     }
+
+    [Fact]
+    public void EachGroupGetsPagesOfItsOwnAfterGroupZero()
+    {
+        var book = new SpriteBook();
+        string[] names = ["a", "title-1", "b", "card-1", "title-2", "c"];
+        foreach (string name in names)
+        {
+            book.Register(name, 1, 1, Vector2.Zero, 20, c => c.FillRect(0, 0, 1, 1, Rgba.White));
+        }
+
+        static int Group(SpriteDef d) => d.Name.StartsWith("title", StringComparison.Ordinal) ? 2 : d.Name.StartsWith("card", StringComparison.Ordinal) ? 1 : 0;
+        AtlasLayout layout = AtlasBake.Layout(book, 256, Group);
+
+        Assert.Equal(3, layout.PageCount);
+        for (int i = 0; i < book.Count; i++)
+        {
+            int page = layout.Slots[i].Page;
+            Assert.Equal(Group(book[i]), layout.PageGroup(page));
+            Assert.Equal(Group(book[i]), page); // group 0 first, then in order of group
+        }
+
+        Assert.Equal((72, 24), layout.PageSizes[0]); // three 24 px squares side by side
+        Assert.Equal(0, AtlasBake.Layout(book, 256).PageGroup(0));
+        Assert.Equal(1, AtlasBake.Layout(book, 256).PageCount);
+    }
 }
