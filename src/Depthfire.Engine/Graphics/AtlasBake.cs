@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Depthfire.Engine.Diagnostics;
 
 namespace Depthfire.Engine.Graphics;
@@ -76,14 +77,24 @@ public static class AtlasBake
         Func<SpriteDef, RgbaImage>? rasterize = null, Func<int, bool>? only = null)
     {
         rasterize ??= SpriteRasterizer.Rasterize;
-        Parallel.For(0, book.Count, i =>
+
+        // Largest first, handed out one at a time: a big picture started last would keep one core busy
+        // while the others wait.
+        var order = new List<int>(book.Count);
+        for (int i = 0; i < book.Count; i++)
         {
             if (layout.Slots[i].Page >= 0 && (only is null || only(i)))
             {
-                baked(i, TryRasterize(book[i], layout.Slots[i], rasterize));
+                order.Add(i);
             }
-        });
+        }
+
+        order.Sort((a, b) => Area(layout.Slots[b]).CompareTo(Area(layout.Slots[a])));
+        Func<SpriteDef, RgbaImage> paint = rasterize;
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i => baked(i, TryRasterize(book[i], layout.Slots[i], paint)));
     }
+
+    private static long Area(AtlasSlot s) => (long)s.Width * s.Height;
 
     private static RgbaImage? TryRasterize(SpriteDef def, AtlasSlot slot, Func<SpriteDef, RgbaImage> rasterize)
     {

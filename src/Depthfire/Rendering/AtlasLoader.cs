@@ -40,8 +40,8 @@ public static class AtlasLoader
         atlas.PageLoader = page => LoadPage(atlas, book, layout, rasterize, cachePath, key, page);
         if (cachePath is not null && key is not null)
         {
-            // Every record is checked now, so a damaged file is known before the first frame.
-            if (AtlasCache.TryLoad(cachePath, key, layout, atlas.Upload))
+            // The on-demand pages' records are checked when they are read.
+            if (AtlasCache.TryLoad(cachePath, key, layout, atlas.Upload, handle => !atlas.OnDemand(handle)))
             {
                 Log.Info($"atlas: {book.Count} sprites on {atlas.PageCount} page(s) ({Describe(layout)}) read from the cache in {clock.ElapsedMilliseconds} ms");
                 return;
