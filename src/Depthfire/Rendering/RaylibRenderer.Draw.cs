@@ -46,7 +46,9 @@ public sealed partial class RaylibRenderer
         }
 
         ref readonly AtlasRegion r = ref atlas.Region(c.Sprite);
-        if (r.Page < 0 || !atlas.EnsureResident(r.Page))
+
+        // Loading an on-demand page can drop the sprite (its drawing failed), so the page is read again.
+        if (r.Page < 0 || !atlas.EnsureResident(r.Page) || r.Page < 0)
         {
             return false;
         }

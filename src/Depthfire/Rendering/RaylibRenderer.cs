@@ -61,9 +61,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The baked sprites on the GPU (the benchmarks replay frames from the same textures).</summary>
     public AtlasTextures Atlas => atlas;
 
-    /// <summary>What drawing the last frame cost.</summary>
-    public RenderStats LastFrame => stats;
-
     /// <summary>Saves the next frame drawn to a PNG file.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
 
@@ -129,12 +126,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        if (frames > 0)
-        {
-            Log.Info($"drawing: {frames} frames; mean {total.Commands / frames} commands, {total.Culled / frames} culled, {total.Batches / frames} batches, "
-                + $"{total.Screens / frames:0.00} screens of fill; worst frame {peak.Screens:0.00} screens, {peak.Batches} batches");
-        }
-
+        LogTotals();
         atlas.Dispose();
         fonts.Dispose();
     }
@@ -191,33 +183,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         // Spacing grows with the height, so the width scales in proportion.
         return baseWidth * height / font.BaseSize;
-    }
-
-    private void Tally()
-    {
-        frames++;
-        total.Commands += stats.Commands;
-        total.Drawn += stats.Drawn;
-        total.Culled += stats.Culled;
-        total.Batches += stats.Batches;
-        total.FillPixels += stats.FillPixels;
-        peak.Batches = Math.Max(peak.Batches, stats.Batches);
-        peak.FillPixels = Math.Max(peak.FillPixels, stats.FillPixels);
-    }
-
-    // Rectangles and lines are drawn from the atlas's white square, so they batch with the sprites.
-    private void UseAtlasForShapes()
-    {
-        shapesTexture = 1; // raylib's own white texture until the atlas has one
-        if (white < 0 || atlas.Region(white).Page < 0)
-        {
-            return;
-        }
-
-        ref readonly AtlasRegion r = ref atlas.Region(white);
-        Texture2D page = atlas.Page(r.Page);
-        Raylib.SetShapesTexture(page, new Rectangle(r.Source.X + 2f, r.Source.Y + 2f, r.Source.Width - 4f, r.Source.Height - 4f));
-        shapesTexture = page.Id;
     }
 
     private void SetBlend(BlendMode mode)
