@@ -60,6 +60,8 @@ public sealed class GameHost : IGameHost
 
     public bool QuitRequested { get; private set; }
 
+    public bool Paused => Scene.Clock.TimeScale == 0;
+
     public void Step(InputState input, float deltaSeconds)
     {
         Scene.Step(input, deltaSeconds);

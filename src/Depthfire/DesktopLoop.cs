@@ -5,6 +5,7 @@ using Depthfire.Desktop.Cli;
 using Depthfire.Desktop.Devices;
 using Depthfire.Desktop.Logging;
 using Depthfire.Desktop.Rendering;
+using Depthfire.Desktop.Timing;
 using Depthfire.Desktop.Windowing;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Graphics;
@@ -29,12 +30,13 @@ public static class DesktopLoop
     public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs)
     {
         string dataDir = Path.GetFullPath(options.DataDir);
-        Log.AddSink(ConsoleLogSink.Write);
         FileLogSink? file = FileLogSink.TryOpen(dataDir, out string? logFailure);
-        if (file is not null)
+        var log = new FoldingLogSink((level, message) =>
         {
-            Log.AddSink(file.Write);
-        }
+            ConsoleLogSink.Write(level, message);
+            file?.Write(level, message);
+        });
+        Log.AddSink(log.Write);
 
         try
         {
@@ -45,6 +47,16 @@ public static class DesktopLoop
                 Log.Warning($"log file unavailable in {dataDir}: {logFailure}; logging to the console only");
             }
 
+            if (DisplayCheck.Problem() is string noDisplay)
+            {
+                // One line on the error stream for the player; the log file keeps it too.
+                string message = DisplayCheck.Message(noDisplay);
+                log.EndFrame();
+                file?.Write(LogLevel.Error, message);
+                Console.Error.WriteLine(message);
+                return 1;
+            }
+
             RaylibLogBridge.Attach();
             if (!GameWindow.Open(options.Fullscreen))
             {
@@ -53,7 +65,7 @@ public static class DesktopLoop
             }
 
             Log.Info(GlInfo.Describe());
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs);
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log);
             GameWindow.Close();
             return code;
         }
@@ -64,23 +76,20 @@ public static class DesktopLoop
         }
         finally
         {
-            if (file is not null)
-            {
-                Log.RemoveSink(file.Write);
-                file.Dispose();
-            }
-
-            Log.RemoveSink(ConsoleLogSink.Write);
+            log.EndFrame();
+            Log.RemoveSink(log.Write);
+            file?.Dispose();
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs)
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log)
     {
         var startup = StartupScreen.Show();
         using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         using var audio = new RaylibAudio(options.Mute);
         var device = new DesktopDevice(options.Language);
-        var input = new RaylibInput();
+        GamepadMappings.Load(dataDir);
+        using var input = new RaylibInput();
         var state = new InputState();
         var services = new PlatformServices(openPrefs(dataDir), audio, device, renderer);
 
@@ -93,26 +102,30 @@ public static class DesktopLoop
         var clock = Stopwatch.StartNew();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         double last = Raylib.GetTime();
+        var pacing = new LoopPacing(Raylib.GetTime, Thread.Sleep) { RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) };
+        bool wasLimiting = false;
+        bool presented = false;
 
         // One frame, in this order:
-        //  1. window keys (F11 fullscreen, F12 screenshot), read from the events raylib polled at the end of the last frame;
-        //  2. input: the window's mouse/touch/keys/pad into the InputState the game reads;
+        //  1. input: the window's mouse/touch/keys/pad, as raylib polled them at the end of the last frame, into the
+        //     InputState the game reads;
+        //  2. window keys (F11 fullscreen, F12 screenshot) from that state;
         //  3. the game steps once with the real time since the last frame (fixed 1/60 s in a --frames run);
         //  4. the frame the game built is drawn and presented (skipped while minimized, but events are still polled);
-        //  5. audio streams are fed.
+        //  5. audio streams are fed;
+        //  6. the loop sleeps as long as its frame rate asks (LoopPacing); a --frames run never sleeps.
         while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            input.Poll(state);
+            if (state.KeyPressed(Key.F11))
             {
                 GameWindow.ToggleFullscreen();
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (state.KeyPressed(Key.F12))
             {
                 renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
             }
-
-            input.Poll(state);
 
             double now = Raylib.GetTime();
             float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
@@ -130,14 +143,28 @@ public static class DesktopLoop
             if (minimized)
             {
                 Raylib.PollInputEvents();
-                Raylib.WaitTime(1.0 / 30.0);
             }
             else
             {
                 renderer.Render(host.Frame);
+                if (!presented)
+                {
+                    presented = true;
+                    Log.Info($"window: first frame presented {clock.Elapsed.TotalSeconds:0.00} s after the loop started");
+                }
             }
 
             audio.Update();
+            log.EndFrame();
+            if (options.Frames is null)
+            {
+                pacing.AfterFrame(idle: minimized || (!state.WindowFocused && host.Paused));
+                if (pacing.Limiting != wasLimiting)
+                {
+                    wasLimiting = pacing.Limiting;
+                    Log.Info(pacing.Describe());
+                }
+            }
         }
 
         double seconds = clock.Elapsed.TotalSeconds;
@@ -152,6 +179,8 @@ public static class DesktopLoop
         }
 
         host.Shutdown();
-        return 0;
+
+        // A capture asked for on the command line that could not be written is a failed run.
+        return options.Screenshot is not null && !renderer.LastCaptureSaved ? 1 : 0;
     }
 }

@@ -26,7 +26,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        ParseOutcome parsed = new LaunchOptionsParser(DataFolder.Default()).Parse(args, Console.Out, Console.Error);
+        ParseOutcome parsed = new LaunchOptionsParser(DataFolder.Default(), DataFolder.WriteProblem).Parse(args, Console.Out, Console.Error);
         return parsed.Options is null ? parsed.ExitCode : DesktopLoop.Run(parsed.Options, CreateHost, Rasterize, OpenPrefs);
     }
 }

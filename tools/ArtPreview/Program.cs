@@ -8,6 +8,7 @@ using Depthfire.Game.Content.Art;
 //   sheet [--filter TEXT] [--zoom Z] [--out FILE]   every sprite on a contact sheet, at screen size × Z
 //   sprite NAME [--zoom Z] [--out FILE]             one sprite at its baked resolution × Z
 //   craft [--filter TEXT] [--zoom Z] [--out FILE]   the multi-part craft assembled
+//   cards [--all] [--filter ID] [--zoom Z]          every supply card (or those whose ID starts with ID), icon on its background (--all: on all four)
 //   scene [--out FILE]                              a mock 1280 × 720 battle frame
 //   bake [--pages DIR]                              times the full bake and packs the atlas
 //   list                                            prints every sprite as a Markdown table row
@@ -49,6 +50,9 @@ switch (command)
             break;
         }
 
+    case "cards":
+        picture = CardSheet.Render(baked, Opt("--zoom") is null ? 0.5f : zoom, args.Contains("--all"), Opt("--filter"), args.Contains("--all") ? 12 : 10);
+        break;
     case "scene":
         picture = SceneView.Render(baked);
         break;

@@ -35,16 +35,21 @@ public sealed class InputState
 
     public bool PadPressed(PadButton b) => padPressed[(int)b];
 
-    /// <summary>Sets a key's state for this frame; "pressed" follows from the previous frame's state.</summary>
-    public void SetKey(Key k, bool down)
+    /// <summary>
+    /// Sets a key's state for this frame. "Pressed" follows from the previous frame's state, or from
+    /// <paramref name="pressEvent"/>: a press the platform queued since the last frame, which catches a tap
+    /// released before this frame (down is false again) and a release and press within one frame.
+    /// </summary>
+    public void SetKey(Key k, bool down, bool pressEvent = false)
     {
-        keysPressed[(int)k] = down && !keysDown[(int)k];
+        keysPressed[(int)k] = pressEvent || (down && !keysDown[(int)k]);
         keysDown[(int)k] = down;
     }
 
-    public void SetPad(PadButton b, bool down)
+    /// <inheritdoc cref="SetKey"/>
+    public void SetPad(PadButton b, bool down, bool pressEvent = false)
     {
-        padPressed[(int)b] = down && !padDown[(int)b];
+        padPressed[(int)b] = pressEvent || (down && !padDown[(int)b]);
         padDown[(int)b] = down;
     }
 

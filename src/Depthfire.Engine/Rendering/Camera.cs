@@ -16,13 +16,19 @@ public sealed class Camera : Component
 
     public Vector2 Center => Node.Position2;
 
+    /// <summary>A displacement of the view alone (screen shake): what is drawn moves, the camera's node does not.</summary>
+    public Vector2 ShakeOffset;
+
+    /// <summary>The centre of what is drawn: <see cref="Center"/> moved by <see cref="ShakeOffset"/>.</summary>
+    public Vector2 ViewCenter => Center + ShakeOffset;
+
     /// <summary>Canvas pixels per world unit.</summary>
     public float PixelsPerUnit => RenderFrame.CanvasHeight / ViewHeight;
 
     /// <summary>A world point in canvas pixels (origin top left, y down).</summary>
     public Vector2 WorldToCanvas(Vector2 world)
     {
-        Vector2 c = Center;
+        Vector2 c = ViewCenter;
         float ppu = PixelsPerUnit;
         return new Vector2(
             (RenderFrame.CanvasWidth / 2f) + ((world.X - c.X) * ppu),
@@ -31,7 +37,7 @@ public sealed class Camera : Component
 
     public Vector2 CanvasToWorld(Vector2 canvas)
     {
-        Vector2 c = Center;
+        Vector2 c = ViewCenter;
         float ppu = PixelsPerUnit;
         return new Vector2(
             c.X + ((canvas.X - (RenderFrame.CanvasWidth / 2f)) / ppu),

@@ -113,7 +113,7 @@ public sealed partial class Scene
         Frame.Clear();
         if (MainCamera != null)
         {
-            Frame.CameraCenter = MainCamera.Center;
+            Frame.CameraCenter = MainCamera.ViewCenter;
             Frame.CameraViewHeight = MainCamera.ViewHeight;
             Frame.ClearColor = MainCamera.Background;
         }

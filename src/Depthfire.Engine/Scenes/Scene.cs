@@ -108,6 +108,7 @@ public sealed partial class Scene
         try
         {
             root = Templates.Build(this, path);
+            root.TemplatePath = path;
         }
         finally
         {
@@ -147,6 +148,19 @@ public sealed partial class Scene
         if (buildDepth == 0)
         {
             FlushPendingLive();
+        }
+    }
+
+    /// <summary>Marks every live object instantiated from a template whose path starts with <paramref name="prefix"/> for destruction.</summary>
+    public void DestroyFromTemplates(string prefix)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            SceneObject o = objects[i];
+            if (!o.IsDestroyed && o.TemplatePath != null && o.TemplatePath.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                Destroy(o);
+            }
         }
     }
 

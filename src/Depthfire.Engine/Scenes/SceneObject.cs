@@ -27,6 +27,9 @@ public sealed class SceneObject
 
     public Node Node { get; }
 
+    /// <summary>The resource path this object was instantiated from, on the template's root only; null otherwise.</summary>
+    public string? TemplatePath { get; internal set; }
+
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Marked for destruction at the end of this frame, or already gone.</summary>

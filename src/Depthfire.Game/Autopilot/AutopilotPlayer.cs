@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Player;
 using Depthfire.Game.UI;
@@ -67,7 +68,7 @@ public sealed class AutopilotPlayer : Component
             return;
         }
 
-        thinkTimer -= Clock.UnscaledDelta;
+        Countdown.Tick(ref thinkTimer, Clock.UnscaledDelta);
         if (thinkTimer <= 0)
         {
             thinkTimer = ThinkInterval;
@@ -88,7 +89,7 @@ public sealed class AutopilotPlayer : Component
     /// <summary>On the title screen: dive after a moment, as the first touch does.</summary>
     private void LeaveTitle()
     {
-        screenTimer -= Clock.UnscaledDelta;
+        Countdown.Tick(ref screenTimer, Clock.UnscaledDelta);
         if (screenTimer <= 0 && Scene.CurrentLayout == GameHost.TitleScene)
         {
             screenTimer = ScreenPause;
@@ -99,7 +100,7 @@ public sealed class AutopilotPlayer : Component
 
     private void PressScreen(BattleManager battle, BattleUI ui)
     {
-        screenTimer -= Clock.UnscaledDelta;
+        Countdown.Tick(ref screenTimer, Clock.UnscaledDelta);
         if (screenTimer > 0)
         {
             return;

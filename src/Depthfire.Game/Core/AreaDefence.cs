@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Data;
 using Depthfire.Game.UI;
@@ -48,7 +49,7 @@ public sealed class AreaDefence : Component
 
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
         }
         else
         {
@@ -98,13 +99,15 @@ public sealed class AreaDefence : Component
 
     public void ShowWaveEndTxt()
     {
+        Log.Info($"level {levelNum - 1} cleared; score {battleMgr?.score ?? 0}");
         battleUI?.ShowAreaDefenceWinTxt(launguageMgr?.SetTxt("WaveFinish") ?? "LEVEL COMPLETE");
         battleMgr?.SetData_HighestScore();
     }
 
     public void CheckWaveEnd()
     {
-        if (battleMgr == null || battleMgr.enemies.Count > 0 || !endSpawn || finishWave)
+        // A battle that has ended clears no more levels, whatever dies on the result view.
+        if (battleMgr == null || battleMgr.BattleEnded || battleMgr.enemies.Count > 0 || !endSpawn || finishWave)
         {
             return;
         }
@@ -112,9 +115,7 @@ public sealed class AreaDefence : Component
         Schedule(nameof(ShowWaveEndTxt), ShowWaveEndTxt, 0.5f);
         levelNum++;
         SetEnemyWeaponLevel();
-
-        // The card offer for the new level is prepared here once supply cards exist; until then the
-        // level-cleared banner finds no offer and the next level starts straight away.
+        SupplyManager._instance?.RefreshAreaDefenceCards(levelNum);
         finishWave = true;
     }
 

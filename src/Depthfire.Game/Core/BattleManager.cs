@@ -68,6 +68,9 @@ public sealed class BattleManager : Component
             Log.Debug("RemoveEnemy");
         }
 
+        // Shots and mines of the battle before would drift behind the start view and hit the new craft.
+        Scene.DestroyFromTemplates("Bullets/");
+
         score = 0;
         SpawnPlayerUnit();
         SetCameraOffset(0f);
@@ -174,14 +177,24 @@ public sealed class BattleManager : Component
     {
         gameOver = true;
         battleState = BattleState.REWARD;
+        Log.Info($"game over at level {areaDefence?.levelNum ?? 0}; score {score}");
 
         // Wave calls still pending would spawn on the result screen and leak into the next battle.
         areaDefence?.CancelWaves();
         SetData_HighestScore();
+        // No damage number or level banner floats over the result view.
+        Scene.DestroyFromTemplates(HitText.Path);
+        Scene.DestroyFromTemplates("UI/Level");
         BattleUI._instance?.SetUIView();
         score = 0;
         SetBattleScore(0);
     }
+
+    /// <summary>
+    /// The player's craft is gone and the result view is up: nothing that happens in the scene now (a shot still
+    /// in flight, a blast) may score, raise the level or open a banner.
+    /// </summary>
+    public bool BattleEnded => battleState == BattleState.REWARD;
 
     public void SetData_HighestScore()
     {

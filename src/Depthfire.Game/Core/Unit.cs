@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Services;
@@ -40,6 +41,13 @@ public class Unit : Component
     public MovementController? movementController;
     public float dieExpScale = 1f;
     public bool UITime;
+
+    /// <summary>The craft's buff container; it writes itself here when it starts.</summary>
+    public ActorBuff? ActorBuff;
+
+    /// <summary>Read and written only by the damage-float buff, which no catalog record uses.</summary>
+    public int unitState;
+    public float damageRiseAbility;
 
     private bool IsPlayer => Tag == "Player";
 
@@ -108,7 +116,7 @@ public class Unit : Component
         {
             if (hpRecoverTimer > 0)
             {
-                hpRecoverTimer -= DeltaTime;
+                Countdown.Tick(ref hpRecoverTimer, DeltaTime);
             }
             else
             {
@@ -130,7 +138,7 @@ public class Unit : Component
         {
             if (enRecoverTimer > 0)
             {
-                enRecoverTimer -= DeltaTime;
+                Countdown.Tick(ref enRecoverTimer, DeltaTime);
             }
             else
             {
@@ -318,11 +326,17 @@ public class Unit : Component
     public void Dead()
     {
         isDead = true;
+
+        // A craft that dies after the player's (the suicide sub's own blast, a shot still in flight) is only removed.
+        bool afterTheEnd = battleMgr?.BattleEnded == true;
         if (IsEnemy && battleMgr != null)
         {
             battleMgr.enemies.Remove(Node);
-            battleMgr.EnemiesKilled++;
-            battleMgr.areaDefence?.CheckWaveEnd();
+            if (!afterTheEnd)
+            {
+                battleMgr.EnemiesKilled++;
+                battleMgr.areaDefence?.CheckWaveEnd();
+            }
         }
         else if (IsPlayer)
         {
@@ -335,7 +349,11 @@ public class Unit : Component
         }
 
         ShowDieEffect();
-        battleMgr?.SetBattleScore(score);
+        if (!afterTheEnd)
+        {
+            battleMgr?.SetBattleScore(score);
+        }
+
         Scene.Destroy(SceneObject);
     }
 

@@ -7,7 +7,7 @@ namespace Depthfire.Game.Data;
 /// The table of buffs: one per attribute supply card, under the card's ID, and the plasma shield's
 /// invulnerability. Rebuilt at every battle reset, which restores the shield duration the skill writes.
 /// </summary>
-public sealed class BuffManager : Component
+public sealed partial class BuffManager : Component
 {
     public static BuffManager? _instance;
 

@@ -10,7 +10,7 @@ namespace Depthfire.Game.Data;
 /// once the skill is owned. Rebuilt at every battle reset, so the use counts start afresh; the names and
 /// descriptions are fetched in the current language as the records are built.
 /// </summary>
-public sealed class SupplyManager : Component
+public sealed partial class SupplyManager : Component
 {
     public static SupplyManager? _instance;
 

@@ -1,4 +1,5 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Effects;
@@ -18,7 +19,7 @@ public sealed class BulletExplode : Component
     {
         if (lifeTimer > 0)
         {
-            lifeTimer -= DeltaTime;
+            Countdown.Tick(ref lifeTimer, DeltaTime);
         }
         else
         {

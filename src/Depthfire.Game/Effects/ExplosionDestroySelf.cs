@@ -1,5 +1,6 @@
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Effects;
@@ -23,6 +24,7 @@ public sealed class ExplosionDestroySelf : Component
         soundMgr = SoundManager._instance;
         particleMain = GetComponent<ParticleEffect>();
         timer = particleMain?.Duration ?? duration;
+        ScreenShake.Kick(ShakeFor(scale));
         Node.LocalScale *= scale;
         if (!airExp && Node.ChildCount > 0)
         {
@@ -30,11 +32,14 @@ public sealed class ExplosionDestroySelf : Component
         }
     }
 
+    /// <summary>Only big blasts shake the view: a small craft's (scale 1) not at all, a boss's (3 and up) hard.</summary>
+    public static float ShakeFor(float scale) => Math.Max(0f, (scale - 1f) * 0.3f);
+
     protected override void OnFrame()
     {
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
             return;
         }
 

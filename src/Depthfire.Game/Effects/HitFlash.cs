@@ -1,6 +1,7 @@
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 
 namespace Depthfire.Game.Effects;
 
@@ -29,7 +30,7 @@ public sealed class HitFlash : Visual
     {
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
         }
     }
 

@@ -1,4 +1,5 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 
 namespace Depthfire.Game.Effects;
 
@@ -20,7 +21,7 @@ public sealed class Shinning : Component
     {
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
             return;
         }
 

@@ -1,3 +1,5 @@
+using Depthfire.Engine.Timing;
+
 namespace Depthfire.Game.Enemies;
 
 /// <summary>
@@ -11,7 +13,7 @@ internal static class BurstTiming
     {
         if (timer > 0)
         {
-            timer -= dt;
+            Countdown.Tick(ref timer, dt);
         }
         else if (atkCounter <= 0)
         {
@@ -20,7 +22,7 @@ internal static class BurstTiming
         }
         else if (childTimer > 0)
         {
-            childTimer -= dt;
+            Countdown.Tick(ref childTimer, dt);
         }
         else
         {

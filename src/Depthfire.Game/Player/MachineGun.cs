@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.UI;
@@ -88,7 +89,7 @@ public sealed class MachineGun : Component
         gunFire?.SetActive(true);
         if (launchTimer > 0)
         {
-            launchTimer -= DeltaTime;
+            Countdown.Tick(ref launchTimer, DeltaTime);
             return;
         }
 

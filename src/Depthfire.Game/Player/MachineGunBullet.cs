@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 
@@ -35,7 +36,7 @@ public sealed class MachineGunBullet : Component
         float dt = DeltaTime;
         if (lifeTime > 0)
         {
-            lifeTime -= dt;
+            Countdown.Tick(ref lifeTime, dt);
         }
         else
         {

@@ -14,6 +14,9 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
     public const string FileName = "analytics.jsonl";
 
+    // A byte-order mark at the start of the file would make its first line unreadable to line-by-line JSON tools.
+    private static readonly UTF8Encoding NoByteOrderMark = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly Func<DateTimeOffset> now;
     private bool warned;
 
@@ -49,7 +52,7 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
                 Directory.CreateDirectory(dir);
             }
 
-            File.AppendAllText(FilePath, line + "\n", Encoding.UTF8);
+            File.AppendAllText(FilePath, line + "\n", NoByteOrderMark);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
         {
@@ -61,7 +64,16 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
         }
     }
 
-    /// <summary>One event as a single-line JSON object: time (UTC, round-trip format), event, and label when there is one.</summary>
+    /// <summary>A readable name for the game's numeric event codes, or null for a code it does not send.</summary>
+    public static string? EventName(string eventId) => eventId switch
+    {
+        "10001" => "card_refresh_pressed",
+        "10002" => "card_double_pressed",
+        "10003" => "player_died",
+        _ => null,
+    };
+
+    /// <summary>One event as a single-line JSON object: time (UTC, round-trip format), event, its readable name, and label when there is one.</summary>
     public static string Format(DateTimeOffset time, string eventId, string? label)
     {
         var buffer = new ArrayBufferWriter<byte>(96);
@@ -73,6 +85,11 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
             if (label != null)
             {
                 w.WriteString("label", label);
+            }
+
+            if (EventName(eventId) is string name)
+            {
+                w.WriteString("name", name);
             }
 
             w.WriteEndObject();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Widgets;
 using static Depthfire.Game.Content.Widgets.UiKit;
@@ -90,7 +91,7 @@ public sealed class SponsorVideoView : Component
 
         Elapsed += Clock.UnscaledDelta;
         SetFill(Elapsed / duration);
-        if (Elapsed >= duration)
+        if (Countdown.Reached(Elapsed, duration))
         {
             IRewardVideoInteractionListener? to = Finish();
             to?.OnVideoComplete();

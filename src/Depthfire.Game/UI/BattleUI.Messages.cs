@@ -55,7 +55,9 @@ public sealed partial class BattleUI
     private void ShowBanner(string clip, string template, string txt)
     {
         soundMgr?.PlayAudio(clip);
-        SceneObject banner = Scene.Instantiate(template, Vector3.Zero, 0f, SceneObject);
+        // Into the banner layer, so a banner never covers the pause box, the card panel or a menu.
+        SceneObject layer = SceneObject.Find(Content.Widgets.BattleScreens.BannerLayer) ?? SceneObject;
+        SceneObject banner = Scene.Instantiate(template, Vector3.Zero, 0f, layer);
         banner.Node.WorldPosition = new Vector3((int)UISpace.Width / 2, (int)UISpace.Height / 2, 0);
         UILabel? label = banner.GetComponent<UILabel>() ?? banner.GetComponentInChildren<UILabel>(true);
         if (label != null)

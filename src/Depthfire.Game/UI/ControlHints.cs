@@ -18,6 +18,6 @@ public sealed class ControlHints : Component
 
         label.Text = lm.DesktopTxt(DesktopTextKeys.HintMove) + "     " + lm.DesktopTxt(DesktopTextKeys.HintAim) + "     "
             + lm.DesktopTxt(DesktopTextKeys.HintPause) + "     " + lm.DesktopTxt(DesktopTextKeys.HintFullscreen) + "     "
-            + lm.DesktopTxt(DesktopTextKeys.HintMute);
+            + lm.DesktopTxt(DesktopTextKeys.HintMute) + "     " + lm.DesktopTxt(DesktopTextKeys.HintScreenshot);
     }
 }

@@ -1,3 +1,4 @@
+using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
@@ -7,13 +8,15 @@ namespace Depthfire.Game.UI;
 
 /// <summary>
 /// What desktop players expect on top of the touch controls: Esc, P or the gamepad's Start toggle the pause
-/// exactly as the pause button does; the fight pauses by itself when the window loses focus; M mutes; Space,
+/// exactly as the pause button does; the fight pauses by itself when the window loses focus or the gamepad is
+/// unplugged; M mutes; Space,
 /// Enter or the gamepad's A or Start press the start view and the result view as a touch does.
 /// </summary>
 public sealed class DesktopShortcuts : Component
 {
     private IAudioBackend? audio;
     private bool wasFocused = true;
+    private bool wasPadConnected;
 
     protected override void OnCreate() => audio = Scene.Services.Find<IAudioBackend>();
 
@@ -23,6 +26,7 @@ public sealed class DesktopShortcuts : Component
         if (input.KeyPressed(Key.M) && audio != null)
         {
             audio.Muted = !audio.Muted;
+            Log.Info(audio.Muted ? "sound: muted" : "sound: on");
         }
 
         BattleManager? battle = BattleManager._instance;
@@ -47,12 +51,16 @@ public sealed class DesktopShortcuts : Component
         bool toggle = input.KeyPressed(Key.Escape) || input.KeyPressed(Key.P) || input.PadPressed(PadButton.Start);
         bool lostFocus = wasFocused && !input.WindowFocused;
         wasFocused = input.WindowFocused;
+
+        // A pad pulled out mid-fight leaves its player without controls: stop the fight as a console does.
+        bool padLost = wasPadConnected && !input.GamepadConnected;
+        wasPadConnected = input.GamepadConnected;
         if (!fighting)
         {
             return;
         }
 
-        if (toggle || (lostFocus && !gm!.pauseGame))
+        if (toggle || ((lostFocus || padLost) && !gm!.pauseGame))
         {
             ui!.OnPauseBtnClick();
         }

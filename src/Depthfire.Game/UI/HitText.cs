@@ -2,12 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
+using Depthfire.Game.Core;
 
 namespace Depthfire.Game.UI;
 
 /// <summary>The damage number: pops up where a unit was hit, grows from nothing, eases up 90 units and goes.</summary>
 public sealed class HitText : Component
 {
+    public const string Path = "UI/HitTxt";
+
     public int num;
     public UILabel? txt;
     public Vector2 stPos;
@@ -15,17 +18,18 @@ public sealed class HitText : Component
     /// <summary>A critical hit's number is drawn larger and in yellow.</summary>
     public bool critical;
 
-    /// <summary>Shows <paramref name="num"/> over a world point, under the interface root "Canvas".</summary>
+    /// <summary>Shows <paramref name="num"/> over a world point, in the damage-number layer of "Canvas" (under the HUD).</summary>
     public static void Show(Scene scene, Vector2 world, int num, bool critical = false)
     {
-        SceneObject? canvas = scene.Find("Canvas");
-        if (canvas == null || !scene.Templates.Has("UI/HitTxt"))
+        SceneObject? root = scene.Find("Canvas");
+        SceneObject? canvas = root?.Find(Content.Widgets.BattleScreens.HitTextLayer) ?? root;
+        if (canvas == null || !scene.Templates.Has(Path) || BattleManager._instance?.BattleEnded == true)
         {
             return;
         }
 
         Vector3 at = UISpace.WorldToUI(scene, new Vector3(world, 0));
-        SceneObject o = scene.Instantiate("UI/HitTxt", at, 0f, canvas);
+        SceneObject o = scene.Instantiate(Path, at, 0f, canvas);
         HitText? h = o.GetComponent<HitText>();
         if (h != null)
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 
 namespace Depthfire.Game.UI;
@@ -16,8 +18,14 @@ public sealed class HpBar : Component
     public Node? unitTrans;
     public Unit? unit;
 
+    /// <summary>Canvas pixels at the top of the screen taken by the HUD; a bar is never drawn under them.</summary>
+    public const float HudBand = 140f;
+
+    private Vector3 restLocal;
+
     protected override void BeforeFirstFrame()
     {
+        restLocal = Node.LocalPosition;
         hpBar = Node.Find("Hp");
         armorBar = Node.Find("Armor");
         if (hpBar != null)
@@ -37,13 +45,32 @@ public sealed class HpBar : Component
     {
         if (showTimer > 0)
         {
-            showTimer -= DeltaTime;
+            Countdown.Tick(ref showTimer, DeltaTime);
             float sign = unitTrans != null && unitTrans.LocalScale.X < 0 ? -1f : 1f;
             Node.LocalScale = new Vector3(MathF.Abs(Node.LocalScale.X) * sign, 1, 1);
+            KeepBelowHud();
         }
         else
         {
             SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>A craft high in the view (a boss on the surface) would put its bar under the HUD: lower it.</summary>
+    private void KeepBelowHud()
+    {
+        Camera? cam = Scene.MainCamera;
+        if (cam == null)
+        {
+            return;
+        }
+
+        Node.LocalPosition = restLocal;
+        Vector3 at = Node.WorldPosition;
+        float top = cam.Center.Y + (cam.ViewHeight / 2f) - (HudBand / cam.PixelsPerUnit);
+        if (at.Y > top)
+        {
+            Node.WorldPosition = new Vector3(at.X, top, at.Z);
         }
     }
 

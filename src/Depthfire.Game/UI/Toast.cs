@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Engine.UI;
 
 namespace Depthfire.Game.UI;
@@ -14,7 +15,7 @@ public sealed class Toast : Component
     {
         if (showTimer > 0)
         {
-            showTimer -= DeltaTime;
+            Countdown.Tick(ref showTimer, DeltaTime);
             return;
         }
 

@@ -30,6 +30,34 @@ public static class DataFolder
         }
     }
 
+    /// <summary>
+    /// Why the game could not keep its files in <paramref name="folder"/>, or null when it can: the folder is
+    /// created if missing and a probe file is written and removed in it.
+    /// </summary>
+    public static string? WriteProblem(string folder)
+    {
+        try
+        {
+            string full = Path.GetFullPath(folder);
+            if (File.Exists(full))
+            {
+                return "is a file, not a folder";
+            }
+
+            Directory.CreateDirectory(full);
+            string probe = Path.Combine(full, $".write-test-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return $"cannot be used: {e.Message}";
+        }
+    }
+
     public static PlatformKind CurrentPlatform() =>
         OperatingSystem.IsWindows() ? PlatformKind.Windows
         : OperatingSystem.IsMacOS() ? PlatformKind.MacOS

@@ -51,10 +51,15 @@ public sealed class LaunchOptionsParser
 
     private readonly RootCommand root = new("Depthfire: a side-view underwater arcade shooter.");
     private readonly string defaultDataDir;
+    private readonly Func<string, string?>? checkDataDir;
 
-    public LaunchOptionsParser(string defaultDataDir)
+    /// <param name="defaultDataDir">The data folder when <c>--data-dir</c> is not given.</param>
+    /// <param name="checkDataDir">Says why a given <c>--data-dir</c> cannot be used, or null when it can
+    /// (the program passes <see cref="DataFolder.WriteProblem"/>; tests of the syntax pass nothing).</param>
+    public LaunchOptionsParser(string defaultDataDir, Func<string, string?>? checkDataDir = null)
     {
         this.defaultDataDir = defaultDataDir;
+        this.checkDataDir = checkDataDir;
         lang.CustomParser = r =>
         {
             string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
@@ -74,7 +79,7 @@ public sealed class LaunchOptionsParser
                 return n;
             }
 
-            r.AddError($"--frames must be a whole number of at least 1, not '{text}'.");
+            r.AddError($"--frames must be a whole number from 1 to {int.MaxValue}, not '{text}'.");
             return null;
         };
         level.CustomParser = r =>
@@ -139,15 +144,19 @@ public sealed class LaunchOptionsParser
 
         if (result.Errors.Count > 0)
         {
-            error.WriteLine($"depthfire: {OneLine(result.Errors[0].Message)}");
-            WriteUsage(error);
-            return ParseOutcome.Exit(ParseOutcome.BadUsage);
+            return BadUsage(OneLine(result.Errors[0].Message), error);
         }
 
         if (result.GetValue(version))
         {
             output.WriteLine($"Depthfire {Version}");
             return ParseOutcome.Exit(0);
+        }
+
+        // Checked before any window opens, so a game that could never be saved is not played.
+        if (result.GetValue(dataDir) is string given && checkDataDir?.Invoke(given) is string problem)
+        {
+            return BadUsage($"--data-dir '{given}' {problem}.", error);
         }
 
         return ParseOutcome.Run(new LaunchOptions(
@@ -161,6 +170,13 @@ public sealed class LaunchOptionsParser
             result.GetValue(mute),
             result.GetValue(level),
             result.GetValue(noAnalytics)));
+    }
+
+    private ParseOutcome BadUsage(string reason, TextWriter error)
+    {
+        error.WriteLine($"depthfire: {reason}");
+        WriteUsage(error);
+        return ParseOutcome.Exit(ParseOutcome.BadUsage);
     }
 
     public void WriteUsage(TextWriter writer) =>

@@ -6,6 +6,11 @@ namespace Depthfire.Desktop.Devices;
 /// <summary>Our keys and pad buttons to raylib's. Keys are physical positions (US names) in both.</summary>
 public static class KeyMap
 {
+    private static readonly Key[] FromCode = BuildReverse();
+
+    /// <summary>Our key at a raylib key code, or <see cref="Key.None"/> for a key the game does not use.</summary>
+    public static Key FromRaylib(KeyboardKey code) => (uint)code < (uint)FromCode.Length ? FromCode[(int)code] : Key.None;
+
     public static KeyboardKey ToRaylib(Key key) => key switch
     {
         Key.W => KeyboardKey.W,
@@ -45,4 +50,19 @@ public static class KeyMap
         PadButton.DpadRight => GamepadButton.LeftFaceRight,
         _ => GamepadButton.Unknown,
     };
+
+    private static Key[] BuildReverse()
+    {
+        var keys = new Key[512];
+        for (int k = 1; k < (int)Key.Count; k++)
+        {
+            int code = (int)ToRaylib((Key)k);
+            if (code > 0 && code < keys.Length)
+            {
+                keys[code] = (Key)k;
+            }
+        }
+
+        return keys;
+    }
 }

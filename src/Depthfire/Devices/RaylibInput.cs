@@ -10,12 +10,15 @@ namespace Depthfire.Desktop.Devices;
 /// Reads the window's mouse, touches, keyboard and first gamepad into an <see cref="InputState"/> once a
 /// frame. The pointer is mapped from window pixels into canvas pixels through the letterbox.
 /// </summary>
-public sealed class RaylibInput : IInputSource
+public sealed class RaylibInput : IInputSource, IDisposable
 {
     private const int Pad = 0;
 
     private static readonly KeyboardKey[] Keys = BuildKeys();
     private static readonly GamepadButton[] Buttons = BuildButtons();
+
+    private readonly bool[] queuedPresses = new bool[(int)Key.Count];
+    private readonly X11ClickWatcher? quickClicks = X11ClickWatcher.TryStart();
 
     public void Poll(InputState state)
     {
@@ -37,11 +40,28 @@ public sealed class RaylibInput : IInputSource
         }
 
         state.PointerInside = Raylib.IsCursorOnScreen() && box.Contains(window);
+
+        // A click released before this poll left no trace in the button state: press it for this one frame
+        // (the next poll releases it), unless the button is seen down already.
+        int quick = quickClicks?.TakePresses() ?? 0;
+        if (quick > 0 && !down && !state.PointerDown && state.PointerInside && state.WindowFocused)
+        {
+            down = true;
+        }
+
         state.SetPointer(box.WindowToCanvas(window), down);
+
+        // raylib's key state only shows what is down at the poll, so a tap released before it is lost; its
+        // queue of presses since the last frame keeps every one (a key held down is queued once).
+        Array.Clear(queuedPresses);
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            queuedPresses[(int)KeyMap.FromRaylib((KeyboardKey)code)] = true;
+        }
 
         for (int k = 1; k < Keys.Length; k++)
         {
-            state.SetKey((Key)k, Keys[k] != KeyboardKey.Null && Raylib.IsKeyDown(Keys[k]));
+            state.SetKey((Key)k, Keys[k] != KeyboardKey.Null && Raylib.IsKeyDown(Keys[k]), queuedPresses[k]);
         }
 
         bool pad = Raylib.IsGamepadAvailable(Pad);
@@ -57,6 +77,8 @@ public sealed class RaylibInput : IInputSource
             state.SetPad((PadButton)b, pad && Raylib.IsGamepadButtonDown(Pad, Buttons[b]));
         }
     }
+
+    public void Dispose() => quickClicks?.Dispose();
 
     private static KeyboardKey[] BuildKeys()
     {

@@ -3,7 +3,8 @@ using Depthfire.Engine.Diagnostics;
 namespace Depthfire.Desktop.Logging;
 
 /// <summary>
-/// Writes log lines to a file, replacing the previous run's. When the file cannot be opened or written,
+/// Writes log lines to a file; the previous run's log is kept beside it as <see cref="PreviousFileName"/> (a
+/// player can send both after a crash and a restart). When the file cannot be opened or written,
 /// the sink goes quiet and the console keeps logging; a broken disk must not stop the game.
 /// </summary>
 public sealed class FileLogSink : IDisposable
@@ -13,6 +14,7 @@ public sealed class FileLogSink : IDisposable
     private FileLogSink(StreamWriter writer) => this.writer = writer;
 
     public const string FileName = "depthfire.log";
+    public const string PreviousFileName = "depthfire.1.log";
 
     /// <summary>Opens the log in <paramref name="folder"/>, or returns null (with the reason) when that fails.</summary>
     public static FileLogSink? TryOpen(string folder, out string? failure)
@@ -20,7 +22,13 @@ public sealed class FileLogSink : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            var stream = new FileStream(Path.Combine(folder, FileName), FileMode.Create, FileAccess.Write, FileShare.Read);
+            string path = Path.Combine(folder, FileName);
+            if (File.Exists(path))
+            {
+                File.Move(path, Path.Combine(folder, PreviousFileName), overwrite: true);
+            }
+
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
 
             // Flushed line by line so the log survives a crash.
             failure = null;

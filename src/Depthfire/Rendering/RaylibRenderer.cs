@@ -64,6 +64,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Saves the next frame drawn to a PNG file.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
 
+    /// <summary>False after a capture that could not be written (the log says why).</summary>
+    public bool LastCaptureSaved { get; private set; } = true;
+
     public void Render(RenderFrame frame)
     {
         // Sprites registered after the first bake (a scene that loads later) get baked on first use.
@@ -107,7 +110,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Tally();
         if (capturePath is not null)
         {
-            SaveScreen(capturePath);
+            LastCaptureSaved = SaveScreen(capturePath);
             capturePath = null;
         }
 
@@ -133,7 +136,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 
-    private static void SaveScreen(string path)
+    private static bool SaveScreen(string path)
     {
         // Draw what is still batched, then read the back buffer before it is presented.
         Rlgl.DrawRenderBatchActive();
@@ -149,15 +152,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             if (Raylib.ExportImage(shot, path))
             {
                 Log.Info($"screenshot saved: {path} ({shot.Width}x{shot.Height})");
+                return true;
             }
-            else
-            {
-                Log.Warning($"screenshot could not be saved: {path}");
-            }
+
+            Log.Error($"screenshot could not be saved: {path}");
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warning($"screenshot could not be saved: {path}: {e.Message}");
+            Log.Error($"screenshot could not be saved: {path}: {e.Message}");
+            return false;
         }
         finally
         {

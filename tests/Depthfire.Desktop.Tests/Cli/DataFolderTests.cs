@@ -26,4 +26,20 @@ public sealed class DataFolderTests
 
         Assert.Equal(expected, DataFolder.Default(platform, Env, Home).Replace('\\', '/'));
     }
+
+    [Fact]
+    public void AFolderThatCannotHoldTheFilesIsNamedWithTheReason()
+    {
+        using var temp = new Support.TempFolder();
+        string file = Path.Combine(temp.Path, "a-file");
+        File.WriteAllText(file, "not a folder");
+
+        Assert.Equal("is a file, not a folder", DataFolder.WriteProblem(file));
+        Assert.StartsWith("cannot be used: ", DataFolder.WriteProblem(Path.Combine(file, "below")), StringComparison.Ordinal);
+
+        string fresh = Path.Combine(temp.Path, "new", "data");
+        Assert.Null(DataFolder.WriteProblem(fresh));
+        Assert.True(Directory.Exists(fresh));
+        Assert.Empty(Directory.GetFileSystemEntries(fresh));
+    }
 }

@@ -47,7 +47,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--frames", "-1" }, "-1")]
     [InlineData(new[] { "--frames", "0" }, "'0'")]
     [InlineData(new[] { "--frames", "1.5" }, "1.5")]
-    [InlineData(new[] { "--frames", "99999999999" }, "99999999999")]
+    [InlineData(new[] { "--frames", "99999999999" }, "from 1 to 2147483647, not '99999999999'")]
     [InlineData(new[] { "--frames" }, "--frames")]
     [InlineData(new[] { "--lang", "fr" }, "fr")]
     [InlineData(new[] { "--lang", "EN" }, "EN")]
@@ -67,6 +67,28 @@ public sealed class LaunchOptionsParserTests
         Assert.Contains(mentioned, lines[0], StringComparison.Ordinal);
         Assert.Equal("Description:", lines[1]);
         Assert.Contains("Usage:", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AGivenDataFolderIsCheckedAndTheDefaultIsNot()
+    {
+        var asked = new List<string>();
+        var parser = new LaunchOptionsParser(DefaultDir, dir =>
+        {
+            asked.Add(dir);
+            return dir == "/bad" ? "is a file, not a folder" : null;
+        });
+
+        var error = new StringWriter();
+        ParseOutcome bad = parser.Parse(["--data-dir", "/bad"], TextWriter.Null, error);
+        ParseOutcome good = parser.Parse(["--data-dir", "/good"], TextWriter.Null, TextWriter.Null);
+        ParseOutcome none = parser.Parse([], TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(ParseOutcome.BadUsage, bad.ExitCode);
+        Assert.StartsWith("depthfire: --data-dir '/bad' is a file, not a folder.", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal("/good", good.Options!.DataDir);
+        Assert.Equal(DefaultDir, none.Options!.DataDir);
+        Assert.Equal(["/bad", "/good"], asked);
     }
 
     [Theory]

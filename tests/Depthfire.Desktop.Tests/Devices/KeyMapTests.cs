@@ -16,7 +16,11 @@ public sealed class KeyMapTests
             Assert.NotEqual(KeyboardKey.Null, mapped);
             Assert.True(seen.Add(mapped), $"{k} shares {mapped} with another key");
             Assert.Equal(k.ToString(), mapped.ToString());
+            Assert.Equal(k, KeyMap.FromRaylib(mapped));
         }
+
+        Assert.Equal(Key.None, KeyMap.FromRaylib(KeyboardKey.Q));
+        Assert.Equal(Key.None, KeyMap.FromRaylib((KeyboardKey)100000));
     }
 
     [Fact]

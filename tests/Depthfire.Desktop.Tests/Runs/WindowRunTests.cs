@@ -78,14 +78,18 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [WindowFact]
-    public void AnUnwritableDataFolderLeavesTheConsoleLogAndTheGameRuns()
+    public void AnUnwritableDefaultDataFolderLeavesTheConsoleLogAndTheGameRuns()
     {
-        // A folder cannot be made under a plain file.
+        // A folder cannot be made under a plain file. (A --data-dir like that is refused: see the command-line runs.)
         string blocker = Path.Combine(temp.Path, "not-a-folder");
         File.WriteAllText(blocker, "");
         string shot = Path.Combine(temp.Path, "shot.png");
 
-        ProgramRun run = ProgramRunner.Run(["--frames", "5", "--screenshot", shot, "--data-dir", Path.Combine(blocker, "data")], needsWindow: true, TimeSpan.FromSeconds(90));
+        ProgramRun run = ProgramRunner.Run(
+            ["--frames", "5", "--screenshot", shot],
+            needsWindow: true,
+            TimeSpan.FromSeconds(90),
+            environment: new Dictionary<string, string?> { ["XDG_DATA_HOME"] = blocker });
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
         Assert.Contains($"Depthfire {LaunchOptionsParser.Version}", run.Output, StringComparison.Ordinal);

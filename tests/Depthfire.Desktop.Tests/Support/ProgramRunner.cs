@@ -10,7 +10,8 @@ public static class ProgramRunner
 {
     public static string ProgramPath { get; } = Path.Combine(AppContext.BaseDirectory, "Depthfire.dll");
 
-    public static ProgramRun Run(IReadOnlyList<string> args, bool needsWindow, TimeSpan timeout)
+    /// <param name="environment">Variables to set for the program; a null value removes the variable.</param>
+    public static ProgramRun Run(IReadOnlyList<string> args, bool needsWindow, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo
         {
@@ -36,6 +37,18 @@ public static class ProgramRunner
         foreach (string a in args)
         {
             start.ArgumentList.Add(a);
+        }
+
+        foreach ((string name, string? value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("could not start the program");

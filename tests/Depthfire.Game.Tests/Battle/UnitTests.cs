@@ -56,7 +56,9 @@ public class UnitTests
         if (shown > 0)
         {
             Assert.Equal((int)value, numbers[0].num);
-            Assert.Equal("Canvas", numbers[0].Node.Parent!.Owner.Name);
+            // In the damage-number layer of the interface, drawn under the HUD and the result view.
+            Assert.Equal("HitTexts", numbers[0].Node.Parent!.Owner.Name);
+            Assert.Equal("Canvas", numbers[0].Node.Parent!.Parent!.Owner.Name);
         }
     }
 
@@ -105,6 +107,34 @@ public class UnitTests
         u.SetLife(-50);
         h.Run(2f);
         Assert.Equal((100f, 700f, 0f), (u.armor, u.hp, u.en));
+    }
+
+    // At 60 frames a second a period is its whole number of frames plus the tick's own frame, never one more.
+    [Fact]
+    public void RecoveryTicksLandOnTheFrameTheirPeriodGives()
+    {
+        Unit u = h.PlayerUnit;
+        u.maxArmor = u.maxEn = 1e6f;
+        var armorTicks = new List<int>();
+        var enTicks = new List<int>();
+        for (int i = 0; i < 200; i++)
+        {
+            float a = u.armor, e = u.en;
+            h.Step();
+            if (u.armor > a)
+            {
+                armorTicks.Add(i);
+            }
+
+            if (u.en > e)
+            {
+                enTicks.Add(i);
+            }
+        }
+
+        Assert.Equal([31, 31, 31, 31, 31, 31], armorTicks.Zip(armorTicks.Skip(1), (x, y) => y - x));
+        Assert.All(enTicks.Zip(enTicks.Skip(1), (x, y) => y - x), d => Assert.Equal(13, d));
+        Assert.Equal(16, enTicks.Count); // frames 0, 13, …, 195
     }
 
     [Fact]

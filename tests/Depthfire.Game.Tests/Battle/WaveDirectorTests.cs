@@ -153,7 +153,8 @@ public class WaveDirectorTests
     {
         StartAtLevel(11);
         float atk = h.Game.weaponMgr.enemyWeaponData[0].atk;
-        h.Run(40f);
+        RunFrozen(40f); // the player's craft must outlive the level: kills after its death clear nothing
+        Assert.Equal(BattleState.START, h.Battle.battleState);
         foreach (var e in h.Battle.enemies.ToArray())
         {
             e.Owner.GetComponent<Unit>()!.SetLife(-1e6f);

@@ -33,6 +33,9 @@ public class MachineGunTests
     [InlineData(0.25f, 1f / 32f, 9)]
     [InlineData(0.125f, 1f / 64f, 9)]
     [InlineData(0f, 1f / 60f, 1)]      // never more than one a frame
+    [InlineData(0.15f, 1f / 60f, 10)]  // exactly 9 frames of reload: no rounding remainder may add an 11th
+    [InlineData(0.1f, 1f / 60f, 7)]
+    [InlineData(0.2f, 1f / 60f, 13)]
     public void FiresEveryAtkSpdRoundedUpToWholeFramesPlusOne(float atkSpd, float delta, int interval)
     {
         f.GunWeapon.atkSpd = atkSpd;

@@ -20,16 +20,20 @@ public sealed class JsonLinesAnalyticsSinkTests : IDisposable
         sink.Report("10001");
         sink.Report("10003", "5");
 
+        byte[] bytes = File.ReadAllBytes(Path.Combine(temp.Path, "analytics.jsonl"));
+        Assert.Equal((byte)'{', bytes[0]);
         string[] lines = File.ReadAllLines(Path.Combine(temp.Path, "analytics.jsonl"));
         Assert.Equal(2, lines.Length);
 
         using JsonDocument first = JsonDocument.Parse(lines[0]);
         Assert.Equal("10001", first.RootElement.GetProperty("event").GetString());
+        Assert.Equal("card_refresh_pressed", first.RootElement.GetProperty("name").GetString());
         Assert.False(first.RootElement.TryGetProperty("label", out _));
         Assert.Equal(Moment, first.RootElement.GetProperty("time").GetDateTimeOffset());
 
         using JsonDocument second = JsonDocument.Parse(lines[1]);
         Assert.Equal("10003", second.RootElement.GetProperty("event").GetString());
+        Assert.Equal("player_died", second.RootElement.GetProperty("name").GetString());
         Assert.Equal("5", second.RootElement.GetProperty("label").GetString());
     }
 

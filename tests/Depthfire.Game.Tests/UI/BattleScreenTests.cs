@@ -109,6 +109,36 @@ public class BattleScreenTests
     }
 
     [Fact]
+    public void LevelBannersAreDrawnUnderThePauseBoxAndTheCardPanel()
+    {
+        Start();
+        Ui.ShowAreaDefenceStartTxt("LEVEL 1");
+        Ui.OnPauseBtnClick();
+        h.Step();
+
+        Engine.Scenes.Node canvas = Ui.Node;
+        int Index(string name)
+        {
+            for (int i = 0; i < canvas.ChildCount; i++)
+            {
+                if (canvas.GetChild(i).Owner.Name == name)
+                {
+                    return i;
+                }
+            }
+
+            return -1;
+        }
+
+        Engine.Scenes.Node banners = Ui.SceneObject.Find("Banners")!.Node;
+        Assert.True(banners.ChildCount > 0, "the banner was not put in its layer");
+        Assert.True(Index("Banners") > Index("GameStatePanel"));
+        Assert.True(Index("Banners") < Index("PauseView"));
+        Assert.True(Index("Banners") < Index("SelectCardPanel"));
+        Assert.True(Index("HitTexts") < Index("GameStatePanel"));
+    }
+
+    [Fact]
     public void LosingFocusPausesTheFightOnce()
     {
         Start();
@@ -118,6 +148,26 @@ public class BattleScreenTests
         h.Input.WindowFocused = true;
         h.Step(3);
         Assert.True(h.Game.pauseGame); // the player resumes it
+    }
+
+    [Fact]
+    public void UnpluggingThePadPausesAndPluggingItBackKeepsThePause()
+    {
+        Start();
+        h.Input.GamepadConnected = true;
+        h.Step(2);
+        Assert.False(h.Game.pauseGame);
+
+        h.Input.GamepadConnected = false;
+        h.Step(2);
+        Assert.True(h.Game.pauseGame);
+
+        h.Input.GamepadConnected = true;
+        h.Step(2);
+        h.Input.GamepadConnected = false;
+        h.Step(2);
+        Assert.True(h.Game.pauseGame); // unplugged again while paused: still paused, not toggled back
+        Assert.Equal(0f, h.Scene.Clock.TimeScale);
     }
 
     [Fact]

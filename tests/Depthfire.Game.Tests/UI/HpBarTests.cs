@@ -57,6 +57,23 @@ public class HpBarTests
     }
 
     [Fact]
+    public void ABarHighInTheViewStaysBelowTheHudAndReturnsWhenTheCraftGoesDown()
+    {
+        Engine.Rendering.Camera cam = h.Scene.MainCamera!;
+        float top = cam.Center.Y + (cam.ViewHeight / 2f) - (HpBar.HudBand / cam.PixelsPerUnit);
+        Vector3 rest = bar.Node.LocalPosition;
+
+        unit.Node.WorldPosition = new Vector3(3, top, 0);
+        unit.SetLife(-10);
+        h.Step();
+        Assert.Equal(top, bar.Node.WorldPosition.Y, 3);
+
+        unit.Node.WorldPosition = new Vector3(3, top - 3, 0);
+        h.Step();
+        Assert.Equal(rest, bar.Node.LocalPosition);
+    }
+
+    [Fact]
     public void BarsHideFiveSecondsAfterTheLastChange()
     {
         unit.SetLife(-10);

@@ -7,6 +7,9 @@ namespace Depthfire.Game.Content.Art;
 /// <summary>
 /// The supply cards: a tall background per quality (common steel, rare blue, epic purple, legendary gold) and an
 /// icon per card of both catalog lists, in canvas pixels. The card panel finds them by these names only.
+/// <para>The layout below is measured from the card's top-left corner, y down, in canvas pixels of the card at
+/// its own size: where the icon sits on its lit plate, and the dark bands the panel writes the name and the
+/// description on.</para>
 /// </summary>
 public static class CardArt
 {
@@ -15,6 +18,15 @@ public static class CardArt
 
     /// <summary>Size of a card icon in canvas pixels.</summary>
     public const float IconSize = 160;
+
+    /// <summary>Centre of the icon plate, from the card's top-left corner.</summary>
+    public const float IconCenterX = 150, IconCenterY = 118;
+
+    /// <summary>The name band: left, top, width and height.</summary>
+    public const float NameLeft = 26, NameTop = 220, NameWidth = 248, NameHeight = 40;
+
+    /// <summary>The description area (2 to 4 lines): left, top, width and height.</summary>
+    public const float TextLeft = 24, TextTop = 268, TextWidth = 252, TextHeight = 120;
 
     /// <summary>Every card ID that has an icon: the offerable cards, then the skill upgrades.</summary>
     public static readonly int[] CardIds =
@@ -39,27 +51,14 @@ public static class CardArt
         float p = UiKit.Ppu;
         foreach (SupplyQuality q in Enum.GetValues<SupplyQuality>())
         {
-            Add(book, Background(q), CardWidth, CardHeight, 0.5f, 0.5f, c => DrawBackground(c, q), p);
+            // The big, mostly soft backgrounds bake at 1.5x like the titles: at 2x the four of them alone took
+            // as long as half of all the other art together.
+            Add(book, Background(q), CardWidth, CardHeight, 0.5f, 0.5f, c => CardBackgroundArt.Draw(c, q), 1.5f);
         }
 
         foreach (int id in CardIds)
         {
-            Add(book, Icon(id), IconSize, IconSize, 0.5f, 0.5f, DrawPlaceholderIcon, p);
+            Add(book, Icon(id), IconSize, IconSize, 0.5f, 0.5f, c => CardIconArt.Draw(c, id), p);
         }
     }
-
-    // Unfinished: plain plates until the real card art lands.
-    private static void DrawBackground(VectorCanvas c, SupplyQuality q)
-    {
-        Rgba fill = q switch
-        {
-            SupplyQuality.RARE => Rgba.Hex("#2A5FB0"),
-            SupplyQuality.EPIC => Rgba.Hex("#6B3AA8"),
-            SupplyQuality.LEGENDARY => Rgba.Hex("#C8962A"),
-            _ => Rgba.Hex("#5E6B78"),
-        };
-        c.FillRoundRect(-CardWidth / 2 + 4, -CardHeight / 2 + 4, CardWidth - 8, CardHeight - 8, 16, Paint.Solid(fill));
-    }
-
-    private static void DrawPlaceholderIcon(VectorCanvas c) => c.FillCircle(0, 0, IconSize / 2 - 8, Paint.Solid(Rgba.White));
 }

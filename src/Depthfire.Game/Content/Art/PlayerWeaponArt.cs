@@ -5,7 +5,8 @@ using static Depthfire.Game.Content.Art.ArtKit;
 namespace Depthfire.Game.Content.Art;
 
 /// <summary>
-/// The main gun's shots: a short cyan-white streak, drawn pointing up (the gun turns it to its heading), and
+/// The main gun's shots, drawn pointing up (the gun turns them to their heading): a white-hot tracer with a
+/// dark rim, drawn normally so it reads against the light water, over a wide cyan glow drawn additively; and
 /// two muzzle-flash frames that flicker at the barrel's end. The barrel is the submarine's own "GunImg" part;
 /// the crosshair is the interface's.
 /// </summary>
@@ -13,24 +14,37 @@ public static class PlayerWeaponArt
 {
     public const string Bullet = "PlayerWeapon/MachineGunBullet";
 
+    /// <summary>The glow under <see cref="Bullet"/>, drawn additively.</summary>
+    public const string BulletGlow = "PlayerWeapon/MachineGunBulletGlow";
+
     /// <summary>Frames 1 and 2.</summary>
     public const string MuzzleFlash = "PlayerWeapon/MuzzleFlash";
 
     internal static void Register(SpriteBook book)
     {
-        Add(book, Bullet, 0.26f, 0.64f, 0.5f, 0.5f, PaintBullet);
+        Add(book, Bullet, 0.22f, 0.7f, 0.5f, 0.5f, PaintBullet);
+        Add(book, BulletGlow, 0.5f, 0.9f, 0.5f, 0.5f, PaintBulletGlow);
         Add(book, MuzzleFlash + 1, 0.46f, 0.58f, 0.5f, 0.2f, c => PaintFlash(c, 1f, 38f));
         Add(book, MuzzleFlash + 2, 0.46f, 0.58f, 0.5f, 0.2f, c => PaintFlash(c, 0.8f, 26f));
     }
 
     private static void PaintBullet(VectorCanvas c)
     {
-        // Halo, then a tail that thins and cools behind a white-hot head.
-        SoftEllipse(c, 0, 0.02f, 0.11f, 0.29f, Palette.A(Palette.ShotCyan, 0.45f));
-        c.FillPolygon(Paint.Linear(V(0, 0.2f), V(0, -0.27f), Rgba.White, Palette.A(Palette.WaterBlue, 0)),
-            V(-0.045f, 0.17f), V(0.045f, 0.17f), V(0.012f, -0.27f), V(-0.012f, -0.27f));
-        c.FillEllipse(0, 0.16f, 0.05f, 0.075f, Paint.Radial(V(0, 0.17f), 0.075f, Rgba.White, Palette.A(Palette.ShotCyan, 0.9f)));
-        c.FillEllipse(0, 0.17f, 0.025f, 0.04f, Rgba.White);
+        // A dark rim around the tracer gives it an edge on bright water; the tail thins and cools behind the head.
+        Rgba rim = Rgba.Hex("#06223ACC");
+        c.FillPolygon(Paint.Linear(V(0, 0.24f), V(0, -0.32f), rim, Palette.A(rim, 0)),
+            V(-0.075f, 0.2f), V(0.075f, 0.2f), V(0.03f, -0.32f), V(-0.03f, -0.32f));
+        c.FillEllipse(0, 0.19f, 0.08f, 0.11f, rim);
+        c.FillPolygon(Paint.Linear(V(0, 0.2f), V(0, -0.3f), Rgba.Hex("#E8FFFF"), Palette.A(Palette.ShotCyan, 0)),
+            V(-0.045f, 0.19f), V(0.045f, 0.19f), V(0.012f, -0.3f), V(-0.012f, -0.3f));
+        c.FillEllipse(0, 0.19f, 0.055f, 0.085f, Paint.Radial(V(0, 0.2f), 0.085f, Rgba.White, Rgba.Hex("#7CF4FF")));
+        c.FillEllipse(0, 0.2f, 0.03f, 0.045f, Rgba.Hex("#FFFDE8"));
+    }
+
+    private static void PaintBulletGlow(VectorCanvas c)
+    {
+        SoftEllipse(c, 0, 0.06f, 0.22f, 0.4f, Palette.A(Palette.ShotCyan, 0.55f));
+        Glow(c, 0, 0.19f, 0.2f, Rgba.Hex("#9CF6FF"), 0.9f);
     }
 
     /// <summary>A star of flame spikes from the muzzle at the origin, the long one straight up the barrel's line.</summary>

@@ -42,6 +42,8 @@ internal static class BattleLayout
         cam.Node.LocalPosition = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>().Background = Rgba.Hex("#041426");
         cam.AddComponent<CameraMove>();
+        cam.AddComponent<Effects.ScreenShake>();
+        s.Create("Music").AddComponent<MusicPlayer>();
 
         SceneObject canvas = s.Create("Canvas");
         canvas.AddComponent<UICanvas>();

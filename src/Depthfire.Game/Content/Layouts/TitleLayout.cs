@@ -31,11 +31,13 @@ internal static class TitleLayout
         SceneObject cam = s.Create("Main Camera");
         cam.Node.LocalPosition = new Vector3(0, -1.2f, -10);
         cam.AddComponent<Camera>().Background = Rgba.Hex("#041426");
+        s.Create("Music").AddComponent<MusicPlayer>();
 
         SceneObject canvas = s.Create("Canvas");
         canvas.AddComponent<UICanvas>();
         SceneObject view = Fill(s, canvas, "StartView");
         view.AddComponent<StartView>();
+        BattleScreens.MuteNote(s, canvas, new Vector2(-18, -18));
 
         // The English picture letters the name itself; the Chinese one leaves a plate for the font to write on.
         SceneObject en = Rect(s, view, "TitlePicEN", Center, new Vector2(0, 80), new Vector2(800, 460));

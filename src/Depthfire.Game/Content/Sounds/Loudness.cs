@@ -26,4 +26,7 @@ internal static class Loudness
 
     /// <summary>Engine and beam loops, played quietly under everything else.</summary>
     public const double Loop = -17;
+
+    /// <summary>The music loops, under the effects (the player's music volume scales it further).</summary>
+    public const double Music = -21;
 }

@@ -7,6 +7,7 @@ using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Core;
+using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Player;
 using static Depthfire.Game.Content.Templates.TemplateKit;
@@ -49,6 +50,7 @@ internal static class PlayerTemplates
         root.Tag = "Player";
         var unit = root.AddComponent<Unit>();
         unit.unitID = 10001;
+        root.AddComponent<ActorBuff>(); // after the unit, so a lookup of the craft's Unit finds the stats
         root.AddComponent<MovementController>();
         root.AddComponent(new BoxCollider { Size = new Vector2(1.85f, 0.68f), Offset = new Vector2(-0.08f, -0.01f) });
 

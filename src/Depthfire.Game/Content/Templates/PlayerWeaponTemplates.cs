@@ -52,7 +52,8 @@ internal static class PlayerWeaponTemplates
         SceneObject root = s.Create("MachineGunBullet");
         root.AddComponent<MachineGunBullet>().spd = BulletSpeed;
         root.AddComponent(new BoxCollider { Size = new Vector2(0.16f, 0.46f) });
-        AddSprite(s, root, PlayerWeaponArt.Bullet, BulletOrder, BlendMode.Additive);
+        AddSprite(s, root, PlayerWeaponArt.BulletGlow, BulletOrder - 1, BlendMode.Additive);
+        AddSprite(s, root, PlayerWeaponArt.Bullet, BulletOrder);
         return root;
     }
 }

@@ -117,5 +117,7 @@ public static class ChineseTexts
         { DesktopTextKeys.HintPause, "暂停：Esc / P" },
         { DesktopTextKeys.HintFullscreen, "全屏：F11" },
         { DesktopTextKeys.HintMute, "静音：M" },
+        { DesktopTextKeys.HintScreenshot, "截图：F12" },
+        { DesktopTextKeys.SoundOff, "已静音 (M)" },
     };
 }

@@ -13,9 +13,11 @@ public static class DesktopTextKeys
     public const string HintPause = "HintPause";
     public const string HintFullscreen = "HintFullscreen";
     public const string HintMute = "HintMute";
+    public const string HintScreenshot = "HintScreenshot";
+    public const string SoundOff = "SoundOff";
 
     public static readonly IReadOnlyList<string> All =
     [
-        GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute,
+        GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute, HintScreenshot, SoundOff,
     ];
 }

@@ -118,5 +118,7 @@ public static class EnglishTexts
         { DesktopTextKeys.HintPause, "Pause: Esc / P" },
         { DesktopTextKeys.HintFullscreen, "Fullscreen: F11" },
         { DesktopTextKeys.HintMute, "Mute: M" },
+        { DesktopTextKeys.HintScreenshot, "Screenshot: F12" },
+        { DesktopTextKeys.SoundOff, "SOUND OFF (M)" },
     };
 }

@@ -12,11 +12,22 @@ namespace Depthfire.Game.Content.Widgets;
 /// </summary>
 internal static class BattleScreens
 {
+    /// <summary>The layer under "Canvas" that holds the damage numbers.</summary>
+    public const string HitTextLayer = "HitTexts";
+
+    /// <summary>The layer under "Canvas" that holds the level banners.</summary>
+    public const string BannerLayer = "Banners";
+
     public static void Build(Scene s, SceneObject canvas)
     {
+        // Drawn in this order: damage numbers under everything, level banners over the HUD but under the pause
+        // box, the card panel and the result view (they are created at run time into these layers).
+        Fill(s, canvas, HitTextLayer);
         StartView(s, canvas);
         Player.JoystickWidgets.Build(s, canvas);
         GameStatePanel(s, canvas);
+        MuteNote(s, canvas, new Vector2(-18, -98));
+        Fill(s, canvas, BannerLayer);
         PauseView(s, canvas);
         CardPanel(s, canvas);
         RewardView(s, canvas);
@@ -65,6 +76,14 @@ internal static class BattleScreens
         Box(pause, UiStyle.Button, 16f, UiStyle.ButtonEdge, 2f);
         pause.AddComponent<UIButton>();
         Picture(s, Rect(s, pause, "Icon", Center, Vector2.Zero, new Vector2(40, 40)), Art.UiArt.Pause);
+    }
+
+    /// <summary>"SOUND OFF" in the top right corner while the sound is muted.</summary>
+    public static void MuteNote(Scene s, SceneObject parent, Vector2 at)
+    {
+        SceneObject note = Rect(s, parent, "MuteNote", TopRight, at, new Vector2(300, 28), new Vector2(1, 1));
+        Label(note, "", 22f, UiStyle.SubText, TextAlign.Right);
+        note.AddComponent<UI.MuteNote>();
     }
 
     private static void PauseView(Scene s, SceneObject canvas)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 
@@ -41,7 +42,7 @@ public sealed class DummyMine01 : Component
         float dt = DeltaTime;
         if (lifeTime > 0)
         {
-            lifeTime -= dt;
+            Countdown.Tick(ref lifeTime, dt);
         }
         else
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 
@@ -38,7 +39,7 @@ public abstract class LaunchedShot : Component
 
         if (lifeTime > 0)
         {
-            lifeTime -= dt;
+            Countdown.Tick(ref lifeTime, dt);
         }
         else
         {

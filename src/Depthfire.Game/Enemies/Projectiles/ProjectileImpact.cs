@@ -45,7 +45,14 @@ public static class ProjectileImpact
             return;
         }
 
-        target.SetLife(-mgr.CalDamage(weapon, target));
+        float damage = mgr.CalDamage(weapon, target);
+        target.SetLife(-damage);
+
+        // A hit that takes a good share of the submarine's health jolts the view.
+        if (target.Tag == Player && target.maxHp > 0)
+        {
+            ScreenShake.Kick(Math.Min(0.5f, 2f * damage / target.maxHp));
+        }
     }
 
     /// <summary>The water explosion at a point, sized by <paramref name="scale"/>, with its boom.</summary>

@@ -1,6 +1,7 @@
 using Depthfire.Engine.Animation;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.UI;
 
@@ -68,7 +69,7 @@ public sealed class ENCrab01Action : Component
         {
             if (holdTimer > 0)
             {
-                holdTimer -= DeltaTime;
+                Countdown.Tick(ref holdTimer, DeltaTime);
             }
             else
             {

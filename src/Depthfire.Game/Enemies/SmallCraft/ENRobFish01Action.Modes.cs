@@ -1,4 +1,5 @@
 using System.Numerics;
+using Depthfire.Engine.Timing;
 
 namespace Depthfire.Game.Enemies.SmallCraft;
 
@@ -15,7 +16,7 @@ public sealed partial class ENRobFish01Action
         p.X += moveRight ? step : -step;
         if (moveTimer > 0)
         {
-            moveTimer -= dt;
+            Countdown.Tick(ref moveTimer, dt);
         }
         else
         {
@@ -77,7 +78,7 @@ public sealed partial class ENRobFish01Action
 
         if (holdTimer > 0)
         {
-            holdTimer -= dt;
+            Countdown.Tick(ref holdTimer, dt);
             if (canLaunch)
             {
                 LaunchFire();
@@ -100,13 +101,13 @@ public sealed partial class ENRobFish01Action
 
         if (holdTimer > 0)
         {
-            holdTimer -= dt;
+            Countdown.Tick(ref holdTimer, dt);
             return;
         }
 
         if (punchTimer > 0)
         {
-            punchTimer -= dt;
+            Countdown.Tick(ref punchTimer, dt);
             Vector3 own = Node.WorldPosition;
             float goalX = target!.WorldPosition.X + (moveRight ? RushReach : -RushReach);
             Node.WorldPosition = Vector3.Lerp(own, new Vector3(goalX, own.Y, 0f), MathF.Min(dt, 1f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.SmallCraftWeapons;
 using Depthfire.Game.UI;
@@ -86,7 +87,7 @@ public sealed partial class ENRobFish01Action : Component
         float dt = DeltaTime;
         if (cannonCD > 0)
         {
-            cannonCD -= dt; // the cool-down runs even while frozen
+            Countdown.Tick(ref cannonCD, dt); // the cool-down runs even while frozen
         }
 
         if (EngineSound.Frozen(unit, audioSource, soundMgr))
@@ -133,7 +134,7 @@ public sealed partial class ENRobFish01Action : Component
     {
         if (lockStateTimer > 0 || attacking)
         {
-            lockStateTimer -= DeltaTime;
+            Countdown.Tick(ref lockStateTimer, DeltaTime);
             return;
         }
 

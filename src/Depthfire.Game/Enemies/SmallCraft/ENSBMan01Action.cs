@@ -2,6 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Animation;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.UI;
 
@@ -73,7 +74,7 @@ public sealed class ENSBMan01Action : Component
         float dt = DeltaTime;
         if (searchTimer > 0)
         {
-            searchTimer -= dt;
+            Countdown.Tick(ref searchTimer, dt);
         }
         else
         {
@@ -89,7 +90,7 @@ public sealed class ENSBMan01Action : Component
 
         if (idleTimer > 0)
         {
-            idleTimer -= dt;
+            Countdown.Tick(ref idleTimer, dt);
             return;
         }
 

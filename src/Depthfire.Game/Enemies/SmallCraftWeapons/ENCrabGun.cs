@@ -1,4 +1,5 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.SmallCraft;
 
@@ -38,7 +39,7 @@ public sealed class ENCrabGun : SmallCraftGun
         float dt = DeltaTime;
         if (timer > 0)
         {
-            timer -= dt;
+            Countdown.Tick(ref timer, dt);
         }
         else if (atkCounter <= 0)
         {
@@ -47,7 +48,7 @@ public sealed class ENCrabGun : SmallCraftGun
         }
         else if (childTimer > 0)
         {
-            childTimer -= dt;
+            Countdown.Tick(ref childTimer, dt);
         }
         else
         {

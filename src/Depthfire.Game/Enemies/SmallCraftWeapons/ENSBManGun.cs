@@ -1,4 +1,5 @@
 using Depthfire.Engine.Effects;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Enemies.SmallCraft;
 
 namespace Depthfire.Game.Enemies.SmallCraftWeapons;
@@ -36,13 +37,13 @@ public sealed class ENSBManGun : SmallCraftGun
         float dt = DeltaTime;
         if (timer > 0)
         {
-            timer -= dt;
+            Countdown.Tick(ref timer, dt);
         }
         else if (launchCount > 0)
         {
             if (miniTimer > 0)
             {
-                miniTimer -= dt;
+                Countdown.Tick(ref miniTimer, dt);
             }
             else
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.SmallCraft;
 
@@ -39,7 +40,7 @@ public sealed class ENUpLauncher01 : SmallCraftGun
 
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
         }
         else
         {

@@ -1,4 +1,5 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 
 namespace Depthfire.Game.Enemies.Submarines;
@@ -64,7 +65,7 @@ public sealed partial class ENSBM01Action : SubmarineCraftAction
         {
             if (moveTimer > 0)
             {
-                moveTimer -= dt;
+                Countdown.Tick(ref moveTimer, dt);
                 if (moveTimer < TrackFrom)
                 {
                     VertialMove(dt);

@@ -1,3 +1,5 @@
+using Depthfire.Engine.Timing;
+
 namespace Depthfire.Game.Enemies.Submarines;
 
 /// <summary>
@@ -38,7 +40,7 @@ public abstract class PatrolSubAction : SubmarineCraftAction
 
         if (moveTimer > 0)
         {
-            moveTimer -= dt;
+            Countdown.Tick(ref moveTimer, dt);
         }
         else
         {

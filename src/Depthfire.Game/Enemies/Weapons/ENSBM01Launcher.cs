@@ -1,4 +1,5 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Enemies.Projectiles;
 
 namespace Depthfire.Game.Enemies.Weapons;
@@ -19,7 +20,7 @@ public sealed class ENSBM01Launcher : EnemyLauncher
 
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
         }
         else
         {

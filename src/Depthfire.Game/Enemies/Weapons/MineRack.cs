@@ -1,4 +1,5 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Enemies.Projectiles;
 
 namespace Depthfire.Game.Enemies.Weapons;
@@ -25,7 +26,7 @@ public abstract class MineRack : EnemyLauncher
 
         if (timer > 0)
         {
-            timer -= DeltaTime;
+            Countdown.Tick(ref timer, DeltaTime);
         }
         else
         {

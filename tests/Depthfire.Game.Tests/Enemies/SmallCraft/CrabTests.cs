@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Animation;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Enemies;
 using Depthfire.Game.Enemies.SmallCraft;
 
@@ -53,7 +54,8 @@ public class CrabTests
 
         r.PlacePlayer(new Vector2(c.Position.X + 3f, c.Position.Y + 4f));
         float held = r.StepUntil(() => a.actionMode == ActionMode.MOVE, 3f);
-        Assert.InRange(held, ENCrab01Action.HoldTime, ENCrab01Action.HoldTime + (2 * r.Dt));
+        // The rig's clock is a float sum of frames: a hold of exactly 60 frames may read a hair under 1 s.
+        Assert.InRange(held, ENCrab01Action.HoldTime - Countdown.Tolerance, ENCrab01Action.HoldTime + (2 * r.Dt));
         r.H.Run(0.5f);
         Assert.NotEqual(at, c.Position);
         Assert.False(c.GetComponent<Animator>()!.GetBool("Launch"));

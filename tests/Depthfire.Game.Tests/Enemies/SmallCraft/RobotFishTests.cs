@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Content.Templates;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies;
@@ -76,7 +77,8 @@ public class RobotFishTests
         Assert.Equal(4, shots.Count);
         for (int i = 1; i < shots.Count; i++)
         {
-            Assert.InRange(shots[i] - shots[i - 1], ENRobFish01Action.CannonCoolDown, ENRobFish01Action.CannonCoolDown + (2 * r.Dt));
+            // Times are float sums of frames: exactly 180 frames may read a hair under 3 s.
+            Assert.InRange(shots[i] - shots[i - 1], ENRobFish01Action.CannonCoolDown - Countdown.Tolerance, ENRobFish01Action.CannonCoolDown + (2 * r.Dt));
         }
     }
 

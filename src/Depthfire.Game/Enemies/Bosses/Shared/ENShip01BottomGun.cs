@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
 
@@ -55,13 +56,13 @@ public sealed class ENShip01BottomGun : EnemyLauncher
         float dt = DeltaTime;
         if (attackTimer > 0)
         {
-            attackTimer -= dt;
+            Countdown.Tick(ref attackTimer, dt);
             return;
         }
 
         if (launchTimer > 0)
         {
-            launchTimer -= dt;
+            Countdown.Tick(ref launchTimer, dt);
             return;
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Projectiles;
@@ -59,7 +60,7 @@ public sealed class EnShip01Missile1 : Component
         float dt = DeltaTime;
         if (lifeTime > 0)
         {
-            lifeTime -= dt;
+            Countdown.Tick(ref lifeTime, dt);
         }
         else
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.UI;
@@ -70,7 +71,7 @@ public sealed class ENShip01Action : Component
         Vector3 p = Node.LocalPosition;
         if (holdTimer > 0)
         {
-            holdTimer -= dt;
+            Countdown.Tick(ref holdTimer, dt);
         }
         else
         {
@@ -103,7 +104,7 @@ public sealed class ENShip01Action : Component
             SetMortar(eNShip01MainGun2R, false);
             if (modeChangeTimer > 0)
             {
-                modeChangeTimer -= dt;
+                Countdown.Tick(ref modeChangeTimer, dt);
             }
             else
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -53,7 +54,7 @@ public sealed class ENShip01MainGun1 : Component
         // After the first second the sector is checked every frame.
         if (searchTimer > 0)
         {
-            searchTimer -= dt;
+            Countdown.Tick(ref searchTimer, dt);
         }
         else
         {
@@ -69,7 +70,7 @@ public sealed class ENShip01MainGun1 : Component
         BossAim.TurnTowards(Node, BossAim.AngleTo(Node, target) - 90f, TurnRate * dt);
         if (timer > 0)
         {
-            timer -= dt;
+            Countdown.Tick(ref timer, dt);
         }
         else
         {

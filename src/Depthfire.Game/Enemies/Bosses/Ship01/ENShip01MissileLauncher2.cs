@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -63,7 +64,7 @@ public sealed class ENShip01MissileLauncher2 : Component
         {
             if (spawnTimer > 0)
             {
-                spawnTimer -= dt;
+                Countdown.Tick(ref spawnTimer, dt);
             }
             else
             {
@@ -74,7 +75,7 @@ public sealed class ENShip01MissileLauncher2 : Component
 
         if (holdTimer > 0)
         {
-            holdTimer -= dt;
+            Countdown.Tick(ref holdTimer, dt);
             return;
         }
 

@@ -1,4 +1,5 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship02;
 
@@ -12,7 +13,7 @@ public sealed partial class ENShip02Action
             SetActive(topCannon, true);
             if (TrackDepth(t.WorldPosition.Y, dt))
             {
-                holdTimer -= dt;
+                Countdown.Tick(ref holdTimer, dt);
                 if (holdTimer <= 0)
                 {
                     holdAtH = false;
@@ -61,9 +62,9 @@ public sealed partial class ENShip02Action
     private void Cruise(float dt, Node t)
     {
         MoveBy(-moveSpd * dt, 0);
-        if (aimTimer > -AimTime)
+        if (Countdown.Above(aimTimer, -AimTime))
         {
-            aimTimer -= dt;
+            Countdown.Tick(ref aimTimer, dt);
             if (aimTimer > 0)
             {
                 // Aiming: line up; the laser only fires once level, with the player ahead.
@@ -109,7 +110,7 @@ public sealed partial class ENShip02Action
         {
             if (TrackDepth(targetV, dt))
             {
-                holdTimer -= dt;
+                Countdown.Tick(ref holdTimer, dt);
                 if (holdTimer <= 0)
                 {
                     holdAtH = false;

@@ -1,5 +1,6 @@
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Projectiles;
@@ -47,7 +48,7 @@ public sealed class ENShip02Driller : Component
 
         if (attackTimer > 0)
         {
-            attackTimer -= DeltaTime;
+            Countdown.Tick(ref attackTimer, DeltaTime);
         }
         else
         {

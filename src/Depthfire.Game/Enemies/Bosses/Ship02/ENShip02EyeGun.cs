@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Projectiles;
@@ -72,7 +73,7 @@ public sealed class ENShip02EyeGun : Component
         Turn(dt, target);
         if (timer > 0)
         {
-            timer -= dt;
+            Countdown.Tick(ref timer, dt);
         }
         else if (atkCounter <= 0)
         {
@@ -81,7 +82,7 @@ public sealed class ENShip02EyeGun : Component
         }
         else if (childTimer > 0)
         {
-            childTimer -= dt;
+            Countdown.Tick(ref childTimer, dt);
         }
         else
         {

@@ -1,5 +1,6 @@
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Projectiles;
@@ -66,7 +67,7 @@ public abstract class ENShip02HeldLauncher : Component
 
             if (spawnTimer > 0)
             {
-                spawnTimer -= dt;
+                Countdown.Tick(ref spawnTimer, dt);
             }
             else
             {
@@ -77,7 +78,7 @@ public abstract class ENShip02HeldLauncher : Component
         }
         else if (attackTimer > 0)
         {
-            attackTimer -= dt;
+            Countdown.Tick(ref attackTimer, dt);
         }
         else if (launchCounter >= fireposes.Length)
         {
@@ -87,7 +88,7 @@ public abstract class ENShip02HeldLauncher : Component
         }
         else if (launchTimer > 0)
         {
-            launchTimer -= dt;
+            Countdown.Tick(ref launchTimer, dt);
         }
         else
         {

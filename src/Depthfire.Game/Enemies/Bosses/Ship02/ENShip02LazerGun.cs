@@ -1,4 +1,5 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -32,7 +33,7 @@ public sealed class ENShip02LazerGun : Component
 
         if (attackTimer > 0)
         {
-            attackTimer -= DeltaTime;
+            Countdown.Tick(ref attackTimer, DeltaTime);
         }
         else
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -81,11 +82,11 @@ public sealed class ENShip02MissileLauncher : Component
         float dt = DeltaTime;
         if (attackTimer > 0)
         {
-            attackTimer -= dt;
+            Countdown.Tick(ref attackTimer, dt);
         }
         else if (launchTimer > 0)
         {
-            launchTimer -= dt;
+            Countdown.Tick(ref launchTimer, dt);
         }
         else
         {

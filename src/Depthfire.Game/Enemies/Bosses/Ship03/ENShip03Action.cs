@@ -2,6 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Bosses.Ship02;
@@ -96,7 +97,7 @@ public sealed class ENShip03Action : Component
 
         if (holdTimer > 0)
         {
-            holdTimer -= dt;
+            Countdown.Tick(ref holdTimer, dt);
         }
         else if (moveRight)
         {
@@ -107,7 +108,7 @@ public sealed class ENShip03Action : Component
         {
             if (modeChangeTimer > 0)
             {
-                modeChangeTimer -= dt;
+                Countdown.Tick(ref modeChangeTimer, dt);
             }
             else
             {

@@ -1,4 +1,5 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -51,7 +52,7 @@ public sealed class ENShip03LazerGun : Component
         float dt = DeltaTime;
         if (searchTimer > 0)
         {
-            searchTimer -= dt;
+            Countdown.Tick(ref searchTimer, dt);
         }
         else
         {
@@ -65,7 +66,7 @@ public sealed class ENShip03LazerGun : Component
 
         if (holdTimer > 0)
         {
-            holdTimer -= dt;
+            Countdown.Tick(ref holdTimer, dt);
         }
         else
         {
@@ -77,7 +78,7 @@ public sealed class ENShip03LazerGun : Component
 
         if (timer > 0)
         {
-            timer -= dt;
+            Countdown.Tick(ref timer, dt);
             return;
         }
 

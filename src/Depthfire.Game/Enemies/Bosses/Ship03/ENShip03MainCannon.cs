@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Enemies.Weapons;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship03;
@@ -42,7 +43,7 @@ public sealed class ENShip03MainCannon : EnemyLauncher
 
         if (attackTimer > 0)
         {
-            attackTimer -= DeltaTime;
+            Countdown.Tick(ref attackTimer, DeltaTime);
             return;
         }
 

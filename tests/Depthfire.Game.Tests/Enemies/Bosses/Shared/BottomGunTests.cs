@@ -53,7 +53,7 @@ public class BottomGunTests
         boss.Spawn(new Vector2(8f, 2.7f));
         ENShip01BottomGun gun = boss.Ship.eNShip01BottomGuns[0];
         gun.activeWeapon = true;
-        Assert.Equal(4, boss.Record<ENMachineGunBullet02>(0.5f).Count);
+        Assert.Equal(5, boss.Record<ENMachineGunBullet02>(0.5f).Count); // 0.1 s apart: a shot every 7 frames
 
         gun.activeWeapon = false;
         Assert.Empty(boss.Record<ENMachineGunBullet02>(1f));

@@ -19,7 +19,8 @@ public class MortarTests
         mortar.activeWeapon = true;
         int salvo = mortar.bulletCount;
 
-        var bombs = boss.Record<ENShip01DropBullet>(3.2f + (salvo * ENShip01MainGun2.ShotSpacing));
+        // The salvo, the pause and the first bomb of the next salvo, whose second comes 10 frames later.
+        var bombs = boss.Record<ENShip01DropBullet>(3.1f + (salvo * ENShip01MainGun2.ShotSpacing));
 
         Assert.Equal(salvo + 1, bombs.Count);
         foreach ((float _, ENShip01DropBullet b) in bombs)

@@ -56,12 +56,12 @@ public class PatrolTests
     {
         var at = new Vector2(Bg.bgRightBorder + 0.05f, Bg.waterLimit + 0.7f);
         ENShip01Action ship = boss.Spawn(at, parked: false);
-        boss.Rig.H.Run(3.1f);
+        boss.Rig.H.Run(2.9f); // the 3 s hold at the border ends on its 181st frame; the watch sees it sail in
 
-        // Inside now: mortars off, machine guns still silent until the first choice.
+        // Once inside: mortars off, machine guns still silent until the first choice.
         float entered = -1f;
         float chosen = -1f;
-        boss.Rig.Watch(3.5f, t =>
+        boss.Rig.Watch(3.7f, t =>
         {
             if (entered < 0 && ship.Node.WorldPosition.X <= Bg.bgRightBorder)
             {

@@ -1,0 +1,43 @@
+using Depthfire.Game.Core;
+using Depthfire.Game.Player;
+
+namespace Depthfire.Game.Data;
+
+// The skill cards: a new skill weapon on its hatch, or an upgrade of the one the submarine already carries.
+public sealed partial class SupplyManager
+{
+    private void DoSkillSupply(int id, SubmarrineAction action)
+    {
+        if (id is >= 30001 and <= 30006)
+        {
+            (battleMgr ?? BattleManager._instance)?.SpawnPlayerSkillWeapon(21000 + (id - 30000));
+            action.activeSkills.Add(id);
+            return;
+        }
+
+        float atkUp = doDouble ? 1.2f : 1.1f;
+        switch (id)
+        {
+            // 40001 and 40003: the torpedo and missile launchers bring their own level rule with them.
+            case 40002: Scale(SkillWeapon(action, 2), atkUp, 1f); break;
+            case 40004: Scale(SkillWeapon(action, 4), atkUp, 1f); break;
+            case 40005: Scale(SkillWeapon(action, 5), atkUp, 1f); break;
+            case 40006: Scale(SkillWeapon(action, 6), 1f, doDouble ? 1.1f : 1.05f); break; // the shield's duration
+        }
+    }
+
+    /// <summary>The weapon of skill <paramref name="k"/> (1 to 6): on its mount or below it, or null.</summary>
+    private static Weapon? SkillWeapon(SubmarrineAction action, int k)
+        => k - 1 < action.skillPoses.Length ? action.skillPoses[k - 1].Owner.GetComponentInChildren<Weapon>() : null;
+
+    private static void Scale(Weapon? w, float atk, float range)
+    {
+        if (w == null)
+        {
+            return;
+        }
+
+        w.atk *= atk;
+        w.atkRange *= range;
+    }
+}

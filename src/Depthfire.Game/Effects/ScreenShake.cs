@@ -1,0 +1,73 @@
+using System.Numerics;
+using Depthfire.Engine.Rendering;
+using Depthfire.Engine.Scenes;
+
+namespace Depthfire.Game.Effects;
+
+/// <summary>
+/// Shakes the main camera's view on big explosions and heavy hits. Kicks add up to a trauma of at most 1 that
+/// fades over about a second; the view moves by the square of it, so small kicks barely show and big ones
+/// jolt. Only the drawing moves (and it stands still while the game is paused); draws come from the
+/// effects random, so a shake never changes the game's own random sequence.
+/// </summary>
+public sealed class ScreenShake : Component
+{
+    public static ScreenShake? _instance;
+
+    /// <summary>Largest displacement in world units, at full trauma.</summary>
+    public float maxOffset = 0.35f;
+
+    /// <summary>Trauma lost per second.</summary>
+    public float recovery = 1.4f;
+
+    private Camera? cam;
+
+    /// <summary>The player's setting; off keeps the view still whatever is kicked.</summary>
+    public static bool On { get; set; } = true;
+
+    public float Trauma { get; private set; }
+
+    protected override void OnCreate()
+    {
+        _instance = this;
+        cam = GetComponent<Camera>();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    /// <summary>Adds trauma: about 0.3 for a craft's death, 0.6 and more for a boss's.</summary>
+    public static void Kick(float amount)
+    {
+        if (On && _instance is { } shake)
+        {
+            shake.Trauma = Math.Clamp(shake.Trauma + amount, 0f, 1f);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (cam == null)
+        {
+            return;
+        }
+
+        if (!On || DeltaTime <= 0f || Trauma <= 0f)
+        {
+            cam.ShakeOffset = Vector2.Zero;
+            Trauma = On ? Trauma : 0f;
+            return;
+        }
+
+        Trauma = Math.Max(0f, Trauma - (recovery * DeltaTime));
+        float reach = maxOffset * Trauma * Trauma;
+        cam.ShakeOffset = new Vector2(
+            Scene.EffectRandom.Range(-reach, reach),
+            Scene.EffectRandom.Range(-reach, reach));
+    }
+}

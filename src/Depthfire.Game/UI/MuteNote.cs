@@ -1,0 +1,34 @@
+using Depthfire.Engine.Platform;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Content.Texts;
+
+namespace Depthfire.Game.UI;
+
+/// <summary>A small note in the corner while the sound is off, so a silent game is never a mystery.</summary>
+public sealed class MuteNote : Component
+{
+    private IAudioBackend? audio;
+    private UILabel? label;
+    private bool shown = true;
+
+    protected override void BeforeFirstFrame()
+    {
+        audio = Scene.Services.Find<IAudioBackend>();
+        label = GetComponent<UILabel>();
+        if (label != null && LaunguageManager._instance is { } lm)
+        {
+            label.Text = lm.DesktopTxt(DesktopTextKeys.SoundOff);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        bool muted = audio?.Muted == true;
+        if (label != null && muted != shown)
+        {
+            shown = muted;
+            label.Enabled = muted;
+        }
+    }
+}
