@@ -115,7 +115,7 @@ internal static partial class ProcessBench
 
     private static string Folder() => Directory.CreateTempSubdirectory("depthfire-bench-").FullName;
 
-    [GeneratedRegex(@"first frame presented (\d+) ms")]
+    [GeneratedRegex(@"(?:loading picture|first picture) on screen (\d+) ms")]
     private static partial Regex FirstFrame();
 
     private readonly record struct Sample(double Seconds, long PeakKiB, int FirstFrameMs);

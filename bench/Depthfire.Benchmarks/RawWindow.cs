@@ -31,7 +31,7 @@ internal static class RawWindow
             Raylib.EndDrawing();
             if (f == 0)
             {
-                Console.WriteLine($"first frame presented {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start");
+                Console.WriteLine($"first picture on screen {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start");
             }
         }
 

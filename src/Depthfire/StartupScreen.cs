@@ -37,7 +37,7 @@ public sealed class StartupScreen
     {
         var screen = new StartupScreen();
         screen.Present(0f);
-        Log.Info($"first frame presented {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start");
+        Log.Info($"loading picture on screen {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start");
         return screen;
     }
 

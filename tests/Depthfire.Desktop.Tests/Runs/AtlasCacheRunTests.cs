@@ -25,8 +25,14 @@ public sealed class AtlasCacheRunTests : IDisposable
         Assert.Contains("read from the cache", secondLog, StringComparison.Ordinal);
         AssertAlike(baked, cached);
 
+        // Bytes flipped all over the file, so some fall in the pages read at start (the others are checked
+        // only when their page is first drawn).
         byte[] bytes = File.ReadAllBytes(cache);
-        bytes[bytes.Length / 2] ^= 0x5A;
+        for (int k = 1; k < 20; k++)
+        {
+            bytes[bytes.Length / 20 * k] ^= 0x5A;
+        }
+
         File.WriteAllBytes(cache, bytes);
         (string thirdLog, PngImage rebaked) = Start(data, "rebaked");
         Assert.Contains("is damaged", thirdLog, StringComparison.Ordinal);
