@@ -11,6 +11,8 @@ namespace Depthfire.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class AtlasTextures : IDisposable
 {
+    public const byte Unseen = 4;
+
     private readonly List<Texture2D> pages = [];
     private readonly List<bool> tried = [];
     private AtlasRegion[] regions = [];
@@ -142,7 +144,9 @@ public sealed unsafe class AtlasTextures : IDisposable
 
     /// <summary>
     /// Finds the see-through rows and columns at the edges of the art area (a pixel is kept as a border, so
-    /// filtering at the cut looks as before): drawing them would fill pixels that show nothing.
+    /// filtering at the cut looks as before): drawing them would fill pixels that show nothing. Below
+    /// <see cref="Unseen"/> alpha a pixel counts as see-through: it changes what is under it by less than
+    /// one step of colour in 64.
     /// </summary>
     internal static void SetTrims(ref AtlasRegion r, ReadOnlySpan<byte> pixels, int width, int height)
     {
@@ -154,7 +158,7 @@ public sealed unsafe class AtlasTextures : IDisposable
             ReadOnlySpan<byte> row = pixels.Slice((((y + m) * width) + m) * 4, artW * 4);
             for (int x = 0; x < artW; x++)
             {
-                if (row[(x * 4) + 3] != 0)
+                if (row[(x * 4) + 3] >= Unseen)
                 {
                     left = Math.Min(left, x);
                     right = Math.Max(right, x);

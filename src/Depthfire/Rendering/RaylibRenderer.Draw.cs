@@ -60,7 +60,7 @@ public sealed partial class RaylibRenderer
         }
 
         Texture2D page = atlas.Page(r.Page);
-        Use(page.Id, c.Blend, MathF.Abs(quad.Dest.Width * quad.Dest.Height));
+        Use(page.Id, c.Blend, Seen(in quad));
         Raylib.DrawTexturePro(page, quad.Source, quad.Dest, quad.Origin, quad.Rotation, ToColor(c.Color));
         return true;
     }
@@ -99,6 +99,22 @@ public sealed partial class RaylibRenderer
         Use(shapesTexture, c.Blend, Vector2.Distance(from, to) * thick);
         Raylib.DrawLineEx(from, to, thick, ToColor(c.Color));
         return true;
+    }
+
+    // The area of a quad the GPU fills: an upright one is already cut to the canvas; for a turned one the
+    // share of its bounds on the canvas stands for the share of the quad.
+    private static float Seen(in SpriteQuad quad)
+    {
+        float area = MathF.Abs(quad.Dest.Width * quad.Dest.Height);
+        if (quad.Rotation == 0f)
+        {
+            return area;
+        }
+
+        Rectangle b = quad.Bounds();
+        float w = MathF.Min(b.X + b.Width, CanvasRect.Width) - MathF.Max(b.X, 0f);
+        float h = MathF.Min(b.Y + b.Height, CanvasRect.Height) - MathF.Max(b.Y, 0f);
+        return w <= 0f || h <= 0f ? 0f : area * (w * h) / (b.Width * b.Height);
     }
 
     private static bool Overlaps(Rectangle r) =>
