@@ -81,7 +81,8 @@ internal static partial class ProcessBench
         double seconds = clock.Elapsed.TotalSeconds;
         if (p.ExitCode != 0)
         {
-            throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', args)} exited {p.ExitCode}: {error.Result}");
+            string log = output.Result + error.Result;
+            throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', args)} exited {p.ExitCode}:\n{log[Math.Max(0, log.Length - 3000)..]}");
         }
 
         Match m = FirstFrame().Match(output.Result + error.Result);
