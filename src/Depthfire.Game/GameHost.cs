@@ -7,6 +7,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Content;
 using Depthfire.Game.Core;
+using Depthfire.Game.UI;
 
 namespace Depthfire.Game;
 
@@ -20,6 +21,7 @@ public sealed class GameHost : IGameHost
     public const string BattleScene = "AreaDefence";
 
     private readonly PlatformServices platform;
+    private readonly SaveFailureNotice saveNotice = new();
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
@@ -68,6 +70,7 @@ public sealed class GameHost : IGameHost
 
         // Saved data is written at most once a frame, and only when something changed.
         platform.Prefs.Save();
+        saveNotice.Update(platform.Prefs);
     }
 
     public void Shutdown() => platform.Prefs.Save();

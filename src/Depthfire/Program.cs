@@ -27,6 +27,11 @@ public static class Program
     public static int Main(string[] args)
     {
         ParseOutcome parsed = new LaunchOptionsParser(DataFolder.Default(), DataFolder.WriteProblem).Parse(args, Console.Out, Console.Error);
-        return parsed.Options is null ? parsed.ExitCode : DesktopLoop.Run(parsed.Options, CreateHost, Rasterize, OpenPrefs);
+        return parsed.Options switch
+        {
+            null => parsed.ExitCode,
+            { SaveLoop: int count } => SaveLoop.Run(parsed.Options.DataDir, count, OpenPrefs),
+            _ => DesktopLoop.Run(parsed.Options, CreateHost, Rasterize, OpenPrefs),
+        };
     }
 }

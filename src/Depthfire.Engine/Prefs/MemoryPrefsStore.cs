@@ -14,6 +14,14 @@ public sealed class MemoryPrefsStore : IKeyValueStore
 
     public IReadOnlyDictionary<string, string> Entries => entries;
 
+    /// <summary>The reasons given to <see cref="KeepOriginal"/>, in order.</summary>
+    public List<string> KeepRequests { get; } = [];
+
+    /// <summary>When set, every save fails with this reason (a full disk, say), as a file store would report it.</summary>
+    public string? FailSavesWith { get; set; }
+
+    public string? WriteFailure { get; private set; }
+
     public bool HasKey(string key) => entries.ContainsKey(key);
 
     public string? Get(string key) => entries.TryGetValue(key, out string? value) ? value : null;
@@ -24,5 +32,11 @@ public sealed class MemoryPrefsStore : IKeyValueStore
 
     public void DeleteAll() => entries.Clear();
 
-    public void Save() => SaveCount++;
+    public void Save()
+    {
+        SaveCount++;
+        WriteFailure = FailSavesWith;
+    }
+
+    public void KeepOriginal(string reason) => KeepRequests.Add(reason);
 }

@@ -91,24 +91,18 @@ public static class CryptoPrefs
         return result;
     }
 
-    internal static bool TryGetString(string key, string defaultValue, out string value)
-    {
-        string stored = Store.Get(GetHash(key)) ?? defaultValue;
+    /// <summary>
+    /// Asks the store to keep what it read aside before writing over it, because the record in it cannot be
+    /// read (<paramref name="reason"/> says why).
+    /// </summary>
+    public static void KeepOriginal(string reason) => Store.KeepOriginal(reason);
 
-        // A stored text equal to the default is taken as the default itself, not deciphered.
-        if (stored == defaultValue)
-        {
-            value = stored;
-            return true;
-        }
-
-        return TryDecrypt(stored, out value);
-    }
+    internal static bool TryGetString(string key, string defaultValue, out string value) =>
+        TryGetText(key, defaultValue, static _ => true, out value);
 
     internal static bool TryGetInt(string key, int defaultValue, out int value)
     {
-        if (TryGetString(key, ToText(defaultValue), out string text)
-            && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+        if (TryGetText(key, ToText(defaultValue), static t => TryParseInt(t, out _), out string text) && TryParseInt(text, out value))
         {
             return true;
         }
@@ -119,8 +113,7 @@ public static class CryptoPrefs
 
     internal static bool TryGetFloat(string key, float defaultValue, out float value)
     {
-        if (TryGetString(key, ToText(defaultValue), out string text)
-            && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value))
+        if (TryGetText(key, ToText(defaultValue), static t => TryParseFloat(t, out _), out string text) && TryParseFloat(text, out value))
         {
             return true;
         }
@@ -128,6 +121,54 @@ public static class CryptoPrefs
         value = 0;
         return false;
     }
+
+    // A damaged file can hold a key more than once: the value is known only when exactly one of them reads
+    // as what is wanted; otherwise nothing is read (the store has kept the file aside).
+    private static bool TryGetText(string key, string defaultValue, Func<string, bool> wanted, out string value)
+    {
+        IReadOnlyList<string> stored = Store.GetAll(GetHash(key));
+        if (stored.Count <= 1)
+        {
+            return TryRead(stored.Count == 0 ? defaultValue : stored[0], defaultValue, out value);
+        }
+
+        string? found = null;
+        for (int i = 0; i < stored.Count; i++)
+        {
+            if (TryRead(stored[i], defaultValue, out string text) && wanted(text) && found != text)
+            {
+                if (found is not null)
+                {
+                    Log.Warning($"CryptoPrefs: {key} is stored {stored.Count} times with different readable values");
+                    value = "";
+                    return false;
+                }
+
+                found = text;
+            }
+        }
+
+        value = found ?? "";
+        return found is not null;
+    }
+
+    private static bool TryRead(string stored, string defaultValue, out string value)
+    {
+        // A stored text equal to the default is taken as the default itself, not deciphered.
+        if (stored == defaultValue)
+        {
+            value = stored;
+            return true;
+        }
+
+        return TryDecrypt(stored, out value);
+    }
+
+    private static bool TryParseInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryParseFloat(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 
     internal static bool TryDecrypt(string encString, out string result)
     {

@@ -57,15 +57,27 @@ public sealed class GameData
     }
 
     /// <summary>
-    /// Reads the highest score and writes the record back. A record of another version, or one that cannot
-    /// be read back, leaves the highest score at 0 for this run; the save at the end replaces it.
+    /// Reads the highest score and writes the record back, always in version 0. A record that cannot be read
+    /// back, or one of another version, leaves the highest score at 0 for this run; the store keeps the file
+    /// as it was aside before the save at the end replaces the record, so the next score survives the next start.
     /// </summary>
     public void LoadGameData()
     {
         Log.Debug("LoadGameData");
         bool readable = PrefsExtend.TryGetValue(RecordName, out IA record);
-        dataVersion = record.dataVersion;
-        if (readable && dataVersion == 0)
+        if (!readable && TryReadRepeatedScore(out string infos))
+        {
+            record = new IA { dataVersion = 0, dataInfos = infos };
+            readable = true;
+        }
+
+        if (readable && record.dataVersion != 0)
+        {
+            // Written as it stands, a foreign version would be read as a score of 0 at every later start.
+            Log.Warning($"LoadGameData: the stored record has data version {record.dataVersion}; the highest score starts at 0");
+            CryptoPrefs.KeepOriginal($"the saved record has data version {record.dataVersion}, not 0");
+        }
+        else if (readable)
         {
             dataInfos = record.dataInfos;
             if (dataInfos.Length == 0)
@@ -85,8 +97,25 @@ public sealed class GameData
         if (!readable)
         {
             Log.Warning("LoadGameData: the stored record cannot be read; the highest score starts at 0");
+            CryptoPrefs.KeepOriginal("the saved record cannot be read");
         }
 
+        dataVersion = 0;
         SaveGameData();
+    }
+
+    // A damaged file can hold the score more than once. As a text any of them reads; as a score only one may,
+    // and then that one is certain, provided the version reads as 0 too.
+    private static bool TryReadRepeatedScore(out string infos)
+    {
+        infos = "";
+        if (!CryptoPrefs.TryGetInt(RecordName + ".dataVersion", 0, out int version) || version != 0
+            || !CryptoPrefs.TryGetInt(RecordName + ".dataInfos", 0, out int score))
+        {
+            return false;
+        }
+
+        infos = score.ToString(CultureInfo.InvariantCulture);
+        return true;
     }
 }

@@ -5,6 +5,7 @@ namespace Depthfire.Desktop.Cli;
 /// <param name="DataDir">The folder for the log, preferences and screenshots.</param>
 /// <param name="Frames">Run this many frames then exit; null runs until the window closes.</param>
 /// <param name="Screenshot">PNG file that receives the last frame drawn; null saves nothing.</param>
+/// <param name="SaveLoop">A test aid, hidden from the usage: save the record this many times with no window, then exit.</param>
 public sealed record LaunchOptions(
     string? Language,
     string DataDir,
@@ -15,4 +16,5 @@ public sealed record LaunchOptions(
     bool Fullscreen,
     bool Mute,
     int? Level = null,
-    bool NoAnalytics = false);
+    bool NoAnalytics = false,
+    int? SaveLoop = null);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
 
@@ -42,6 +43,9 @@ public sealed class LaunchOptionsParser
         HelpName = "N",
     };
 
+    // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
+    private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
@@ -71,28 +75,9 @@ public sealed class LaunchOptionsParser
             r.AddError($"--lang must be en or zh, not '{text}'.");
             return null;
         };
-        frames.CustomParser = r =>
-        {
-            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1)
-            {
-                return n;
-            }
-
-            r.AddError($"--frames must be a whole number from 1 to {int.MaxValue}, not '{text}'.");
-            return null;
-        };
-        level.CustomParser = r =>
-        {
-            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= 9999)
-            {
-                return n;
-            }
-
-            r.AddError($"--level must be a whole number from 1 to 9999, not '{text}'.");
-            return null;
-        };
+        frames.CustomParser = WholeNumber("--frames", int.MaxValue);
+        level.CustomParser = WholeNumber("--level", 9999);
+        saveLoop.CustomParser = WholeNumber("--save-loop", int.MaxValue);
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -128,6 +113,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(mute);
         root.Options.Add(noAnalytics);
         root.Options.Add(version);
+        root.Options.Add(saveLoop);
     }
 
     public static string Version { get; } = ReadVersion();
@@ -169,7 +155,8 @@ public sealed class LaunchOptionsParser
             result.GetValue(fullscreen),
             result.GetValue(mute),
             result.GetValue(level),
-            result.GetValue(noAnalytics)));
+            result.GetValue(noAnalytics),
+            result.GetValue(saveLoop)));
     }
 
     private ParseOutcome BadUsage(string reason, TextWriter error)
@@ -181,6 +168,18 @@ public sealed class LaunchOptionsParser
 
     public void WriteUsage(TextWriter writer) =>
         root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer, Error = writer });
+
+    private static Func<ArgumentResult, int?> WholeNumber(string name, int max) => r =>
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= max)
+        {
+            return n;
+        }
+
+        r.AddError($"{name} must be a whole number from 1 to {max}, not '{text}'.");
+        return null;
+    };
 
     private static string OneLine(string message) =>
         string.Join(' ', message.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));

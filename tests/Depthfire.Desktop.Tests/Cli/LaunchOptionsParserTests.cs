@@ -55,6 +55,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--screenshot", "" }, "--screenshot")]
     [InlineData(new[] { "--level", "0" }, "'0'")]
     [InlineData(new[] { "--level", "ten" }, "ten")]
+    [InlineData(new[] { "--save-loop", "0" }, "--save-loop")]
+    [InlineData(new[] { "--save-loop", "many" }, "many")]
     public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
     {
         (ParseOutcome outcome, string output, string error) = Parse(args);
@@ -134,5 +136,17 @@ public sealed class LaunchOptionsParserTests
     {
         (ParseOutcome outcome, _, _) = Parse(args);
         Assert.Equal(off, outcome.Options!.NoAnalytics);
+    }
+
+    [Fact]
+    public void SaveLoopIsPassedOnButNotOffered()
+    {
+        (ParseOutcome outcome, _, _) = Parse(["--save-loop", "25"]);
+        Assert.Equal(25, outcome.Options!.SaveLoop);
+        Assert.Null(Parse().Outcome.Options!.SaveLoop);
+
+        (_, string usage, _) = Parse(["--help"]);
+        Assert.Contains("--frames", usage, StringComparison.Ordinal);
+        Assert.DoesNotContain("--save-loop", usage, StringComparison.Ordinal);
     }
 }

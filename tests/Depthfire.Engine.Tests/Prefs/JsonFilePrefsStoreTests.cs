@@ -110,15 +110,12 @@ public sealed class JsonFilePrefsStoreTests : IDisposable
 
     [Theory]
     [InlineData("not json at all")]
-    [InlineData("{\"a\": \"1\"")]
+    [InlineData("{\"a\": \"1")]
     [InlineData("")]
     [InlineData("[\"a\", \"b\"]")]
     [InlineData("\"just a text\"")]
-    [InlineData("{\"a\": \"1\", \"b\": 2}")]
-    [InlineData("{\"a\": null}")]
-    [InlineData("{\"a\": true}")]
-    [InlineData("{\"a\": {\"b\": \"c\"}}")]
-    [InlineData("{\"a\": [\"b\"]}")]
+    [InlineData("{\"a\" \"1\"}")]
+    [InlineData("   ")]
     public void BadFileStartsEmptyAndIsKeptAside(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -196,7 +193,10 @@ public sealed class JsonFilePrefsStoreTests : IDisposable
 
         Assert.True(log.Has(LogLevel.Warning, "cannot write"));
         Assert.Equal("v", store.Get("k"));
-        Assert.False(store.IsDirty);
+
+        // Not written is not reported as written.
+        Assert.True(store.IsDirty);
+        Assert.NotNull(store.WriteFailure);
 
         // A later change tries again and fails quietly again.
         store.Set("k", "w");

@@ -97,17 +97,39 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(first, scope.Store.Entries);
     }
 
-    [Fact]
-    public void OtherVersionIsNotReadAndIsRewrittenWithAZeroScore()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void OtherVersionIsKeptAsideAndOursIsWrittenInVersionZero(int version)
     {
-        CryptoPrefs.SetInt(VersionKey, 3);
+        CryptoPrefs.SetInt(VersionKey, version);
         CryptoPrefs.SetString(InfosKey, "500");
 
         GameData data = Loaded();
 
         Assert.Equal(0, data.highestScore);
-        Assert.Equal(3, data.dataVersion);
-        AssertStoredRecordIs(3, "0");
+        Assert.Equal(0, data.dataVersion);
+        Assert.Single(scope.Store.KeepRequests);
+        Assert.Contains($"data version {version}", scope.Store.KeepRequests[0], StringComparison.Ordinal);
+        AssertStoredRecordIs(0, "0");
+
+        // The next score survives the next start.
+        data.highestScore = 700;
+        data.SaveGameData();
+        GameData next = Loaded();
+        Assert.Equal(700, next.highestScore);
+        Assert.Single(scope.Store.KeepRequests);
+    }
+
+    [Fact]
+    public void ReadableRecordAsksForNoCopy()
+    {
+        new GameData { highestScore = 1200 }.SaveGameData();
+
+        Assert.Equal(1200, Loaded().highestScore);
+        Loaded();
+        Assert.Empty(scope.Store.KeepRequests);
     }
 
     [Theory]
@@ -140,6 +162,7 @@ public sealed class GameDataTests : IDisposable
 
         Assert.Equal(0, data.highestScore);
         Assert.True(log.Has(LogLevel.Warning, "LoadGameData: the stored record cannot be read; the highest score starts at 0"));
+        Assert.Equal(["the saved record cannot be read"], scope.Store.KeepRequests);
         AssertStoredRecordIs(0, "0");
 
         data.highestScore = 300;

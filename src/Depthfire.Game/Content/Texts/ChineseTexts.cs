@@ -119,5 +119,6 @@ public static class ChineseTexts
         { DesktopTextKeys.HintMute, "静音：M" },
         { DesktopTextKeys.HintScreenshot, "截图：F12" },
         { DesktopTextKeys.SoundOff, "已静音 (M)" },
+        { DesktopTextKeys.SaveFailed, "无法保存分数，稍后重试" },
     };
 }

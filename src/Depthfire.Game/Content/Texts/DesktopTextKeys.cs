@@ -1,8 +1,8 @@
 namespace Depthfire.Game.Content.Texts;
 
 /// <summary>
-/// Keys of the desktop build's own texts: the title screen and the control hints. They are kept apart
-/// from the battle table, so <see cref="TextTable.SetTxt"/> never returns them.
+/// Keys of the desktop build's own texts: the title screen, the control hints and the save-failure notice.
+/// They are kept apart from the battle table, so <see cref="TextTable.SetTxt"/> never returns them.
 /// </summary>
 public static class DesktopTextKeys
 {
@@ -15,9 +15,10 @@ public static class DesktopTextKeys
     public const string HintMute = "HintMute";
     public const string HintScreenshot = "HintScreenshot";
     public const string SoundOff = "SoundOff";
+    public const string SaveFailed = "SaveFailed";
 
     public static readonly IReadOnlyList<string> All =
     [
-        GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute, HintScreenshot, SoundOff,
+        GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute, HintScreenshot, SoundOff, SaveFailed,
     ];
 }

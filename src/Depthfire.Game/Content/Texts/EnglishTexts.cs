@@ -120,5 +120,6 @@ public static class EnglishTexts
         { DesktopTextKeys.HintMute, "Mute: M" },
         { DesktopTextKeys.HintScreenshot, "Screenshot: F12" },
         { DesktopTextKeys.SoundOff, "SOUND OFF (M)" },
+        { DesktopTextKeys.SaveFailed, "Could not save the score; it will be tried again" },
     };
 }

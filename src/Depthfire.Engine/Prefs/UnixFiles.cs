@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Depthfire.Engine.Prefs;
+
+/// <summary>
+/// The two file calls the runtime does not offer on Unix-like systems: opening without waiting (a named pipe
+/// with no writer would otherwise hold the start forever) and flushing a folder, so a rename survives a power cut.
+/// </summary>
+internal static class UnixFiles
+{
+    private const int ReadOnly = 0;
+
+    public static bool Available => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD();
+
+    // O_NONBLOCK differs by family: 0x800 on Linux, 0x4 on the BSD-derived systems.
+    private static int NonBlocking => OperatingSystem.IsLinux() ? 0x800 : 0x4;
+
+    /// <summary>Opens a file for reading without blocking, or returns null with the system's error number.</summary>
+    public static SafeFileHandle? OpenForReading(string path, out int error)
+    {
+        int fd = Open(path, ReadOnly | NonBlocking);
+        error = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
+        return fd < 0 ? null : new SafeFileHandle(fd, ownsHandle: true);
+    }
+
+    /// <summary>Flushes a folder's entries to the disk; false when the system refuses.</summary>
+    public static bool FlushFolder(string folder)
+    {
+        int fd = Open(folder, ReadOnly);
+        if (fd < 0)
+        {
+            return false;
+        }
+
+        bool flushed = Fsync(fd) == 0;
+        _ = Close(fd);
+        return flushed;
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int fd);
+}

@@ -1,0 +1,192 @@
+using System.Diagnostics;
+using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Prefs;
+
+namespace Depthfire.Engine.Tests.Prefs;
+
+/// <summary>
+/// What the system can put at the file's path or the temporary file's path instead of a file: none of it may
+/// hang the start, fill the memory or block saving, and none of it is destroyed.
+/// </summary>
+public sealed class OddFileKindTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly TempFolder folder = new();
+
+    private string PrefsPath => folder.File(JsonFilePrefsStore.FileName);
+
+    private string BadPath => PrefsPath + ".bad";
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<string> Kinds => OperatingSystem.IsWindows()
+        ? ["folder"]
+        : ["folder", "folder with a file in it", "link to /dev/zero", "link to /dev/urandom", "named pipe", "link to nothing", "link to a folder"];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void StartsEmptyAtOnceKeepsItAsideAndSaves(string kind)
+    {
+        Make(kind, PrefsPath);
+        using var log = new LogCapture();
+
+        JsonFilePrefsStore store = WithinPatience(() => new JsonFilePrefsStore(folder.Path));
+
+        Assert.Equal(0, store.Count);
+        Assert.True(log.Has(LogLevel.Warning, "cannot read it"), kind);
+        Assert.True(IsKind(kind, BadPath), $"{kind} was not moved aside whole");
+
+        store.Set("k", "v");
+        WithinPatience(() =>
+        {
+            store.Save();
+            return 0;
+        });
+
+        Assert.Null(store.WriteFailure);
+        Assert.Equal("v", WithinPatience(() => new JsonFilePrefsStore(folder.Path)).Get("k"));
+        Assert.True(IsKind(kind, BadPath), kind);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void SomethingAtTheTemporaryPathDoesNotBlockSaving(string kind)
+    {
+        File.WriteAllText(PrefsPath, "{\"k\": \"old\"}");
+        string temp = PrefsPath + ".tmp";
+        Make(kind, temp);
+
+        var store = WithinPatience(() => new JsonFilePrefsStore(folder.Path));
+        store.Set("k", "new");
+        store.Save();
+
+        Assert.Null(store.WriteFailure);
+        Assert.Equal("new", new JsonFilePrefsStore(folder.Path).Get("k"));
+        Assert.False(File.Exists(BadPath));
+    }
+
+    [Fact]
+    public void TemporaryFileOfAKilledRunIsRemovedAtTheNextStart()
+    {
+        File.WriteAllText(PrefsPath, "{\"k\": \"whole\"}");
+        File.WriteAllText(PrefsPath + ".tmp", "{\"k\": \"ha");
+        File.WriteAllText(PrefsPath + ".bad.tmp", "half a co");
+        using var log = new LogCapture();
+
+        var store = new JsonFilePrefsStore(folder.Path);
+
+        Assert.Equal("whole", store.Get("k"));
+        Assert.Equal([JsonFilePrefsStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.True(log.Has(LogLevel.Info, "stopped while saving"));
+    }
+
+    [Fact]
+    public void FolderAppearingAtTheFilePathFailsTheSaveSayingSoAndTheNextSaveTriesAgain()
+    {
+        var store = new JsonFilePrefsStore(folder.Path);
+        Directory.CreateDirectory(PrefsPath);
+        using var log = new LogCapture();
+
+        store.Set("k", "v");
+        store.Save();
+
+        Assert.Contains("a folder is in the way", store.WriteFailure, StringComparison.Ordinal);
+        Assert.True(store.IsDirty);
+        Assert.True(log.Has(LogLevel.Warning, "a folder is in the way"));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+
+        // Every frame flushes: nothing is tried again until the game saves again.
+        Directory.Delete(PrefsPath);
+        store.Save();
+        Assert.False(File.Exists(PrefsPath));
+
+        store.Set("k", "v");
+        store.Save();
+        Assert.Null(store.WriteFailure);
+        Assert.False(store.IsDirty);
+        Assert.Equal("v", new JsonFilePrefsStore(folder.Path).Get("k"));
+        Assert.True(log.Has(LogLevel.Info, "written again"));
+    }
+
+    [FullDeviceFact]
+    public void FullDiskIsNamedAndTheOldFileStays()
+    {
+        File.WriteAllText(PrefsPath, "{\"k\": \"old\"}");
+        var store = new JsonFilePrefsStore(folder.Path);
+
+        // Made after the start, so the cleanup does not take it: the temporary file then lands on a full device.
+        File.CreateSymbolicLink(PrefsPath + ".tmp", FullDeviceFactAttribute.Device);
+        store.Set("k", "new");
+        store.Save();
+
+        Assert.Contains("the disk is full", store.WriteFailure, StringComparison.Ordinal);
+        Assert.Equal("{\"k\": \"old\"}", File.ReadAllText(PrefsPath));
+        Assert.Equal("new", store.Get("k"));
+
+        store.Set("k", "new");
+        store.Save();
+        Assert.Null(store.WriteFailure);
+        Assert.Equal("new", new JsonFilePrefsStore(folder.Path).Get("k"));
+    }
+
+    private static T WithinPatience<T>(Func<T> work)
+    {
+        Task<T> task = Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+        Assert.True(task.Wait(Patience), $"did not finish within {Patience.TotalSeconds} s");
+        return task.Result;
+    }
+
+    private void Make(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "folder with a file in it":
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "link to /dev/urandom":
+                File.CreateSymbolicLink(path, "/dev/urandom");
+                break;
+            case "named pipe":
+                using (Process mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+
+                break;
+            case "link to nothing":
+                File.CreateSymbolicLink(path, folder.File("no such file"));
+                break;
+            case "link to a folder":
+                Directory.CreateDirectory(folder.File("elsewhere"));
+                Directory.CreateSymbolicLink(path, folder.File("elsewhere"));
+                break;
+            default:
+                throw new ArgumentException(kind);
+        }
+    }
+
+    private bool IsKind(string kind, string path)
+    {
+        var info = new FileInfo(path);
+        return kind switch
+        {
+            "folder" => Directory.Exists(path) && info.LinkTarget is null,
+            "folder with a file in it" => File.ReadAllText(Path.Combine(path, "inside.txt")) == "kept",
+            "link to /dev/zero" => info.LinkTarget == "/dev/zero",
+            "link to /dev/urandom" => info.LinkTarget == "/dev/urandom",
+            "named pipe" => info.Exists && info.LinkTarget is null && !Directory.Exists(path),
+            "link to nothing" => info.LinkTarget == folder.File("no such file"),
+            "link to a folder" => new DirectoryInfo(path).LinkTarget == folder.File("elsewhere"),
+            _ => false,
+        };
+    }
+}
