@@ -20,4 +20,8 @@ public struct AtlasRegion
     public float TrimTop;
     public float TrimRight;
     public float TrimBottom;
+
+    /// <summary>Drawn in this many columns (0: whole), whose trims start at <see cref="BandStart"/> in the atlas's band list.</summary>
+    public int BandCount;
+    public int BandStart;
 }

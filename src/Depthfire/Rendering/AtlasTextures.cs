@@ -15,6 +15,7 @@ public sealed unsafe class AtlasTextures : IDisposable
 
     private readonly List<Texture2D> pages = [];
     private readonly List<bool> tried = [];
+    private readonly List<float> bands = [];
     private AtlasRegion[] regions = [];
     private AtlasLayout? layout;
 
@@ -118,7 +119,12 @@ public sealed unsafe class AtlasTextures : IDisposable
 
         r.Source = ArtRect(slot, in r);
         SetTrims(ref r, pixels, slot.Width, slot.Height);
+        r.BandStart = bands.Count / 2;
+        r.BandCount = SpriteBands.Find(pixels, slot.Width, slot.Height, in r, bands);
     }
+
+    /// <summary>The top and bottom trims of band <paramref name="k"/> of a banded sprite.</summary>
+    public (float Top, float Bottom) BandTrims(in AtlasRegion r, int k) => (bands[2 * (r.BandStart + k)], bands[(2 * (r.BandStart + k)) + 1]);
 
     /// <summary>A sprite of an on-demand page that could not be baked is not drawn.</summary>
     public void Drop(int handle) => regions[handle].Page = -1;
@@ -196,6 +202,7 @@ public sealed unsafe class AtlasTextures : IDisposable
 
         pages.Clear();
         tried.Clear();
+        bands.Clear();
         regions = [];
         layout = null;
     }

@@ -53,13 +53,37 @@ public sealed partial class RaylibRenderer
             return false;
         }
 
-        var quad = SpriteQuad.From(in r, at, c.Scale, c.Rotation, unit);
+        Texture2D page = atlas.Page(r.Page);
+
+        // Bands only upright: turned, neighbouring bands would not meet on exactly the same edge.
+        if (r.BandCount == 0 || c.Rotation != 0f)
+        {
+            return Draw(in c, page, SpriteQuad.From(in r, at, c.Scale, c.Rotation, unit));
+        }
+
+        AtlasRegion untrimmed = r;
+        untrimmed.TrimLeft = untrimmed.TrimTop = untrimmed.TrimRight = untrimmed.TrimBottom = 0f;
+        var whole = SpriteQuad.From(in untrimmed, at, c.Scale, 0f, unit);
+        bool drawn = false;
+        for (int k = 0; k < r.BandCount; k++)
+        {
+            (float top, float bottom) = atlas.BandTrims(in r, k);
+            if (top + bottom < 1f)
+            {
+                drawn |= Draw(in c, page, SpriteBands.UprightBand(in whole, k, r.BandCount, top, bottom));
+            }
+        }
+
+        return drawn;
+    }
+
+    private bool Draw(in DrawCommand c, Texture2D page, SpriteQuad quad)
+    {
         if (!quad.TryClip(CanvasRect, out quad))
         {
             return false;
         }
 
-        Texture2D page = atlas.Page(r.Page);
         Use(page.Id, c.Blend, Seen(in quad));
         Raylib.DrawTexturePro(page, quad.Source, quad.Dest, quad.Origin, quad.Rotation, ToColor(c.Color));
         return true;

@@ -59,6 +59,9 @@ public readonly struct SpriteQuad
         return new SpriteQuad(src, new Rectangle(at.X, at.Y, w * keepX, h * keepY), origin, -rotation);
     }
 
+    /// <summary>An upright quad placed by its top-left corner.</summary>
+    public static SpriteQuad Upright(Rectangle source, Rectangle dest) => new(source, dest, Vector2.Zero, 0f);
+
     /// <summary>The smallest upright rectangle holding the drawn quad, rotation included.</summary>
     public Rectangle Bounds()
     {
