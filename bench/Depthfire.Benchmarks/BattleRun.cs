@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Input;
 using Depthfire.Game;
 using Depthfire.Game.Autopilot;
@@ -8,29 +9,82 @@ using Depthfire.Game.Core;
 namespace Depthfire.Benchmarks;
 
 /// <summary>
-/// The autopilot plays from level 1 with a fixed frame delta for a number of simulated minutes, headless,
-/// and the run's figures are printed: `dotnet run -c Release --project bench/Depthfire.Benchmarks -- battle 30`.
+/// The autopilot plays with a fixed frame delta for a number of simulated minutes, headless, and the run's figures
+/// are printed: `dotnet run -c Release --project bench/Depthfire.Benchmarks -- battle 30 [--seed N] [--level N] [--no-warmup]`.
+/// With a seed two runs play the same battle and print the same figures (the wall times aside); without one every
+/// run differs. `--level` starts every battle at that level (30 is the third boss); `--no-warmup` leaves the code to
+/// compile on first use, as it did before the game warmed it in the background.
 /// </summary>
 public static class BattleRun
 {
     public static int Run(string[] args)
     {
-        double minutes = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30;
+        double minutes = 30;
+        int? seed = null, level = null;
+        bool warmUp = true;
+        for (int i = 1; i < args.Length; i++)
+        {
+            if (args[i] == "--no-warmup")
+            {
+                warmUp = false;
+            }
+            else if (args[i] is "--seed" or "--level" && i + 1 < args.Length)
+            {
+                int n = int.Parse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+                if (args[i] == "--seed")
+                {
+                    seed = n;
+                }
+                else
+                {
+                    level = n;
+                }
+
+                i++;
+            }
+            else
+            {
+                minutes = double.Parse(args[i], CultureInfo.InvariantCulture);
+            }
+        }
+
         const float dt = 1f / 60f;
-        var host = new GameHost(HeadlessPlatform.Services(), new GameOptions { SkipTitle = true, Autopilot = true, Seed = 7 });
+        var host = new GameHost(HeadlessPlatform.Services(), new GameOptions { SkipTitle = true, Autopilot = true, Seed = seed, StartLevel = level, WarmUp = warmUp });
         var input = new InputState();
+
+        double warmSeconds = 0;
         long frames = (long)(minutes * 60 * 60);
         int bestLevel = 0, maxEnemies = 0, maxObjects = 0;
+        var longest = new StepRecord[3];
 
         long allocated = GC.GetTotalAllocatedBytes(true);
         var watch = Stopwatch.StartNew();
         for (long f = 0; f < frames; f++)
         {
+            // In play the warm-up (started by the second frame) has the first seconds to itself; headless it would not.
+            if (f == 2)
+            {
+                long warmStart = Stopwatch.GetTimestamp();
+                CodeWarmup.Wait();
+                warmSeconds = Stopwatch.GetElapsedTime(warmStart).TotalSeconds;
+            }
+
+            int collections = GC.CollectionCount(0);
+            long before = Stopwatch.GetTimestamp();
             host.Step(input, dt);
+            double ms = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
+            bool collected = GC.CollectionCount(0) != collections;
             BattleManager? battle = BattleManager._instance;
+            int levelNow = battle?.areaDefence?.levelNum ?? 0;
+            // The first second is the start (every path runs for the first time); the fight comes after it.
+            if (f >= 60)
+            {
+                StepRecord.Keep(longest, new StepRecord(ms, f, levelNow, collected));
+            }
+
             if (battle != null)
             {
-                bestLevel = Math.Max(bestLevel, battle.areaDefence?.levelNum ?? 0);
+                bestLevel = Math.Max(bestLevel, levelNow);
                 maxEnemies = Math.Max(maxEnemies, battle.enemies.Count);
             }
 
@@ -42,19 +96,39 @@ public static class BattleRun
         BattleManager b = BattleManager._instance!;
         AutopilotPlayer pilot = host.Scene.FindComponent<AutopilotPlayer>()!;
         double simulated = frames * dt;
+        Console.WriteLine($"seed             {(seed is int s ? s.ToString(CultureInfo.InvariantCulture) : "none (a fresh battle)")}");
         Console.WriteLine($"simulated        {simulated / 60:F1} min ({frames} frames of 1/60 s)");
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");
         Console.WriteLine($"speed            {simulated / watch.Elapsed.TotalSeconds:F0} simulated s per wall s");
+        Console.WriteLine($"longest steps    {string.Join("; ", longest.Select(r => r.ToString()))} (after the first second)");
+        Console.WriteLine($"warm-up          {(warmUp ? $"{CodeWarmup.Prepared} methods compiled in the background; the run waited {warmSeconds:F2} s for it after frame 2" : "off")}");
         Console.WriteLine($"battles          {pilot.Battles}");
         Console.WriteLine($"highest level    {bestLevel}");
         Console.WriteLine($"enemies killed   {b.EnemiesKilled}");
         Console.WriteLine($"highest score    {host.Scene.FindComponent<GameManager>()!.gameData.highestScore}");
         Console.WriteLine($"most enemies     {maxEnemies} at once; most scene objects {maxObjects}");
         Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average");
+        Console.WriteLine($"positions hash   {SceneHash.Positions(host.Scene):x16}");
+        AutopilotLedger ledger = pilot.Ledger;
+        Console.WriteLine($"offers seen      {ledger.OffersSeen}");
+        Console.WriteLine($"cards taken      {ledger.Taken.Values.Sum()}: {string.Join(", ", ledger.Taken.Select(t => $"{t.Key} x{t.Value}"))}");
+        Console.WriteLine($"favours granted  refresh {ledger.RefreshesGranted} of {ledger.RefreshesAsked} asked, double {ledger.DoublesGranted} of {ledger.DoublesAsked} asked");
+        for (int i = 0; i < ledger.SkillsPerBattle.Count; i++)
+        {
+            int[] skills = ledger.SkillsPerBattle[i];
+            Console.WriteLine($"skills battle {i + 1,-3}{(skills.Length == 0 ? "none" : string.Join(", ", skills))}");
+        }
+
+        if (pilot.SkillsNow is { } now)
+        {
+            Console.WriteLine($"skills battle {ledger.SkillsPerBattle.Count + 1,-3}{(now.Count == 0 ? "none" : string.Join(", ", now))} (still fighting)");
+        }
+
         foreach (var e in b.enemies)
         {
             Console.WriteLine($"still alive      {e.Owner.Name} at {e.WorldPosition}");
         }
+
         return 0;
     }
 }

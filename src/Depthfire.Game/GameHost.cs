@@ -66,6 +66,12 @@ public sealed class GameHost : IGameHost
 
     public void Step(InputState input, float deltaSeconds)
     {
+        // The warm-up waits for the second frame, so it never competes with the start for the first one.
+        if (Options.WarmUp && Scene.Clock.FrameCount == 1)
+        {
+            CodeWarmup.Start();
+        }
+
         Scene.Step(input, deltaSeconds);
 
         // Saved data is written at most once a frame, and only when something changed.

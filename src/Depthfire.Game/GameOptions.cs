@@ -14,13 +14,22 @@ public sealed record GameOptions
     /// <summary>Let the autopilot play.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>With the autopilot, the card panel is left to the person at the desk.</summary>
+    public bool PickCards { get; init; }
+
     public bool Mute { get; init; }
 
     /// <summary>The level every battle starts at (practice); null for level 1.</summary>
     public int? StartLevel { get; init; }
 
+    /// <summary>Skill numbers (1 to 6) mounted at the start of every battle (practice); null or empty for none.</summary>
+    public IReadOnlyList<int>? Skills { get; init; }
+
     /// <summary>Seed for the engine's random source; null for a fresh one each run.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Compile the game's code in the background from the second frame on (the program does; tests need not).</summary>
+    public bool WarmUp { get; init; }
 
     /// <summary>Where usage events go; null records nothing (headless runs and tests).</summary>
     public IAnalyticsSink? AnalyticsSink { get; init; }

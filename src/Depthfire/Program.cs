@@ -16,8 +16,12 @@ public static class Program
             Language = options.Language,
             SkipTitle = options.SkipTitle,
             Autopilot = options.Autopilot,
+            PickCards = options.PickCards,
             Mute = options.Mute,
             StartLevel = options.Level,
+            Seed = options.Seed,
+            WarmUp = true,
+            Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
         });
 

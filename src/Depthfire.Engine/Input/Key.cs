@@ -8,5 +8,6 @@ public enum Key
     Up, Down, Left, Right,
     Space, Enter, Escape,
     F11, F12,
+    R,
     Count,
 }

@@ -6,24 +6,51 @@ namespace Depthfire.Engine.Physics;
 /// Trigger contacts. After each fixed step the world shapes are refreshed, candidate pairs come from a uniform
 /// grid, overlapping pairs are compared with the previous step's, and both objects' components hear
 /// <see cref="Component.OnContactBegin"/> for a new contact or <see cref="Component.OnContactStay"/> for a lasting one.
+/// Every collider sits in a contact layer; pairs whose layers do not meet in <see cref="Matrix"/> are never tested.
+/// Contacts are reported in a fixed order (by collider, then cell, then the newer partner first), whatever the matrix.
 /// Nothing here allocates once the tables have grown to the scene's size.
 /// </summary>
-public sealed class ContactWorld
+public sealed partial class ContactWorld
 {
     public const float CellSize = 2f;
 
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> live = [];
-    private readonly Dictionary<long, int> cellHeads = [];
-    private int[] entryCollider = new int[256];
-    private int[] entryNext = new int[256];
-    private int entryCount;
+    private LiveShape[] shapes = new LiveShape[256];
+
     private HashSet<long> previous = [];
     private HashSet<long> current = [];
     private readonly List<(Collider A, Collider B, bool Begin)> events = [];
     private int nextId = 1;
 
+    private struct LiveShape
+    {
+        public int Layer;
+        public uint Meets;
+        public int X0, Y0, X1, Y1;
+    }
+
     public BroadPhase Mode { get; set; } = BroadPhase.Grid;
+
+    /// <summary>Which layers meet; every layer meets every other until the game says otherwise.</summary>
+    public ContactMatrix Matrix { get; set; } = new();
+
+    /// <summary>
+    /// The layer of a collider left at <see cref="Collider.ByRule"/>, asked when it first takes part and again when its
+    /// object's tag or component count changes. Without a rule such colliders are on layer 0.
+    /// </summary>
+    public Func<Collider, int>? LayerRule
+    {
+        get => layerRule;
+        set
+        {
+            layerRule = value;
+            ruleVersion++; // every collider asks the new rule
+        }
+    }
+
+    private Func<Collider, int>? layerRule;
+    private int ruleVersion;
 
     public int ColliderCount => colliders.Count;
 
@@ -40,18 +67,61 @@ public sealed class ContactWorld
 
     internal void Remove(Collider c) => colliders.Remove(c);
 
+    /// <summary>The layer a collider is on now (its own, or the rule's answer for its object as it is).</summary>
+    public int LayerOf(Collider c)
+    {
+        if (c.Layer != Collider.ByRule)
+        {
+            return c.Layer;
+        }
+
+        if (layerRule == null)
+        {
+            return 0;
+        }
+
+        SceneObject o = c.SceneObject;
+        if (!ReferenceEquals(c.RuleTag, o.Tag) || c.RuleComponents != o.Components.Count || c.RuleVersion != ruleVersion)
+        {
+            int layer = layerRule(c);
+            ContactMatrix.Check(layer);
+            c.RuleLayer = layer;
+            c.RuleTag = o.Tag;
+            c.RuleComponents = o.Components.Count;
+            c.RuleVersion = ruleVersion;
+        }
+
+        return c.RuleLayer;
+    }
+
     /// <summary>Finds this step's contacts and reports them.</summary>
     public void Step()
     {
         live.Clear();
+        uint present = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider c = colliders[i];
             if (c.IsActiveAndEnabled)
             {
                 c.RefreshWorldShape();
+                if (live.Count == shapes.Length)
+                {
+                    Array.Resize(ref shapes, live.Count * 2);
+                }
+
+                ref LiveShape s = ref shapes[live.Count];
+                s.Layer = LayerOf(c);
+                Cells(c, out s.X0, out s.Y0, out s.X1, out s.Y1);
+                present |= 1u << s.Layer;
                 live.Add(c);
             }
+        }
+
+        // Only layers someone is on need looking at.
+        for (int i = 0; i < live.Count; i++)
+        {
+            shapes[i].Meets = Matrix.Mask(shapes[i].Layer) & present;
         }
 
         (previous, current) = (current, previous);
@@ -61,6 +131,7 @@ public sealed class ContactWorld
 
         if (Mode == BroadPhase.Grid)
         {
+            FillGrid(present);
             GridPairs();
         }
         else
@@ -69,7 +140,10 @@ public sealed class ContactWorld
             {
                 for (int j = i + 1; j < live.Count; j++)
                 {
-                    Test(live[i], live[j]);
+                    if ((shapes[i].Meets & (1u << shapes[j].Layer)) != 0)
+                    {
+                        Test(live[i], live[j]);
+                    }
                 }
             }
         }
@@ -79,67 +153,6 @@ public sealed class ContactWorld
             (Collider a, Collider b, bool begin) = events[i];
             Dispatch(a, b, begin);
             Dispatch(b, a, begin);
-        }
-    }
-
-    private void GridPairs()
-    {
-        cellHeads.Clear();
-        entryCount = 0;
-        for (int i = 0; i < live.Count; i++)
-        {
-            Collider c = live[i];
-            Cells(c, out int x0, out int y0, out int x1, out int y1);
-            for (int x = x0; x <= x1; x++)
-            {
-                for (int y = y0; y <= y1; y++)
-                {
-                    long key = Key(x, y);
-                    int head = cellHeads.TryGetValue(key, out int h) ? h : -1;
-                    if (entryCount == entryCollider.Length)
-                    {
-                        Array.Resize(ref entryCollider, entryCount * 2);
-                        Array.Resize(ref entryNext, entryCount * 2);
-                    }
-
-                    entryCollider[entryCount] = i;
-                    entryNext[entryCount] = head;
-                    cellHeads[key] = entryCount++;
-                }
-            }
-        }
-
-        for (int i = 0; i < live.Count; i++)
-        {
-            Collider a = live[i];
-            Cells(a, out int ax0, out int ay0, out int ax1, out int ay1);
-            for (int x = ax0; x <= ax1; x++)
-            {
-                for (int y = ay0; y <= ay1; y++)
-                {
-                    if (!cellHeads.TryGetValue(Key(x, y), out int e))
-                    {
-                        continue;
-                    }
-
-                    for (; e >= 0; e = entryNext[e])
-                    {
-                        int j = entryCollider[e];
-                        if (j <= i)
-                        {
-                            continue;
-                        }
-
-                        // A pair sharing several cells is tested once: in the cell at the corner where both overlap first.
-                        Collider b = live[j];
-                        Cells(b, out int bx0, out int by0, out _, out _);
-                        if (x == Math.Max(ax0, bx0) && y == Math.Max(ay0, by0))
-                        {
-                            Test(a, b);
-                        }
-                    }
-                }
-            }
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Depthfire.Engine.Physics;
 
 namespace Depthfire.Engine.Scenes;
 
@@ -9,6 +10,9 @@ internal enum HookFlags
     None = 0,
     Frame = 1,
     FixedStep = 2,
+
+    /// <summary>OnContactBegin or OnContactStay: the type reacts to contacts at all.</summary>
+    Contact = 4,
 }
 
 internal static class HookTable
@@ -32,6 +36,11 @@ internal static class HookTable
                     flags |= HookFlags.FixedStep;
                 }
 
+                if (Overrides(type, "OnContactBegin", typeof(Collider)) || Overrides(type, "OnContactStay", typeof(Collider)))
+                {
+                    flags |= HookFlags.Contact;
+                }
+
                 Cache[type] = flags;
             }
 
@@ -39,9 +48,9 @@ internal static class HookTable
         }
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        MethodInfo? m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        MethodInfo? m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m != null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
     }
 }

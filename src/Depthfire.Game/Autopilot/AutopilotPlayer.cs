@@ -10,7 +10,8 @@ namespace Depthfire.Game.Autopilot;
 /// <summary>
 /// Plays the game like a fair player, through the same two joysticks a person uses: it keeps away from
 /// craft and shots, holds a band of the sea, aims at the closest enemy and fires while one is in reach.
-/// It also presses the start view and the result view, so it plays battle after battle unattended.
+/// It also presses the start view and the result view, so it plays battle after battle unattended, and takes a
+/// card at every offer of the card panel (<see cref="CardPicker"/>).
 /// Decisions are remade ten times a second, as a person's reactions would be.
 /// </summary>
 public sealed class AutopilotPlayer : Component
@@ -27,12 +28,27 @@ public sealed class AutopilotPlayer : Component
     private bool fire;
     private Node? lastTarget;
     private Vector2 lastTargetPos;
+    private readonly CardPicker cards;
+    private List<int>? skillsSeen;
+    private bool inBattle;
+    private bool pickCards;
+    private SceneObject? watched;
+    private Unit? watchedUnit;
+
+    public AutopilotPlayer() => cards = new CardPicker(Ledger);
 
     /// <summary>Battles started so far.</summary>
     public int Battles { get; private set; }
 
+    /// <summary>The skill cards of the submarine in the battle now going on, if any.</summary>
+    public IReadOnlyList<int>? SkillsNow => inBattle ? skillsSeen : null;
+
+    /// <summary>What it did with the card panel.</summary>
+    public AutopilotLedger Ledger { get; } = new();
+
     protected override void BeforeFirstFrame()
     {
+        pickCards = Scene.Services.Find<GameOptions>()?.PickCards == true;
         movePad = PadLookup.FindMovePad(Scene);
         attackPad = PadLookup.FindAttackPad(Scene);
 
@@ -57,6 +73,7 @@ public sealed class AutopilotPlayer : Component
 
         if (battle.battleState != BattleState.START)
         {
+            EndBattle();
             Release();
             PressScreen(battle, ui);
             return;
@@ -65,6 +82,15 @@ public sealed class AutopilotPlayer : Component
         screenTimer = ScreenPause;
         if (GameManager._instance?.pauseGame == true)
         {
+            return;
+        }
+
+        inBattle = true;
+        Unit? unit = WatchSubmarine(battle.playerVehicle);
+        float hpShare = unit != null && unit.maxHp > 0 ? unit.hp / unit.maxHp : 1f;
+        if (pickCards ? ui.CardPanelOpen : cards.Tick(ui, hpShare, Clock.UnscaledDelta))
+        {
+            Release();
             return;
         }
 
@@ -162,6 +188,37 @@ public sealed class AutopilotPlayer : Component
             Vector2 d = at + (velocity * (Vector2.Distance(gun, at) / 10f)) - gun;
             aim = d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) : Vector2.UnitX;
         }
+    }
+
+    /// <summary>The submarine's unit, its parts looked up once a submarine; its skills are kept past its end.</summary>
+    private Unit? WatchSubmarine(SceneObject? sub)
+    {
+        if (sub == null || sub.IsDestroyed)
+        {
+            return null;
+        }
+
+        if (sub != watched)
+        {
+            watched = sub;
+            watchedUnit = sub.GetComponent<Unit>();
+            skillsSeen = sub.GetComponent<SubmarrineAction>()?.activeSkills;
+        }
+
+        return watchedUnit;
+    }
+
+    /// <summary>Notes the skills the submarine owned when a battle has ended.</summary>
+    private void EndBattle()
+    {
+        if (!inBattle)
+        {
+            return;
+        }
+
+        inBattle = false;
+        Ledger.SkillsPerBattle.Add(skillsSeen != null ? [.. skillsSeen] : []);
+        skillsSeen = null;
     }
 
     private void Release()

@@ -3,10 +3,11 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Layouts;
 using Depthfire.Game.Content.Sounds;
 using Depthfire.Game.Content.Templates;
+using Depthfire.Game.Core;
 
 namespace Depthfire.Game.Content;
 
-/// <summary>Everything the game brings to a scene: sprites, sounds, templates and scene layouts.</summary>
+/// <summary>Everything the game brings to a scene: sprites, sounds, contact layers, templates and scene layouts.</summary>
 public static class GameContent
 {
     public static void Register(Scene scene, AudioPlayer audio)
@@ -16,16 +17,20 @@ public static class GameContent
         Art.EnemyProjectileArt.Register(scene.Sprites);
         Art.SmallCraftFxArt.Register(scene.Sprites);
         Art.PlayerWeaponArt.Register(scene.Sprites);
+        Art.SkillShotArt.Register(scene.Sprites);
+        Art.SkillBeamArt.Register(scene.Sprites);
         Art.HpBarArt.Register(scene.Sprites);
         Art.BossFxArt.Register(scene.Sprites);
         Art.Boss2FxArt.Register(scene.Sprites);
         Art.Boss3FxArt.Register(scene.Sprites);
+        ContactLayers.Apply(scene.Physics);
         CoreTemplates.Register(scene.Templates);
         PlayerTemplates.Register(scene.Templates);
         EnemyTemplates.Register(scene.Templates);
         EffectTemplates.Register(scene.Templates);
         WeaponTemplates.Register(scene.Templates);
         UiTemplates.Register(scene.Templates);
+        CardTemplates.Register(scene.Templates);
         scene.Layouts.Register(GameHost.TitleScene, TitleLayout.Build);
         scene.Layouts.Register(GameHost.BattleScene, BattleLayout.Build);
     }

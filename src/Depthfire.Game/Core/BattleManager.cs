@@ -4,6 +4,7 @@ using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Data;
 using Depthfire.Game.Player;
+using Depthfire.Game.Player.Skills;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Core;
@@ -84,6 +85,7 @@ public sealed class BattleManager : Component
             areaDefence?.StartGame();
         }
 
+        PracticeSkills.Mount(this);
         Log.Debug("BMGStart");
         SetCameraOffset(3f);
     }

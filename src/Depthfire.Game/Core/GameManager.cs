@@ -2,6 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Data;
 
 namespace Depthfire.Game.Core;
@@ -22,6 +23,9 @@ public sealed class GameManager : Component
 
     private IDevice? device;
 
+    // The scene's generator when the run was given a seed; null keeps every draw fresh.
+    private IRandomSource? seededDraws;
+
     protected override void OnCreate()
     {
         // A second manager stands down at the end of the frame; the steps below still run for it.
@@ -38,6 +42,7 @@ public sealed class GameManager : Component
         weaponMgr = new WeaponManager(gameData);
         SceneObject.KeepAcrossLoads = true;
         device = Scene.Services.Find<IDevice>();
+        seededDraws = Scene.Services.Find<GameOptions>()?.Seed != null ? Scene.Random : null;
 
         SceneObject icons = Scene.Instantiate("IMGResources", Vector3.Zero, 0f, SceneObject);
         iMGResources = icons.GetComponent<IMGResources>();
@@ -88,9 +93,20 @@ public sealed class GameManager : Component
     /// <summary>A random integer from <paramref name="i"/> to <paramref name="j"/> − 1; <paramref name="i"/> when they are equal.</summary>
     public static int RandBit(int i, int j)
     {
-        // Each draw has its own generator, seeded from a fresh identifier: draws never repeat as a sequence.
+        if (j <= i)
+        {
+            return i;
+        }
+
+        // A seeded run draws from the scene's generator, so the seed decides the battle.
+        if (_instance?.seededDraws is IRandomSource seeded)
+        {
+            return seeded.Range(i, j);
+        }
+
+        // Otherwise each draw has its own generator, seeded from a fresh identifier: draws never repeat as a sequence.
         var random = new Random(Guid.NewGuid().GetHashCode());
-        return j <= i ? i : random.Next(i, j);
+        return random.Next(i, j);
     }
 
     /// <summary>Both bounds truncated toward zero, then the integer draw, as a float (always a whole number).</summary>

@@ -105,6 +105,9 @@ public class Unit : Component
 
     private void OnInitialised() => Initialised?.Invoke(this);
 
+    /// <summary>Runs when a hit is ignored because of god mode (the shield shows it).</summary>
+    public event Action<Unit>? HitIgnored;
+
     protected override void OnFrame()
     {
         if (UITime && IsPlayer)
@@ -281,6 +284,7 @@ public class Unit : Component
         {
             if (godMode)
             {
+                HitIgnored?.Invoke(this);
                 return;
             }
 

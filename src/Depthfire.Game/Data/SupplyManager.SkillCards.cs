@@ -1,5 +1,6 @@
 using Depthfire.Game.Core;
 using Depthfire.Game.Player;
+using Depthfire.Game.Player.Skills;
 
 namespace Depthfire.Game.Data;
 
@@ -18,7 +19,8 @@ public sealed partial class SupplyManager
         float atkUp = doDouble ? 1.2f : 1.1f;
         switch (id)
         {
-            // 40001 and 40003: the torpedo and missile launchers bring their own level rule with them.
+            case 40001: LevelUp(SkillWeapon(action, 1), atkUp); break;
+            case 40003: LevelUp(SkillWeapon(action, 3), atkUp); break;
             case 40002: Scale(SkillWeapon(action, 2), atkUp, 1f); break;
             case 40004: Scale(SkillWeapon(action, 4), atkUp, 1f); break;
             case 40005: Scale(SkillWeapon(action, 5), atkUp, 1f); break;
@@ -29,6 +31,28 @@ public sealed partial class SupplyManager
     /// <summary>The weapon of skill <paramref name="k"/> (1 to 6): on its mount or below it, or null.</summary>
     private static Weapon? SkillWeapon(SubmarrineAction action, int k)
         => k - 1 < action.skillPoses.Length ? action.skillPoses[k - 1].Owner.GetComponentInChildren<Weapon>() : null;
+
+    /// <summary>One more level for the torpedo or missile launcher (a bigger salvo by its own rule), then more attack.</summary>
+    private static void LevelUp(Weapon? w, float atkUp)
+    {
+        if (w == null)
+        {
+            return;
+        }
+
+        if (w.GetComponent<SkillUpTorpedo>() is { } torpedoes)
+        {
+            torpedoes.skillLevel++;
+            torpedoes.CheckLevelUp();
+        }
+        else if (w.GetComponent<SkillMissileLauncher>() is { } missiles)
+        {
+            missiles.skillLevel++;
+            missiles.CheckLevelUp();
+        }
+
+        w.atk *= atkUp;
+    }
 
     private static void Scale(Weapon? w, float atk, float range)
     {

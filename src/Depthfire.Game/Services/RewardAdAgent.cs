@@ -29,6 +29,9 @@ public sealed class RewardAdAgent : Component
 
     internal MainThreadQueue Callbacks => callbacks;
 
+    /// <summary>A video is on screen: from the show request until it closes or fails.</summary>
+    public bool Showing { get; private set; }
+
     private IRewardedVideoProvider AdNative
         => adNative ??= Scene.Services.Find<IRewardedVideoProvider>() ?? new SponsorVideoProvider(Scene);
 
@@ -57,6 +60,7 @@ public sealed class RewardAdAgent : Component
     {
         if (rewardAd != null)
         {
+            Showing = true;
             rewardAd.Show();
             return;
         }
@@ -89,6 +93,7 @@ public sealed class RewardAdAgent : Component
     internal void HandleClosed()
     {
         Log.Info("rewardVideoAd close");
+        Showing = false;
         rewardAd = null;
         LoadRewardAd();
     }
@@ -103,6 +108,7 @@ public sealed class RewardAdAgent : Component
     internal void HandleVideoError()
     {
         Log.Error("rewardVideoAd error");
+        Showing = false;
         LoadRewardAd();
     }
 

@@ -3,6 +3,7 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Engine.UI;
+using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Content.Widgets;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
@@ -35,8 +36,8 @@ public sealed class SponsorVideoView : Component
 
         SceneObject panel = Rect(s, root, "Panel", Center, Vector2.Zero, new Vector2(720, 360));
         Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
-        Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -40), new Vector2(640, 70)), "Sponsor video", 52f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
-        Label(Rect(s, panel, "HintTxt", Center, new Vector2(0, 20), new Vector2(640, 40)), "Watch to the end for your reward", 26f, UiStyle.SubText);
+        Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -40), new Vector2(640, 70)), Text(DesktopTextKeys.SponsorTitle, "Sponsor video"), 52f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
+        Label(Rect(s, panel, "HintTxt", Center, new Vector2(0, 20), new Vector2(640, 40)), Text(DesktopTextKeys.SponsorHint, "Watch to the end for your reward"), 26f, UiStyle.SubText);
 
         SceneObject track = Rect(s, panel, "ProgressBg", Center, new Vector2(0, -50), new Vector2(600, 28));
         Box(track, new Rgba(18, 60, 92, 230), 8f, UiStyle.PanelEdge, 2f);
@@ -44,7 +45,7 @@ public sealed class SponsorVideoView : Component
         UIImage fillImage = Box(fill, UiStyle.Accent, 8f);
         fillImage.FillAmount = 0f;
 
-        UIButton close = Button(s, panel, "CloseBtn", BottomCenter, new Vector2(0, 30), new Vector2(220, 64), "Close");
+        UIButton close = Button(s, panel, "CloseBtn", BottomCenter, new Vector2(0, 30), new Vector2(220, 64), Text(DesktopTextKeys.SponsorClose, "Close"));
 
         var view = root.AddComponent<SponsorVideoView>();
         view.bar = fillImage;
@@ -52,6 +53,13 @@ public sealed class SponsorVideoView : Component
         close.onClick.Add(view.Close);
         root.SetActive(false);
         return view;
+    }
+
+    // In the game's language; a scene without the language manager (a bare test scene) shows English.
+    private static string Text(string key, string english)
+    {
+        string text = UI.LaunguageManager._instance?.DesktopTxt(key) ?? "";
+        return text.Length > 0 ? text : english;
     }
 
     internal void Play(IRewardVideoInteractionListener? to, float seconds)

@@ -17,6 +17,7 @@ public sealed partial class BattleUI : Component
 
     public GameManager? gameMgr;
     public BattleManager? battleMgr;
+    public SupplyManager? supplyMgr;
     public LaunguageManager? launguageMgr;
     public SoundManager? soundMgr;
     public SceneObject? startView;
@@ -42,6 +43,8 @@ public sealed partial class BattleUI : Component
     public SceneObject? selectCardPanel;
     public UILabel? selectCardTitle;
     public Node? cardList;
+    public List<SupplyCard> supplyCards = [];
+    public int selectedCardIndex;
     public UIButton? changeCardBtn;
     public UIButton? confirmCardBtn;
     public UIButton? doubleEffectBtn;
@@ -55,6 +58,7 @@ public sealed partial class BattleUI : Component
     public UILabel? touchToContinueTxt;
     public Unit? playerUnit;
     public SceneObject? toast;
+    public ClikedButton clikedBtn;
 
     protected override void OnCreate()
     {
@@ -65,6 +69,7 @@ public sealed partial class BattleUI : Component
 
         gameMgr = GameManager._instance;
         battleMgr = BattleManager._instance;
+        supplyMgr = SupplyManager._instance;
         launguageMgr = LaunguageManager._instance;
         soundMgr = SoundManager._instance;
     }

@@ -5,6 +5,7 @@ namespace Depthfire.Desktop.Cli;
 /// <param name="DataDir">The folder for the log, preferences and screenshots.</param>
 /// <param name="Frames">Run this many frames then exit; null runs until the window closes.</param>
 /// <param name="Screenshot">PNG file that receives the last frame drawn; null saves nothing.</param>
+/// <param name="Skills">Skill numbers 1 to 6 mounted at the start of every battle (practice); null for none.</param>
 /// <param name="SaveLoop">A test aid, hidden from the usage: save the record this many times with no window, then exit.</param>
 public sealed record LaunchOptions(
     string? Language,
@@ -17,4 +18,10 @@ public sealed record LaunchOptions(
     bool Mute,
     int? Level = null,
     bool NoAnalytics = false,
-    int? SaveLoop = null);
+    IReadOnlyList<int>? Skills = null,
+    bool PickCards = false,
+    int? SaveLoop = null)
+{
+    /// <summary>Seed of the game's random draws; null draws differently on every run.</summary>
+    public int? Seed { get; init; }
+}

@@ -43,11 +43,24 @@ public sealed class LaunchOptionsParser
         HelpName = "N",
     };
 
+    private readonly Option<int?> seed = new("--seed")
+    {
+        Description = "Seed the game's random draws: the same seed and inputs play the same battle",
+        HelpName = "N",
+    };
+
+    private readonly Option<IReadOnlyList<int>?> skills = new("--skills")
+    {
+        Description = "Mount these skill weapons at the start of every battle (practice): numbers 1 to 6 separated by commas, or all",
+        HelpName = "1,3,6|all",
+    };
+
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
 
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
+    private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
     private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound muted" };
     private readonly Option<bool> noAnalytics = new("--no-analytics") { Description = "Write no usage events to analytics.jsonl" };
@@ -78,6 +91,28 @@ public sealed class LaunchOptionsParser
         frames.CustomParser = WholeNumber("--frames", int.MaxValue);
         level.CustomParser = WholeNumber("--level", 9999);
         saveLoop.CustomParser = WholeNumber("--save-loop", int.MaxValue);
+        seed.CustomParser = r =>
+        {
+            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            {
+                return n;
+            }
+
+            r.AddError($"--seed must be a whole number, not '{text}'.");
+            return null;
+        };
+        skills.CustomParser = r =>
+        {
+            string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            IReadOnlyList<int>? list = SkillList.Parse(text, out string? why);
+            if (list == null)
+            {
+                r.AddError($"--skills {why}, not '{text}'.");
+            }
+
+            return list;
+        };
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -107,8 +142,11 @@ public sealed class LaunchOptionsParser
         root.Options.Add(frames);
         root.Options.Add(screenshot);
         root.Options.Add(level);
+        root.Options.Add(seed);
+        root.Options.Add(skills);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
+        root.Options.Add(pickCards);
         root.Options.Add(fullscreen);
         root.Options.Add(mute);
         root.Options.Add(noAnalytics);
@@ -156,7 +194,12 @@ public sealed class LaunchOptionsParser
             result.GetValue(mute),
             result.GetValue(level),
             result.GetValue(noAnalytics),
-            result.GetValue(saveLoop)));
+            result.GetValue(skills),
+            result.GetValue(pickCards),
+            result.GetValue(saveLoop))
+        {
+            Seed = result.GetValue(seed),
+        });
     }
 
     private ParseOutcome BadUsage(string reason, TextWriter error)

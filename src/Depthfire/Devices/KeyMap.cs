@@ -32,6 +32,7 @@ public static class KeyMap
         Key.Escape => KeyboardKey.Escape,
         Key.F11 => KeyboardKey.F11,
         Key.F12 => KeyboardKey.F12,
+        Key.R => KeyboardKey.R,
         _ => KeyboardKey.Null,
     };
 

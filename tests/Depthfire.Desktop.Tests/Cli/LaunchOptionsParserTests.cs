@@ -55,6 +55,16 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--screenshot", "" }, "--screenshot")]
     [InlineData(new[] { "--level", "0" }, "'0'")]
     [InlineData(new[] { "--level", "ten" }, "ten")]
+    [InlineData(new[] { "--seed", "x7" }, "x7")]
+    [InlineData(new[] { "--seed", "4294967296" }, "4294967296")]
+    [InlineData(new[] { "--seed" }, "--seed")]
+    [InlineData(new[] { "--skills", "0" }, "'0'")]
+    [InlineData(new[] { "--skills", "7" }, "'7'")]
+    [InlineData(new[] { "--skills", "1,,3" }, "'1,,3'")]
+    [InlineData(new[] { "--skills", "1,3,1" }, "skill 1 twice")]
+    [InlineData(new[] { "--skills", "ALL" }, "'ALL'")]
+    [InlineData(new[] { "--skills", "" }, "--skills")]
+    [InlineData(new[] { "--skills" }, "--skills")]
     [InlineData(new[] { "--save-loop", "0" }, "--save-loop")]
     [InlineData(new[] { "--save-loop", "many" }, "many")]
     public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
@@ -130,12 +140,45 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--seed", "7" }, 7)]
+    [InlineData(new[] { "--seed", "0" }, 0)]
+    [InlineData(new[] { "--seed", "-12" }, -12)]
+    [InlineData(new[] { "--seed", "2147483647" }, int.MaxValue)]
+    public void SeedIsPassedOn(string[] args, int? seed)
+    {
+        (ParseOutcome outcome, _, _) = Parse(args);
+        Assert.Equal(seed, outcome.Options!.Seed);
+    }
+
+    [Theory]
     [InlineData(new string[0], false)]
     [InlineData(new[] { "--no-analytics" }, true)]
     public void AnalyticsCanBeTurnedOff(string[] args, bool off)
     {
         (ParseOutcome outcome, _, _) = Parse(args);
         Assert.Equal(off, outcome.Options!.NoAnalytics);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--autopilot" }, false)]
+    [InlineData(new[] { "--autopilot", "--pick-cards" }, true)]
+    public void TheCardsCanBeLeftToThePersonWhileTheAutopilotFights(string[] args, bool pick)
+    {
+        (ParseOutcome outcome, _, _) = Parse(args);
+        Assert.True(outcome.Options!.Autopilot);
+        Assert.Equal(pick, outcome.Options.PickCards);
+    }
+
+    [Theory]
+    [InlineData("all", new[] { 1, 2, 3, 4, 5, 6 })]
+    [InlineData("1,3,6", new[] { 1, 3, 6 })]
+    [InlineData("5", new[] { 5 })]
+    [InlineData("6, 2", new[] { 6, 2 })]
+    public void SkillsArePassedOnInTheirOrder(string list, int[] skills)
+    {
+        (ParseOutcome outcome, _, _) = Parse(["--skills", list]);
+        Assert.Equal(skills, outcome.Options!.Skills);
     }
 
     [Fact]

@@ -1,35 +1,30 @@
 using System.Numerics;
-using Depthfire.Engine.Input;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Tests.Scenes;
 
 namespace Depthfire.Engine.Tests.Physics;
 
 public class ContactTests
 {
-    private readonly Scene scene = new();
-    private readonly InputState input = new();
-    private readonly List<string> journal = [];
+    private readonly ContactRig rig = new();
+    private readonly List<string> journal;
+    private readonly Scene scene;
 
-    private SceneObject Body(string name, Vector2 at, Collider shape)
+    public ContactTests()
     {
-        SceneObject o = scene.Create(name);
-        o.Node.LocalPosition = new Vector3(at, 0);
-        o.AddComponent(shape);
-        var r = o.AddComponent<Recorder>();
-        r.Journal = journal;
-        r.Id = name;
-        return o;
+        journal = rig.Journal;
+        scene = rig.Scene;
     }
+
+    private SceneObject Body(string name, Vector2 at, Collider shape) => rig.Body(name, at, shape);
 
     [Fact]
     public void ContactBeginsOnceThenStaysOnBothSides()
     {
         Body("a", Vector2.Zero, new CircleCollider { Radius = 0.5f });
         Body("b", new Vector2(0.8f, 0), new CircleCollider { Radius = 0.5f });
-        scene.Step(input, 1f / 60f);
-        scene.Step(input, 1f / 60f);
+        rig.Step();
+        rig.Step();
 
         Assert.Equal(1, journal.Count(j => j == "a.begin:b"));
         Assert.Equal(1, journal.Count(j => j == "b.begin:a"));
@@ -41,11 +36,11 @@ public class ContactTests
     {
         SceneObject a = Body("a", Vector2.Zero, new CircleCollider { Radius = 0.5f });
         Body("b", new Vector2(0.5f, 0), new BoxCollider { Size = new Vector2(1, 1) });
-        scene.Step(input, 1f / 60f);
+        rig.Step();
         a.Node.LocalPosition = new Vector3(5, 0, 0);
-        scene.Step(input, 1f / 60f);
+        rig.Step();
         a.Node.LocalPosition = Vector3.Zero;
-        scene.Step(input, 1f / 60f);
+        rig.Step();
         Assert.Equal(2, journal.Count(j => j == "a.begin:b"));
     }
 
@@ -58,7 +53,7 @@ public class ContactTests
         SceneObject box = Body("box", Vector2.Zero, new BoxCollider { Size = new Vector2(1, 1) });
         box.Node.LocalRotation = 45;
         Body("ball", new Vector2(x, y), new CircleCollider { Radius = 0.75f });
-        scene.Step(input, 1f / 60f);
+        rig.Step();
         Assert.Equal(touching, journal.Contains("ball.begin:box"));
     }
 
@@ -68,7 +63,7 @@ public class ContactTests
         SceneObject a = Body("a", Vector2.Zero, new CircleCollider { Radius = 0.5f });
         a.Node.LocalScale = new Vector3(3, 3, 1);
         Body("b", new Vector2(1.9f, 0), new CircleCollider { Radius = 0.5f });
-        scene.Step(input, 1f / 60f);
+        rig.Step();
         Assert.Contains("a.begin:b", journal);
     }
 
@@ -78,11 +73,11 @@ public class ContactTests
         SceneObject a = Body("a", Vector2.Zero, new CircleCollider { Radius = 0.5f });
         SceneObject b = Body("b", Vector2.Zero, new CircleCollider { Radius = 0.5f });
         a.GetComponent<Collider>()!.Enabled = false;
-        scene.Step(input, 1f / 60f);
+        rig.Step();
         Assert.DoesNotContain("b.begin:a", journal);
         a.GetComponent<Collider>()!.Enabled = true;
         b.SetActive(false);
-        scene.Step(input, 1f / 60f);
+        rig.Step();
         Assert.DoesNotContain("a.begin:b", journal);
     }
 
@@ -111,7 +106,7 @@ public class ContactTests
             t.Body("o" + i, at, shape).Node.LocalRotation = (float)rng.NextDouble() * 360;
         }
 
-        t.scene.Step(t.input, 1f / 60f);
+        t.rig.Step();
         return (t.journal.Where(j => j.Contains(".begin:")).Order().ToList(), t.scene.Physics.LastCandidatePairs);
     }
 }

@@ -36,6 +36,10 @@ public class AllocationTests
 
         h.Run(8f); // shots already in the water run out
         Assert.NotEmpty(h.Battle.enemies);
+
+        // A craft that recovers shows a new HP text each step, each built once a process: measure a whole craft.
+        Unit player = h.PlayerUnit;
+        (player.hp, player.armor) = (player.maxHp, player.maxArmor);
         Assert.Equal(0, BytesPerFrame(h, 600));
     }
 }

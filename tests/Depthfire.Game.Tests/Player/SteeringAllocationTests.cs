@@ -21,6 +21,10 @@ public class SteeringAllocationTests
         }
 
         f.H.Run(8f);
+
+        // A craft that recovers shows a new HP text each step, each built once a process: measure a whole craft.
+        Depthfire.Game.Core.Unit player = f.H.PlayerUnit;
+        (player.hp, player.armor) = (player.maxHp, player.maxArmor);
         InputState input = f.H.Input;
         switch (device)
         {

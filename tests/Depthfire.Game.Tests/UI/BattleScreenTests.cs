@@ -240,10 +240,21 @@ public class BattleScreenTests
         h.Run(0.6f);
         Assert.Contains(("CDOver", 1f), h.Audio.OneShots);
         Assert.Equal(2, d.levelNum);
-        h.Run(3f); // the banner's event opens the (empty) card offer, which starts level 2 a second later
-        Assert.False(d.finishWave);
-        Assert.Equal("LEVEL: 2", BattleUI._instance!.levelNumTxt!.Text);
+        h.Run(3f); // the banner's event opens the card offer for level 2
         Assert.Contains(("LevelUp", 1f), h.Audio.OneShots);
+        BattleUI ui = BattleUI._instance!;
+        Assert.True(ui.CardPanelOpen);
+        Assert.Equal(3, ui.supplyCards.Count);
+
+        // Taking a card that waits for continue closes the panel, and level 2 starts a second later.
+        SupplyCard card = ui.supplyCards.First(c => c.supply!.canDouble);
+        card.OnCardClick();
+        ui.OnConfirmCardBtnClick();
+        ui.OnContinueBtnClick();
+        h.Run(1.2f);
+        Assert.False(ui.CardPanelOpen);
+        Assert.False(d.finishWave);
+        Assert.Equal("LEVEL: 2", ui.levelNumTxt!.Text);
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public static class GameArt
         TitleArt.Register(book);
         UiArt.Register(book);
         CardArt.Register(book);
+        CardTypeArt.Register(book);
     }
 
     /// <summary>How the multi-part craft fit together at rest.</summary>

@@ -1,5 +1,7 @@
 using Depthfire.Engine.Scenes;
+using Depthfire.Game.Content.Art;
 using Depthfire.Game.Core;
+using Depthfire.Game.Data;
 
 namespace Depthfire.Game.Content.Templates;
 
@@ -12,7 +14,13 @@ internal static class CoreTemplates
         var icons = o.AddComponent<IMGResources>();
         icons.vehicleIcons = [s.Sprites.Find("UI/HeadIcon")];
         icons.weaponIcons = [];
-        icons.supplyIcons = [];
+        // The four card backgrounds by quality, then the kind badges of attribute, weapon and skill cards.
+        icons.supplyIcons =
+        [
+            s.Sprites.Find(CardArt.Background(SupplyQuality.COMMON)), s.Sprites.Find(CardArt.Background(SupplyQuality.RARE)),
+            s.Sprites.Find(CardArt.Background(SupplyQuality.EPIC)), s.Sprites.Find(CardArt.Background(SupplyQuality.LEGENDARY)),
+            s.Sprites.Find(CardTypeArt.Attribute), s.Sprites.Find(CardTypeArt.Weapon), s.Sprites.Find(CardTypeArt.Skill),
+        ];
         return o;
     });
 }

@@ -5,7 +5,14 @@ using Depthfire.Engine.Scenes;
 
 namespace Depthfire.Game.Content.Templates;
 
-/// <summary>Small helpers that keep template builders readable.</summary>
+/// <summary>
+/// Small helpers that keep template builders readable.
+/// Colliders need no layer: <see cref="Core.ContactLayers.Of"/> puts each on one from its object, so a new template
+/// gets it right by itself. Tag craft "Player" or "Enemy"; leave shots untagged with their contact handler on the
+/// collider's own object (shots never meet shots); a shot that must react to anything it touches (other shots too)
+/// implements <see cref="Enemies.Projectiles.IReactsToAnyContact"/>. Set <c>Collider.Layer</c> only to step outside
+/// that rule.
+/// </summary>
 internal static class TemplateKit
 {
     /// <summary>A child object at a local position drawing one sprite (nothing when the sprite is unknown).</summary>

@@ -10,6 +10,7 @@ internal static class WeaponTemplates
         SubmarineWeaponTemplates.Register(templates);
         SmallCraftWeaponTemplates.Register(templates);
         PlayerWeaponTemplates.Register(templates);
+        SkillWeaponTemplates.Register(templates);
         BossWeaponTemplates.Register(templates);
         Boss2WeaponTemplates.Register(templates);
         Boss3WeaponTemplates.Register(templates);

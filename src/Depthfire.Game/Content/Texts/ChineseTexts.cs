@@ -120,5 +120,8 @@ public static class ChineseTexts
         { DesktopTextKeys.HintScreenshot, "截图：F12" },
         { DesktopTextKeys.SoundOff, "已静音 (M)" },
         { DesktopTextKeys.SaveFailed, "无法保存分数，稍后重试" },
+        { DesktopTextKeys.SponsorTitle, "赞助视频" },
+        { DesktopTextKeys.SponsorHint, "完整看完即可获得奖励" },
+        { DesktopTextKeys.SponsorClose, "关闭" },
     };
 }

@@ -1,8 +1,8 @@
 namespace Depthfire.Game.Content.Texts;
 
 /// <summary>
-/// Keys of the desktop build's own texts: the title screen, the control hints and the save-failure notice.
-/// They are kept apart from the battle table, so <see cref="TextTable.SetTxt"/> never returns them.
+/// Keys of the desktop build's own texts: the title screen, the control hints, the save-failure notice and the
+/// sponsor video. They are kept apart from the battle table, so <see cref="TextTable.SetTxt"/> never returns them.
 /// </summary>
 public static class DesktopTextKeys
 {
@@ -16,9 +16,13 @@ public static class DesktopTextKeys
     public const string HintScreenshot = "HintScreenshot";
     public const string SoundOff = "SoundOff";
     public const string SaveFailed = "SaveFailed";
+    public const string SponsorTitle = "SponsorTitle";
+    public const string SponsorHint = "SponsorHint";
+    public const string SponsorClose = "SponsorClose";
 
     public static readonly IReadOnlyList<string> All =
     [
         GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute, HintScreenshot, SoundOff, SaveFailed,
+        SponsorTitle, SponsorHint, SponsorClose,
     ];
 }

@@ -121,5 +121,8 @@ public static class EnglishTexts
         { DesktopTextKeys.HintScreenshot, "Screenshot: F12" },
         { DesktopTextKeys.SoundOff, "SOUND OFF (M)" },
         { DesktopTextKeys.SaveFailed, "Could not save the score; it will be tried again" },
+        { DesktopTextKeys.SponsorTitle, "Sponsor video" },
+        { DesktopTextKeys.SponsorHint, "Watch to the end for your reward" },
+        { DesktopTextKeys.SponsorClose, "Close" },
     };
 }

@@ -20,16 +20,16 @@ internal static class BattleScreens
 
     public static void Build(Scene s, SceneObject canvas)
     {
-        // Drawn in this order: damage numbers under everything, level banners over the HUD but under the pause
-        // box, the card panel and the result view (they are created at run time into these layers).
+        // Drawn in this order: damage numbers under everything, level banners over the HUD but under the card
+        // panel, the pause box and the result view (numbers and banners are created at run time into their layers).
         Fill(s, canvas, HitTextLayer);
         StartView(s, canvas);
         Player.JoystickWidgets.Build(s, canvas);
         GameStatePanel(s, canvas);
         MuteNote(s, canvas, new Vector2(-18, -98));
         Fill(s, canvas, BannerLayer);
-        PauseView(s, canvas);
         CardPanel(s, canvas);
+        PauseView(s, canvas); // the card panel stays open under a pause
         RewardView(s, canvas);
     }
 
@@ -99,15 +99,39 @@ internal static class BattleScreens
     private static void CardPanel(Scene s, SceneObject canvas)
     {
         Box(Fill(s, canvas, "SrcMask"), UiStyle.Dim).BlocksPointer = true;
-        SceneObject panel = Rect(s, canvas, "SelectCardPanel", Center, Vector2.Zero, new Vector2(1100, 640));
-        Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
-        Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -20), new Vector2(800, 60)), "", 46f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
-        Rect(s, panel, "CardList", Center, new Vector2(0, 20), new Vector2(1000, 420));
-        Button(s, panel, "ChangeCardBtn", BottomCenter, new Vector2(-390, 30), new Vector2(230, 70), "");
-        Button(s, panel, "DoubleEffectBtn", BottomCenter, new Vector2(-130, 30), new Vector2(230, 70), "");
-        Button(s, panel, "ConfirmCardBtn", BottomCenter, new Vector2(130, 30), new Vector2(230, 70), "");
-        Button(s, panel, "ContinueBtn", BottomCenter, new Vector2(390, 30), new Vector2(230, 70), "");
-        Label(Rect(s, panel, "DoDoubleTxt", BottomCenter, new Vector2(0, 110), new Vector2(600, 36)), "", 26f, UiStyle.Accent);
+        SceneObject panel = Rect(s, canvas, "SelectCardPanel", Center, Vector2.Zero, new Vector2(1100, 684));
+        Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f).BlocksPointer = true;
+        Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -12), new Vector2(800, 58)), "", 44f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
+
+        // Three tall cards side by side; fewer stay centred.
+        SceneObject list = Rect(s, panel, "CardList", Center, new Vector2(0, 52), new Vector2(1000, 420));
+        var grid = list.AddComponent<UIGridLayout>();
+        grid.CellSize = new Vector2(Art.CardArt.CardWidth, Art.CardArt.CardHeight);
+        grid.Spacing = new Vector2(30, 0);
+        grid.ColumnCount = 3;
+        grid.ChildAlignment = new Vector2(0.5f, 0.5f);
+
+        Label(Rect(s, panel, "DoDoubleTxt", Center, new Vector2(0, -188), new Vector2(600, 40)), "", 28f, UiStyle.Accent);
+
+        // The two pages never show together: the favour of a page sits left, its way on sits right.
+        Vector2 size = new(360, 72);
+        PromptButton(s, panel, "ChangeCardBtn", new Vector2(-215, 22), size);
+        PromptButton(s, panel, "DoubleEffectBtn", new Vector2(-215, 22), size);
+        PromptButton(s, panel, "ConfirmCardBtn", new Vector2(215, 22), size);
+        PromptButton(s, panel, "ContinueBtn", new Vector2(215, 22), size);
+        panel.AddComponent<UI.CardPanelInput>();
+    }
+
+    /// <summary>A button with its caption right of a key cap ("KeyTxt") that names the key or pad button pressing it.</summary>
+    private static void PromptButton(Scene s, SceneObject panel, string name, Vector2 pos, Vector2 size)
+    {
+        UIButton button = Button(s, panel, name, BottomCenter, pos, size, "");
+        UIRect caption = button.SceneObject.Find("Txt")!.GetComponent<UIRect>()!;
+        caption.SizeDelta = new Vector2(-140, -8);
+        caption.AnchoredPosition = new Vector2(62, 0);
+        SceneObject cap = Rect(s, button.SceneObject, "KeyCap", new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(104, 40), new Vector2(0f, 0.5f));
+        Box(cap, UiStyle.Panel, 10f, UiStyle.SubText, 1.5f);
+        Label(Fill(s, cap, "KeyTxt"), "", 20f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
     }
 
     private static void RewardView(Scene s, SceneObject canvas)

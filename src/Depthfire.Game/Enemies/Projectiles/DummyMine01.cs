@@ -11,7 +11,7 @@ namespace Depthfire.Game.Enemies.Projectiles;
 /// A mine that grows from nothing, eases down to its resting place and waits. It hurts the side opposite its
 /// weapon's unit; once that unit is gone it goes off on the next touch, harmlessly.
 /// </summary>
-public sealed class DummyMine01 : Component
+public sealed class DummyMine01 : Component, IReactsToAnyContact
 {
     public const float HitBlast = 0.5f;
     public const float IdleBlast = 0.35f;

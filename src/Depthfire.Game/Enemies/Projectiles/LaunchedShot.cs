@@ -62,7 +62,7 @@ public abstract class LaunchedShot : Component
         Node.WorldPosition = p;
         if (EnemyBorders.FarOutside(p))
         {
-            Scene.Destroy(SceneObject); // long past anything it could hit: go quietly
+            ShotPool.End(this); // long past anything it could hit: go quietly
             return false;
         }
 
@@ -73,7 +73,7 @@ public abstract class LaunchedShot : Component
     protected void Explode()
     {
         ProjectileImpact.Explode(Scene, Node.WorldPosition, effectScale);
-        Scene.Destroy(SceneObject);
+        ShotPool.End(this);
     }
 
     /// <summary>The firer's speed, which the shot leaves at.</summary>

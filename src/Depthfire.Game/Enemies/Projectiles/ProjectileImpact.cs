@@ -67,6 +67,29 @@ public static class ProjectileImpact
         }
     }
 
+    /// <summary>
+    /// A contact shot landing on <paramref name="other"/>: if it is of <paramref name="side"/> and the shot is not spent
+    /// already (two contacts in one step), its unit is hurt and the shot bursts. True when it did.
+    /// </summary>
+    public static bool LandOn(Component shot, Collider other, string side, AttackManager? attackMgr, Weapon? weapon, float effectScale)
+    {
+        if (shot.IsDestroyed || other.SceneObject.Tag != side)
+        {
+            return false;
+        }
+
+        Hurt(attackMgr, weapon, UnitOf(other));
+        Burst(shot, effectScale);
+        return true;
+    }
+
+    /// <summary>The shot blows up where it is and ends.</summary>
+    public static void Burst(Component shot, float effectScale)
+    {
+        Explode(shot.Scene, shot.Node.WorldPosition, effectScale);
+        ShotPool.End(shot);
+    }
+
     /// <summary>Z angle in degrees of a 2D direction.</summary>
     public static float Angle(Vector2 direction) => MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI);
 }

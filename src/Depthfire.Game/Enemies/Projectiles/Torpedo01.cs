@@ -7,12 +7,30 @@ namespace Depthfire.Game.Enemies.Projectiles;
 /// A torpedo for either side: it hurts the side opposite its firer. Once its firer is gone it goes off on the next
 /// thing it touches, harmlessly.
 /// </summary>
-public sealed class Torpedo01 : LaunchedShot
+public sealed class Torpedo01 : LaunchedShot, IReactsToAnyContact, IRearmable
 {
     /// <summary>The firing unit, taken from the weapon at start.</summary>
     public Unit? unit;
 
-    protected override void BeforeFirstFrame()
+    private bool rearm;
+
+    protected override void BeforeFirstFrame() => Arm();
+
+    /// <summary>Back in the pool (the skill's torpedoes): the next launch arms it again.</summary>
+    public void Spent() => rearm = true;
+
+    protected override void OnFixedStep()
+    {
+        if (rearm)
+        {
+            rearm = false;
+            Arm();
+        }
+
+        Fly(DeltaTime);
+    }
+
+    private void Arm()
     {
         unit = weapon?.unit;
         movSpd = unit?.moveSpd ?? 0f;
@@ -23,8 +41,6 @@ public sealed class Torpedo01 : LaunchedShot
         // The art points left.
         Node.WorldRotation = ProjectileImpact.Angle(direction) - 180f;
     }
-
-    protected override void OnFixedStep() => Fly(DeltaTime);
 
     protected override void OnContactBegin(Collider other)
     {

@@ -51,27 +51,11 @@ public sealed class ENShip01DropBullet : Component
             return;
         }
 
-        float dt = DeltaTime;
-        vector.Y -= g * dt;
-        Vector3 p = Node.WorldPosition;
-        Node.WorldPosition = new Vector3(p.X + (vector.X * dt), p.Y + (vector.Y * dt), p.Z);
-        Shared.BossAim.TurnTowards(Node, ProjectileImpact.Angle(vector) - 180f, rotateSpd * dt * 100f);
+        ShotMotion.Fall(Node, ref vector, g, rotateSpd, DeltaTime);
     }
 
     protected override void OnContactStay(Collider other)
-    {
-        if (IsDestroyed || other.SceneObject.Tag != ProjectileImpact.Player)
-        {
-            return;
-        }
+        => ProjectileImpact.LandOn(this, other, ProjectileImpact.Player, attackMgr, weapon, effectScale);
 
-        ProjectileImpact.Hurt(attackMgr, weapon, ProjectileImpact.UnitOf(other));
-        Burst();
-    }
-
-    private void Burst()
-    {
-        ProjectileImpact.Explode(Scene, Node.WorldPosition, effectScale);
-        Scene.Destroy(SceneObject);
-    }
+    private void Burst() => ProjectileImpact.Burst(this, effectScale);
 }

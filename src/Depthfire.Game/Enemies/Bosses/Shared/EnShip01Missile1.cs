@@ -82,38 +82,23 @@ public sealed class EnShip01Missile1 : Component
         if (trail)
         {
             dir = BossAim.Toward(Node, target!, Dir);
-            Dir = Normalized(Dir + ((dir - Dir) * Math.Clamp(chaseStrenth / 100f, 0f, 1f)));
-            Move(dt);
+            Dir = ShotMotion.Bend(Dir, dir, chaseStrenth);
+            ShotMotion.Advance(Node, Dir * spd, dt);
             BossAim.TurnTowards(Node, ProjectileImpact.Angle(Dir) - 180f, dt * 10f * 100f);
         }
         else
         {
-            Move(dt);
+            ShotMotion.Advance(Node, Dir * spd, dt);
         }
     }
 
     protected override void OnContactStay(Collider other)
     {
-        if (holdLaunch || IsDestroyed || other.SceneObject.Tag != ProjectileImpact.Player)
+        if (!holdLaunch)
         {
-            return;
+            ProjectileImpact.LandOn(this, other, ProjectileImpact.Player, attackMgr, weapon, effectScale);
         }
-
-        ProjectileImpact.Hurt(attackMgr, weapon, ProjectileImpact.UnitOf(other));
-        Burst();
     }
 
-    private void Move(float dt)
-    {
-        Vector3 p = Node.WorldPosition;
-        Node.WorldPosition = new Vector3(p.X + (Dir.X * spd * dt), p.Y + (Dir.Y * spd * dt), p.Z);
-    }
-
-    private static Vector2 Normalized(Vector2 v) => v.LengthSquared() > 0 ? Vector2.Normalize(v) : v;
-
-    private void Burst()
-    {
-        ProjectileImpact.Explode(Scene, Node.WorldPosition, effectScale);
-        Scene.Destroy(SceneObject);
-    }
+    private void Burst() => ProjectileImpact.Burst(this, effectScale);
 }

@@ -1,0 +1,82 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Depthfire.Engine.Scenes;
+
+namespace Depthfire.Game;
+
+/// <summary>
+/// Compiles the game's and the engine's methods on a low-priority background thread once per process, while the
+/// title and the first waves play, so the first boss (and every other first) does not stall a frame in the JIT.
+/// </summary>
+public static class CodeWarmup
+{
+    private const BindingFlags Everything = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+        | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly object Gate = new();
+    private static Thread? thread;
+
+    /// <summary>Methods compiled so far (the figure tests and the headless run read).</summary>
+    public static int Prepared => prepared;
+
+    private static int prepared;
+
+    public static void Start()
+    {
+        lock (Gate)
+        {
+            if (thread != null)
+            {
+                return;
+            }
+
+            thread = new Thread(WarmAll) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "code warm-up" };
+            thread.Start();
+        }
+    }
+
+    /// <summary>Waits for the warm-up to finish (for measurements that want it out of the way).</summary>
+    public static void Wait() => thread?.Join();
+
+    private static void WarmAll()
+    {
+        foreach (Assembly asm in new[] { typeof(GameHost).Assembly, typeof(Scene).Assembly })
+        {
+            foreach (Type t in asm.GetTypes())
+            {
+                if (t.ContainsGenericParameters || t.IsInterface)
+                {
+                    continue;
+                }
+
+                foreach (MethodBase m in t.GetMethods(Everything))
+                {
+                    Prepare(m);
+                }
+
+                foreach (MethodBase m in t.GetConstructors(Everything))
+                {
+                    Prepare(m);
+                }
+            }
+        }
+    }
+
+    private static void Prepare(MethodBase m)
+    {
+        if (m.IsAbstract || m.ContainsGenericParameters || (m.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0)
+        {
+            return;
+        }
+
+        try
+        {
+            RuntimeHelpers.PrepareMethod(m.MethodHandle);
+            Interlocked.Increment(ref prepared);
+        }
+        catch (ArgumentException)
+        {
+            // Methods the runtime cannot compile ahead of a call (some compiler-made ones): they compile on first use.
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Enemies.Bosses.Shared;
+
+namespace Depthfire.Game.Enemies.Projectiles;
+
+/// <summary>How the steered shots of both sides move: homing missiles bend their heading, bombs fall along their velocity.</summary>
+public static class ShotMotion
+{
+    /// <summary>
+    /// The heading moved <paramref name="strength"/> percent of the way toward <paramref name="toward"/> (clamped to
+    /// the whole way), then made unit length again; a frame's share, whatever the frame's length.
+    /// </summary>
+    public static Vector2 Bend(Vector2 heading, Vector2 toward, float strength)
+    {
+        Vector2 bent = heading + ((toward - heading) * Math.Clamp(strength / 100f, 0f, 1f));
+        return bent.LengthSquared() > 0 ? Vector2.Normalize(bent) : bent;
+    }
+
+    /// <summary>Moves the node by <paramref name="velocity"/> for <paramref name="dt"/> seconds, keeping its depth in z.</summary>
+    public static void Advance(Node node, Vector2 velocity, float dt)
+    {
+        Vector3 p = node.WorldPosition;
+        node.WorldPosition = new Vector3(p.X + (velocity.X * dt), p.Y + (velocity.Y * dt), p.Z);
+    }
+
+    /// <summary>A falling shot's frame: gravity on its velocity, a move, its nose turned (art points left) along its path.</summary>
+    public static void Fall(Node node, ref Vector2 velocity, float g, float turnSpd, float dt)
+    {
+        velocity.Y -= g * dt;
+        Advance(node, velocity, dt);
+        BossAim.TurnTowards(node, ProjectileImpact.Angle(velocity) - 180f, turnSpd * dt * 100f);
+    }
+}

@@ -1,0 +1,36 @@
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+
+namespace Depthfire.Game.Player.Skills;
+
+/// <summary>
+/// The practice loadout: the skills asked for at launch are mounted when each battle starts, as if their cards had
+/// been taken (so the card panel offers their upgrades instead).
+/// </summary>
+public static class PracticeSkills
+{
+    /// <summary>Skill k is weapon 21000 + k and card 30000 + k.</summary>
+    public const int Count = 6;
+
+    public static void Mount(BattleManager battle)
+    {
+        IReadOnlyList<int>? skills = battle.Scene.Services.Find<GameOptions>()?.Skills;
+        SubmarrineAction? sub = battle.playerVehicle is { IsDestroyed: false } p ? p.GetComponent<SubmarrineAction>() : null;
+        if (skills == null || sub == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < skills.Count; i++)
+        {
+            int k = skills[i];
+            if (k < 1 || k > Count || sub.activeSkills.Contains(30000 + k))
+            {
+                continue;
+            }
+
+            battle.SpawnPlayerSkillWeapon(WeaponManager.FirstSkillID + k);
+            sub.activeSkills.Add(30000 + k);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+using Depthfire.Game.Enemies.Bosses.Shared;
+
+namespace Depthfire.Game.Player.Skills;
+
+/// <summary>
+/// The laser (skill weapon 21004): every <c>atkSpd</c> seconds it opens hatch 4 and, 0.3 s later, fires its beam
+/// forward; the hatch closes 2 s after it opened. The first shot comes on its first frame, enemies or not; while the
+/// submarine cannot attack the timer holds.
+/// </summary>
+public sealed class SkillLazerLauncher : Component
+{
+    public const float FireDelay = 0.3f;
+    public const float CloseDelay = 2f;
+
+    private Weapon? weapon;
+    private Unit? unit;
+    private float timer;
+    private BattleManager? battleMgr;
+    private LazerBullet? lazer;
+    private SubmarrineAction? sbAction;
+
+    private readonly Action setFire;
+    private readonly Action closeMouth;
+
+    public SkillLazerLauncher()
+    {
+        setFire = SetFire;
+        closeMouth = CloseMouth;
+    }
+
+    /// <summary>Seconds to the next shot.</summary>
+    public float Timer => timer;
+
+    /// <summary>The beam on child "Lazer01".</summary>
+    public LazerBullet? Lazer => lazer;
+
+    protected override void BeforeFirstFrame()
+    {
+        battleMgr = BattleManager._instance;
+        weapon = GetComponent<Weapon>();
+        unit = weapon?.unit;
+        lazer = SceneObject.Find("Lazer01")?.GetComponent<LazerBullet>();
+        sbAction = SkillOwner.Controller(unit);
+    }
+
+    protected override void OnFrame()
+    {
+        if (SkillOwner.Held(unit))
+        {
+            return;
+        }
+
+        if (timer > 0)
+        {
+            Countdown.Tick(ref timer, DeltaTime);
+            return;
+        }
+
+        Launch();
+        timer = weapon?.atkSpd ?? 0f;
+    }
+
+    private void Launch()
+    {
+        sbAction?.OpenCap4();
+        Schedule(nameof(SetFire), setFire, FireDelay);
+        Schedule(nameof(CloseMouth), closeMouth, CloseDelay);
+    }
+
+    private void SetFire()
+    {
+        if (lazer == null || SkillOwner.Held(unit))
+        {
+            return;
+        }
+
+        lazer.Node.WorldRotation = 180f;
+        lazer.SetFire();
+    }
+
+    private void CloseMouth() => sbAction?.CloseCap4();
+}
