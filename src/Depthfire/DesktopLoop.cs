@@ -85,6 +85,7 @@ public static class DesktopLoop
 
     private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log)
     {
+        var startup = StartupScreen.Show();
         using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         using var audio = new RaylibAudio(options.Mute);
         var device = new DesktopDevice(options.Language);
@@ -94,7 +95,7 @@ public static class DesktopLoop
         var services = new PlatformServices(openPrefs(dataDir), audio, device, renderer);
 
         IGameHost host = createHost(services, options);
-        renderer.Bake(host.Sprites);
+        startup.Bake(renderer, host.Sprites, dataDir);
 
         int limit = options.Frames ?? int.MaxValue;
         int frame = 0;
