@@ -5,25 +5,30 @@ namespace Depthfire.Benchmarks;
 /// <summary>
 /// `dotnet run -c Release --project bench/Depthfire.Benchmarks -- --filter '*'` runs the benchmarks;
 /// `… -- battle [minutes]` runs the headless autopilot battle; `… -- stress [frames]` times the crowd scenes quickly;
-/// `… -- boss3 [seed]` times the third boss's fight.
+/// `… -- boss3 [seed]` times the third boss's fight. Under a display, `… -- draw` compares the renderer with
+/// raw raylib on a busy boss frame, `… -- start [runs]` the time to the first frame and `… -- memory [frames]`
+/// the peak memory of a battle.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "battle")
+        switch (args.Length > 0 ? args[0] : "")
         {
-            return BattleRun.Run(args);
-        }
-
-        if (args.Length > 0 && args[0] == "stress")
-        {
-            return StressScene.Run(args);
-        }
-
-        if (args.Length > 0 && args[0] == "boss3")
-        {
-            return BossRun.Run(args);
+            case "battle":
+                return BattleRun.Run(args);
+            case "stress":
+                return StressScene.Run(args);
+            case "boss3":
+                return BossRun.Run(args);
+            case "draw":
+                return DrawBench.Run();
+            case "start":
+                return ProcessBench.Start(args);
+            case "memory":
+                return ProcessBench.Memory(args);
+            case "raw-window":
+                return RawWindow.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

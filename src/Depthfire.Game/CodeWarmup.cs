@@ -64,7 +64,8 @@ public static class CodeWarmup
 
     private static void Prepare(MethodBase m)
     {
-        if (m.IsAbstract || m.ContainsGenericParameters || (m.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0)
+        // Delegates' Invoke and friends are made by the runtime (Runtime flag): preparing them throws.
+        if (m.IsAbstract || m.ContainsGenericParameters || (m.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0)
         {
             return;
         }

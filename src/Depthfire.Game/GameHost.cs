@@ -1,12 +1,15 @@
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Effects;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
+using Depthfire.Game.Bindings;
 using Depthfire.Game.Content;
 using Depthfire.Game.Core;
+using Depthfire.Game.Settings;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game;
@@ -21,6 +24,12 @@ public sealed class GameHost : IGameHost
     public const string BattleScene = "AreaDefence";
 
     private readonly PlatformServices platform;
+    private readonly EffectsVolumeAudio effectsAudio;
+    private readonly ParticleDensity particles = new();
+    private bool appliedShake = true;   // the switches' own defaults
+    private int appliedMusic = 70;
+
+    private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
     private readonly SaveFailureNotice saveNotice = new();
 
     public GameHost(PlatformServices platform, GameOptions options)
@@ -29,8 +38,16 @@ public sealed class GameHost : IGameHost
         Options = options;
         GameStatics.Reset();
         Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
+        Settings = options.Settings ?? SettingsStore.InMemory();
+        Controls = new Controls(Settings.Current.Bindings);
+        SyncWindowAndEffects();
+        effectsAudio = new EffectsVolumeAudio(platform.Audio, Settings.Current, name => MusicBankNames.Contains(name));
+        Scene.Services.Set(Settings);
+        Scene.Services.Set(Controls);
+        Scene.Services.Set(new UI.SceneHandoff());
+        Scene.Services.Set(particles);
         Scene.Services.Set(platform.Prefs);
-        Scene.Services.Set(platform.Audio);
+        Scene.Services.Set<IAudioBackend>(effectsAudio);
         Scene.Services.Set(platform.Device);
         Scene.Services.Set(platform.Text);
         Scene.Services.Set(options);
@@ -40,7 +57,7 @@ public sealed class GameHost : IGameHost
         }
 
         platform.Audio.Muted = options.Mute;
-        var player = new AudioPlayer(platform.Audio);
+        var player = new AudioPlayer(effectsAudio);
         Scene.Services.Set(player);
 
         CryptoPrefs.Store = platform.Prefs;
@@ -60,10 +77,18 @@ public sealed class GameHost : IGameHost
 
     public RenderFrame Frame => Scene.Frame;
 
+    public SettingsStore Settings { get; }
+
+    public Controls Controls { get; }
+
+    public WindowRequests Window { get; } = new();
+
     public bool QuitRequested { get; private set; }
 
     public bool Paused => Scene.Clock.TimeScale == 0;
 
+    // One frame: the actions from this frame's input, the actions that work everywhere (mute, fullscreen,
+    // screenshot), the scene, then saved data and settings, each written at most once and only when changed.
     public void Step(InputState input, float deltaSeconds)
     {
         // The warm-up waits for the second frame, so it never competes with the start for the first one.
@@ -72,14 +97,71 @@ public sealed class GameHost : IGameHost
             CodeWarmup.Start();
         }
 
+        Controls.Update(input);
+        GlobalActions();
+        effectsAudio.ApplyVolumeChange();
         Scene.Step(input, deltaSeconds);
 
-        // Saved data is written at most once a frame, and only when something changed.
         platform.Prefs.Save();
         saveNotice.Update(platform.Prefs);
+        Settings.Save();
     }
 
-    public void Shutdown() => platform.Prefs.Save();
+    public void Shutdown()
+    {
+        platform.Prefs.Save();
+        Settings.Save();
+    }
+
+    private void GlobalActions()
+    {
+        if (Controls.Take(InputAction.Mute))
+        {
+            platform.Audio.Muted = !platform.Audio.Muted;
+            Log.Info(platform.Audio.Muted ? "sound: muted" : "sound: on");
+        }
+
+        if (Controls.Take(InputAction.Fullscreen))
+        {
+            bool full = !Settings.Current.Fullscreen;
+            Settings.Change(s => s.Fullscreen = full, full ? "fullscreen on" : "fullscreen off");
+        }
+
+        if (Controls.Take(InputAction.Screenshot))
+        {
+            Window.ScreenshotRequested = true;
+        }
+
+        SyncWindowAndEffects();
+    }
+
+    /// <summary>The window and the particles follow the settings in force.</summary>
+    private void SyncWindowAndEffects()
+    {
+        GameSettings s = Settings.Current;
+        Window.Fullscreen = s.Fullscreen;
+        Window.VSync = s.VSync;
+        Window.FrameLimit = s.FrameLimit;
+
+        // The shake and the music read process-wide switches: written only when this run's setting changes them.
+        if (s.ScreenShake != appliedShake)
+        {
+            appliedShake = s.ScreenShake;
+            Effects.ScreenShake.On = s.ScreenShake;
+        }
+
+        if (s.MusicVolume != appliedMusic)
+        {
+            appliedMusic = s.MusicVolume;
+            UI.MusicPlayer.Volume = s.MusicVolume / 100f;
+        }
+        particles.Scale = s.EffectQuality switch
+        {
+            EffectQuality.Low => 0.3f,
+            EffectQuality.Medium => 0.6f,
+            _ => 1f,
+        };
+    }
 
     internal void RequestQuit() => QuitRequested = true;
 }

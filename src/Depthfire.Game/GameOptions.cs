@@ -28,6 +28,9 @@ public sealed record GameOptions
     /// <summary>Seed for the engine's random source; null for a fresh one each run.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The player's settings with this run's overrides; null keeps defaults in memory (tests, benchmarks).</summary>
+    public Settings.SettingsStore? Settings { get; init; }
+
     /// <summary>Compile the game's code in the background from the second frame on (the program does; tests need not).</summary>
     public bool WarmUp { get; init; }
 

@@ -27,7 +27,7 @@ public static class DesktopLoop
     // A stall (a breakpoint, a dragged window) must not hand the game a huge step.
     private const double MaxFrameTime = 0.25;
 
-    public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs)
+    public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, Func<string, LaunchOptions, WindowSettings>? openSettings = null)
     {
         string dataDir = Path.GetFullPath(options.DataDir);
         FileLogSink? file = FileLogSink.TryOpen(dataDir, out string? logFailure);
@@ -57,8 +57,9 @@ public static class DesktopLoop
                 return 1;
             }
 
+            WindowSettings window = openSettings?.Invoke(dataDir, options) ?? new WindowSettings(options.Fullscreen, true, 0);
             RaylibLogBridge.Attach();
-            if (!GameWindow.Open(options.Fullscreen))
+            if (!GameWindow.Open(window.Fullscreen, window.VSync))
             {
                 Log.Error("no window could be opened (is there a display?)");
                 return 1;
@@ -84,6 +85,7 @@ public static class DesktopLoop
 
     private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log)
     {
+        var startup = StartupScreen.Show();
         using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         using var audio = new RaylibAudio(options.Mute);
         var device = new DesktopDevice(options.Language);
@@ -93,7 +95,7 @@ public static class DesktopLoop
         var services = new PlatformServices(openPrefs(dataDir), audio, device, renderer);
 
         IGameHost host = createHost(services, options);
-        renderer.Bake(host.Sprites);
+        startup.Bake(renderer, host.Sprites, dataDir);
 
         int limit = options.Frames ?? int.MaxValue;
         int frame = 0;
@@ -106,30 +108,35 @@ public static class DesktopLoop
         bool presented = false;
 
         // One frame, in this order:
-        //  1. input: the window's mouse/touch/keys/pad, as raylib polled them at the end of the last frame, into the
-        //     InputState the game reads;
-        //  2. window keys (F11 fullscreen, F12 screenshot) from that state;
-        //  3. the game steps once with the real time since the last frame (fixed 1/60 s in a --frames run);
+        //  1. input: the window's mouse/touch/keys/pad (read from the events raylib polled at the end of the last
+        //     frame) into the InputState the game reads;
+        //  2. the game steps once with the real time since the last frame (fixed 1/60 s in a --frames run);
+        //  3. what the game's controls asked of the window: fullscreen on or off, a screenshot of this frame;
+        //     and the vsync and frame limit settings to the pacing;
         //  4. the frame the game built is drawn and presented (skipped while minimized, but events are still polled);
         //  5. audio streams are fed;
         //  6. the loop sleeps as long as its frame rate asks (LoopPacing); a --frames run never sleeps.
         while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
         {
             input.Poll(state);
-            if (state.KeyPressed(Key.F11))
-            {
-                GameWindow.ToggleFullscreen();
-            }
-
-            if (state.KeyPressed(Key.F12))
-            {
-                renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-            }
 
             double now = Raylib.GetTime();
             float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
             last = now;
             host.Step(state, delta);
+
+            if (host.Window.Fullscreen != GameWindow.IsFullscreen)
+            {
+                GameWindow.ToggleFullscreen();
+            }
+
+            SyncPacing(host.Window, pacing);
+
+            if (host.Window.ScreenshotRequested)
+            {
+                host.Window.ScreenshotRequested = false;
+                renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            }
 
             frame++;
             bool minimized = GameWindow.IsMinimized;
@@ -181,5 +188,27 @@ public static class DesktopLoop
 
         // A capture asked for on the command line that could not be written is a failed run.
         return options.Screenshot is not null && !renderer.LastCaptureSaved ? 1 : 0;
+    }
+
+    /// <summary>The player's vsync and frame limit, as the settings have them now.</summary>
+    private static void SyncPacing(WindowRequests window, LoopPacing pacing)
+    {
+        pacing.FrameLimit = window.FrameLimit;
+        if (window.VSync == pacing.VsyncWanted)
+        {
+            return;
+        }
+
+        pacing.VsyncWanted = window.VSync;
+        if (window.VSync)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+
+        Log.Info(window.VSync ? "window: vsync on" : "window: vsync off");
     }
 }

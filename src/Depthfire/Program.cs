@@ -1,18 +1,32 @@
 using Depthfire.Desktop.Cli;
+using Depthfire.Desktop.Windowing;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Prefs;
 using Depthfire.Game;
 using Depthfire.Game.Services;
+using Depthfire.Game.Settings;
 
 namespace Depthfire.Desktop;
 
 public static class Program
 {
+    // Read once the log is open, before the window: the window opens with them, the game runs with them.
+    private static SettingsStore? settings;
+
+    private static readonly Func<string, LaunchOptions, WindowSettings> OpenSettings = (dataDir, options) =>
+    {
+        settings = SettingsStore.Open(dataDir);
+        settings.OverrideForThisRun(options.Fullscreen ? true : options.Windowed ? false : null);
+        GameSettings s = settings.Current;
+        return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit);
+    };
+
     private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => new GameHost(
         services,
         new GameOptions
         {
+            Settings = settings,
             Language = options.Language,
             SkipTitle = options.SkipTitle,
             Autopilot = options.Autopilot,
@@ -35,7 +49,7 @@ public static class Program
         {
             null => parsed.ExitCode,
             { SaveLoop: int count } => SaveLoop.Run(parsed.Options.DataDir, count, OpenPrefs),
-            _ => DesktopLoop.Run(parsed.Options, CreateHost, Rasterize, OpenPrefs),
+            _ => DesktopLoop.Run(parsed.Options, CreateHost, Rasterize, OpenPrefs, OpenSettings),
         };
     }
 }

@@ -13,10 +13,13 @@ public sealed partial class ParticleEffect
     private int next;
     private int burstCursor;
     private float rateCarry;
+    private ParticleDensity? density;
     private bool played;
 
-    /// <summary>Emits <paramref name="count"/> particles now, as far as free slots allow.</summary>
-    public void Emit(int count)
+    /// <summary>Emits <paramref name="count"/> particles now (thinned by the scene's particle density), as far as free slots allow.</summary>
+    public void Emit(int count) => EmitNow(density?.Thin(count) ?? count);
+
+    private void EmitNow(int count)
     {
         if (count <= 0)
         {
@@ -179,10 +182,10 @@ public sealed partial class ParticleEffect
             return;
         }
 
-        rateCarry += EmissionRate * seconds;
+        rateCarry += EmissionRate * seconds * (density?.Scale ?? 1f);
         int n = (int)rateCarry;
         rateCarry -= n;
-        Emit(n);
+        EmitNow(n);
     }
 
     private void FireBursts(float upTo)

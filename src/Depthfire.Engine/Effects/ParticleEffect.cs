@@ -163,7 +163,11 @@ public sealed partial class ParticleEffect : Visual, IAnimAlpha
         AliveCount = 0;
     }
 
-    protected override void OnCreate() => EnsureRing();
+    protected override void OnCreate()
+    {
+        EnsureRing();
+        density = Scene.Services.Find<ParticleDensity>();
+    }
 
     protected override void OnEnabled()
     {

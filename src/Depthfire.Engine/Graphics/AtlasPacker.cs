@@ -77,16 +77,6 @@ public static class AtlasPacker
         return new AtlasLayout(slots, [.. pages]);
     }
 
-    private static (int, int) PageSize(int w, int h, int max) => (Math.Min(max, NextPow2(w)), Math.Min(max, NextPow2(h)));
-
-    private static int NextPow2(int v)
-    {
-        int p = 1;
-        while (p < v)
-        {
-            p <<= 1;
-        }
-
-        return p;
-    }
+    // A page is as large as what it holds: the GPU keeps every pixel of it, used or not.
+    private static (int, int) PageSize(int w, int h, int max) => (Math.Clamp(w, 1, max), Math.Clamp(h, 1, max));
 }

@@ -4,7 +4,7 @@ namespace Depthfire.Engine.Graphics;
 
 /// <summary>
 /// Every sprite of a book baked and packed onto atlas pages. The renderer uploads <see cref="Pages"/> once and
-/// draws sprite <c>h</c> from <c>Slots[h]</c>: the whole slot including the margin, with the pivot at
+/// draws sprite <c>h</c> from <c>Slots[h]</c> (page -1: not baked): the whole slot including the margin, with the pivot at
 /// <see cref="SpriteRasterizer.PivotPixel"/>, or just <see cref="ArtRect"/> for strips that tile.
 /// </summary>
 public sealed class SpriteAtlas
@@ -24,31 +24,28 @@ public sealed class SpriteAtlas
     /// <summary>Wall time of rasterizing, packing and copying.</summary>
     public TimeSpan BakeTime { get; }
 
+    /// <summary>Bakes the whole book into pages in memory (the art preview and tests; the game uploads sprite by sprite).</summary>
     public static SpriteAtlas Build(SpriteBook book, int pageSize = AtlasPacker.DefaultPageSize)
     {
         var clock = Stopwatch.StartNew();
-        RgbaImage[] images = SpriteRasterizer.RasterizeAll(book);
-        var sizes = new (int, int)[images.Length];
-        for (int i = 0; i < images.Length; i++)
-        {
-            sizes[i] = (images[i].Width, images[i].Height);
-        }
-
-        AtlasLayout layout = AtlasPacker.Pack(sizes, pageSize);
+        AtlasLayout layout = AtlasBake.Layout(book, pageSize);
         var pages = new RgbaImage[layout.PageCount];
         for (int p = 0; p < pages.Length; p++)
         {
             pages[p] = new RgbaImage(layout.PageSizes[p].Width, layout.PageSizes[p].Height);
         }
 
-        var slots = new AtlasSlot[images.Length];
-        for (int i = 0; i < images.Length; i++)
+        // Slots never overlap, so the workers can copy into the pages side by side.
+        AtlasBake.Run(book, layout, (i, image) =>
         {
-            slots[i] = layout.Slots[i];
-            Blit(images[i], pages[slots[i].Page], slots[i].X, slots[i].Y);
-        }
+            AtlasSlot slot = layout.Slots[i];
+            if (image is not null)
+            {
+                Blit(image, pages[slot.Page], slot.X, slot.Y);
+            }
+        });
 
-        return new SpriteAtlas(pages, slots, clock.Elapsed);
+        return new SpriteAtlas(pages, [.. layout.Slots], clock.Elapsed);
     }
 
     /// <summary>The art area of a slot (the slot without its margin).</summary>

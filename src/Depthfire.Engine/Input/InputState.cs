@@ -12,6 +12,8 @@ public sealed class InputState
     private readonly bool[] keysPressed = new bool[(int)Key.Count];
     private readonly bool[] padDown = new bool[(int)PadButton.Count];
     private readonly bool[] padPressed = new bool[(int)PadButton.Count];
+    private readonly bool[] mouseDown = new bool[(int)MouseButton.Count];
+    private readonly bool[] mousePressed = new bool[(int)MouseButton.Count];
 
     public Vector2 Pointer;
     public bool PointerDown;
@@ -21,9 +23,17 @@ public sealed class InputState
     /// <summary>True when the pointer is over the window (a mouse that left it does not aim).</summary>
     public bool PointerInside = true;
 
+    /// <summary>The pointer this frame is a finger on a touch screen, not the mouse.</summary>
+    public bool PointerIsTouch;
+
     public bool GamepadConnected;
     public Vector2 LeftStick;
     public Vector2 RightStick;
+
+    /// <summary>How far the analogue triggers are pulled, 0 to 1.</summary>
+    public float LeftTrigger;
+
+    public float RightTrigger;
 
     public bool WindowFocused = true;
 
@@ -34,6 +44,10 @@ public sealed class InputState
     public bool PadDown(PadButton b) => padDown[(int)b];
 
     public bool PadPressed(PadButton b) => padPressed[(int)b];
+
+    public bool MouseDown(MouseButton b) => mouseDown[(int)b];
+
+    public bool MousePressed(MouseButton b) => mousePressed[(int)b];
 
     /// <summary>
     /// Sets a key's state for this frame. "Pressed" follows from the previous frame's state, or from
@@ -53,6 +67,13 @@ public sealed class InputState
         padDown[(int)b] = down;
     }
 
+    /// <summary>Sets a mouse button for this frame. The left one is set with the pointer too.</summary>
+    public void SetMouse(MouseButton b, bool down)
+    {
+        mousePressed[(int)b] = down && !mouseDown[(int)b];
+        mouseDown[(int)b] = down;
+    }
+
     /// <summary>Sets the pointer's button for this frame, deriving pressed and released.</summary>
     public void SetPointer(Vector2 position, bool down)
     {
@@ -60,5 +81,6 @@ public sealed class InputState
         PointerPressed = down && !PointerDown;
         PointerReleased = !down && PointerDown;
         PointerDown = down;
+        SetMouse(MouseButton.Left, down && !PointerIsTouch);
     }
 }

@@ -1,5 +1,6 @@
 namespace Depthfire.Engine.Input;
 
+/// <summary>Gamepad buttons by position (south is A on one maker's pads, cross on another's). New buttons go before <see cref="Count"/>.</summary>
 public enum PadButton
 {
     South,
@@ -12,5 +13,11 @@ public enum PadButton
     DpadDown,
     DpadLeft,
     DpadRight,
+    LeftShoulder,
+    RightShoulder,
+    LeftTrigger,
+    RightTrigger,
+    LeftThumb,
+    RightThumb,
     Count,
 }

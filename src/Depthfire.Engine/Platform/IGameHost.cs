@@ -12,6 +12,9 @@ public interface IGameHost
     /// <summary>What to draw after the last <see cref="Step"/>.</summary>
     RenderFrame Frame { get; }
 
+    /// <summary>Fullscreen and screenshots as the game's controls ask for them.</summary>
+    WindowRequests Window { get; }
+
     /// <summary>True while game time stands still (paused): the window may then draw less often.</summary>
     bool Paused { get; }
 

@@ -196,7 +196,7 @@ public sealed class UICanvas : CanvasLayer
         {
             for (int i = 0; i < components.Count; i++)
             {
-                if (components[i] is UIWidget w && w.Enabled && !w.IsDestroyed && w.TakesPointer)
+                if (components[i] is UIWidget w && w.Enabled && !w.IsDestroyed && w.TakesPointer && !w.PointerTransparent)
                 {
                     targets.Add(w);
                 }

@@ -17,6 +17,9 @@ public abstract class UIWidget : Component
     /// <summary>True while the pointer rests over this widget and nothing holds it.</summary>
     public bool IsHovered { get; internal set; }
 
+    /// <summary>The pointer passes through this widget as if it were not there (a control hidden by a setting).</summary>
+    public bool PointerTransparent { get; set; }
+
     /// <summary>Whether a press on this widget stops at it (it then keeps the pointer until release).</summary>
     internal virtual bool TakesPointer => false;
 

@@ -3,15 +3,19 @@ using Depthfire.Engine.Input;
 using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
+using Depthfire.Game.Bindings;
 using Depthfire.Game.Core;
+using Depthfire.Game.Settings;
 
 namespace Depthfire.Game.Player;
 
 /// <summary>
-/// Feeds the keyboard, the mouse and a gamepad into the two on-screen joysticks, so the submarine and its gun
-/// only ever read the joysticks. Moving: W A S D, the arrows, the D-pad or the left stick. Aiming and firing:
-/// I J K L, the right stick past its dead zone, or the left mouse button held away from the on-screen
-/// controls, which fires from the gun towards the pointer (a crosshair marks it). Fingers and the mouse on the
+/// Feeds the keyboard, the mouse and a gamepad into the two on-screen joysticks through the player's binds, so
+/// the submarine and its gun only ever read the joysticks. Moving: the move binds (W A S D, the arrows, the
+/// D-pad or the left stick by default). Aiming and firing: the aim binds (I J K L, the right stick past its dead
+/// zone), or a mouse fire bind (the left button) held away from the on-screen controls, which fires from the
+/// gun towards the pointer (a crosshair marks it); with auto-fire on, the mouse fires wherever it aims. Another
+/// fire bind (a key, a trigger) fires towards the pointer, else the last aim, else straight ahead. Fingers and the mouse on the
 /// pads themselves go through the pads' own drag handling. Nothing is driven while a pad is hidden, the game
 /// is paused or the card panel holds the submarine; a gamepad unplugged mid-fight lets go of both pads.
 /// </summary>
@@ -28,6 +32,9 @@ public sealed class DesktopPadDriver : Component
     private bool mouseFiring;
     private bool mouseAims;
     private Vector2 lastPointer;
+    private Vector2 lastAim = Vector2.UnitX;
+    private Controls? controls;
+    private GameSettings? settings;
     private SceneObject? vehicle;
     private Unit? vehicleUnit;
     private MachineGun? vehicleGun;
@@ -35,18 +42,25 @@ public sealed class DesktopPadDriver : Component
     /// <summary>The left button is held in a press that began away from every widget.</summary>
     public bool MouseFiring => mouseFiring;
 
+    protected override void OnCreate()
+    {
+        controls = Scene.Services.Find<Controls>() ?? new Controls(BindingSet.Defaults);
+        settings = Scene.Services.Find<SettingsStore>()?.Current;
+    }
+
     protected override void OnFrame()
     {
         InputState input = Scene.Input;
+        Controls c = controls!;
         FindVehicle();
         bool open = !Blocked();
 
-        if (input.PointerPressed)
+        if (MouseFire(c, out bool pressed) && pressed)
         {
             mouseFiring = open && input.PointerInside && !Scene.PointerOverCanvas;
         }
 
-        if (!input.PointerDown || !open)
+        if (!MouseFire(c, out _) || !open)
         {
             mouseFiring = false;
         }
@@ -58,8 +72,8 @@ public sealed class DesktopPadDriver : Component
 
         lastPointer = input.Pointer;
 
-        Drive(movePad, open ? DesktopControls.Move(input) : null, ref drivingMove);
-        Drive(attackPad, open ? Aim(input) : null, ref drivingAttack);
+        Drive(movePad, open ? DesktopControls.Move(c) : null, ref drivingMove);
+        Drive(attackPad, open ? Aim(input, c) : null, ref drivingAttack);
         ShowCrosshair(input, open);
     }
 
@@ -92,16 +106,64 @@ public sealed class DesktopPadDriver : Component
         }
     }
 
-    private Vector2? Aim(InputState input)
+    private Vector2? Aim(InputState input, Controls c)
     {
-        Vector2? aim = DesktopControls.KeyAim(input) ?? DesktopControls.StickAim(input);
-        if (aim != null)
+        Vector2? aim = DesktopControls.KeyAim(c) ?? DesktopControls.StickAim(c);
+        if (aim is Vector2 a)
         {
             mouseAims = false; // the crosshair would mark nothing
+            lastAim = a;
             return aim;
         }
 
-        return mouseFiring ? MouseAim(input) : null;
+        if (mouseFiring)
+        {
+            return MouseAim(input);
+        }
+
+        if (settings?.AutoFire == true && mouseAims && input.PointerInside && !Scene.PointerOverCanvas && !input.PointerIsTouch)
+        {
+            return MouseAim(input);
+        }
+
+        if (OtherFireHeld(c))
+        {
+            return mouseAims && input.PointerInside ? MouseAim(input) : lastAim;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a mouse button bound to fire is held, and whether it went down this frame.</summary>
+    private static bool MouseFire(Controls c, out bool pressed)
+    {
+        bool held = false;
+        pressed = false;
+        for (int s = 0; s < BindingSet.SlotsPerAction; s++)
+        {
+            Bind b = c.Bindings.Get(InputAction.Fire, s);
+            if (b.Kind == BindKind.Mouse)
+            {
+                held |= b.Down(c.Input);
+                pressed |= b.PressedNow(c.Input);
+            }
+        }
+
+        return held || pressed;
+    }
+
+    private static bool OtherFireHeld(Controls c)
+    {
+        for (int s = 0; s < BindingSet.SlotsPerAction; s++)
+        {
+            Bind b = c.Bindings.Get(InputAction.Fire, s);
+            if (b.Kind != BindKind.Mouse && !b.IsNone && b.Down(c.Input))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>From the gun to the world point under the pointer.</summary>

@@ -37,6 +37,7 @@ internal static class JoystickWidgets
         driver.movePad = move;
         driver.attackPad = attack;
         driver.crosshair = Crosshair(s, battleUI);
+        battleUI.AddComponent<TouchPadVisibility>().pads = [move.SceneObject.Node.Parent!.Owner, attack.SceneObject.Node.Parent!.Owner];
 
         BattleUI? ui = battleUI.GetComponent<BattleUI>();
         if (ui != null)

@@ -107,7 +107,16 @@ public sealed partial class BattleUI : Component
 
         scrMask?.SetActive(false);
         selectCardPanel?.SetActive(false);
+        WireMenus();
         SetUIView();
+
+        // Restart from the pause menu: the new battle starts at once instead of waiting on the start view.
+        SceneHandoff? handoff = Scene.Services.Find<SceneHandoff>();
+        if (handoff is { StartFight: true })
+        {
+            handoff.StartFight = false;
+            OnStartClick();
+        }
     }
 
     private void ResolveWidgets()
@@ -215,6 +224,7 @@ public sealed partial class BattleUI : Component
 
         if (gameMgr.pauseGame)
         {
+            settingsScreen?.Close();
             gameMgr.CancelPause();
             pauseView?.SetActive(false);
         }
@@ -222,6 +232,7 @@ public sealed partial class BattleUI : Component
         {
             gameMgr.PauseGame();
             pauseView?.SetActive(true);
+            pauseMenu?.FocusOn(0);
         }
     }
 

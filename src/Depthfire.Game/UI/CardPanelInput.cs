@@ -1,16 +1,18 @@
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
+using Depthfire.Game.Bindings;
 using Depthfire.Game.Services;
 
 namespace Depthfire.Game.UI;
 
 /// <summary>
-/// The card panel from the keyboard and the gamepad, doing what the pointer does: left and right (arrows, A and
-/// D, the D-pad or the left stick) select the neighbouring card; Enter, Space or the pad's A press the page's
-/// right button (take it, or continue); R or the pad's X press its left button (refresh, or double effect).
-/// Every binding lives here, and the key caps on the buttons are written from the same table. Nothing is read
-/// while the game is paused or a sponsor video covers the panel.
+/// The card panel from the keyboard and the gamepad, doing what the pointer does, through the player's binds:
+/// move left and right (by default arrows, A and D, the D-pad or the left stick) select the neighbouring card;
+/// confirm (Enter, Space, the pad's A) presses the page's right button (take it, or continue); refresh (R, the
+/// pad's X) presses its left button (refresh, or double effect). The key caps on the buttons name the binds of
+/// the device used last. Nothing is read while the game is paused or a sponsor video covers the panel.
+/// Without the controls service (bare test scenes) the default keys are read directly.
 /// </summary>
 public sealed class CardPanelInput : Component
 {
@@ -21,17 +23,42 @@ public sealed class CardPanelInput : Component
     public const string FavourPrompt = "R / X";
 
     private int stickWas;
+    private Controls? controls;
+    private int promptVersion = -1;
+    private InputDevice promptDevice;
 
     protected override void BeforeFirstFrame()
     {
-        Prompt("ChangeCardBtn", FavourPrompt);
-        Prompt("DoubleEffectBtn", FavourPrompt);
-        Prompt("ConfirmCardBtn", MainPrompt);
-        Prompt("ContinueBtn", MainPrompt);
+        controls = Scene.Services.Find<Controls>();
+        WritePrompts();
+    }
+
+    /// <summary>The key caps: the first bind of each action for the device used last ("Enter", "A").</summary>
+    private void WritePrompts()
+    {
+        string main = MainPrompt, favour = FavourPrompt;
+        if (controls != null && LaunguageManager._instance is { } lm)
+        {
+            promptVersion = controls.Bindings.Version;
+            promptDevice = controls.LastDevice;
+            bool pad = Prompts.UsesPad(promptDevice);
+            main = Prompts.First(controls.Bindings, InputAction.Confirm, pad, lm.launguage);
+            favour = Prompts.First(controls.Bindings, InputAction.Refresh, pad, lm.launguage);
+        }
+
+        Prompt("ChangeCardBtn", favour);
+        Prompt("DoubleEffectBtn", favour);
+        Prompt("ConfirmCardBtn", main);
+        Prompt("ContinueBtn", main);
     }
 
     protected override void OnFrame()
     {
+        if (controls != null && (controls.Bindings.Version != promptVersion || controls.LastDevice != promptDevice))
+        {
+            WritePrompts();
+        }
+
         InputState input = Scene.Input;
         int stick = StickSide(input);
         bool stickLeft = stick < 0 && stickWas >= 0;
@@ -44,22 +71,33 @@ public sealed class CardPanelInput : Component
             return;
         }
 
-        if (Pressed(input, Key.R, PadButton.West))
+        bool refresh, confirm, left, right;
+        if (controls != null)
+        {
+            refresh = controls.Take(InputAction.Refresh);
+            confirm = controls.Take(InputAction.Confirm);
+            left = controls.Pressed(InputAction.MoveLeft);
+            right = controls.Pressed(InputAction.MoveRight);
+        }
+        else
+        {
+            refresh = Pressed(input, Key.R, PadButton.West);
+            confirm = Pressed(input, Key.Enter, PadButton.South) || input.KeyPressed(Key.Space);
+            left = Pressed(input, Key.Left, PadButton.DpadLeft) || input.KeyPressed(Key.A) || stickLeft;
+            right = Pressed(input, Key.Right, PadButton.DpadRight) || input.KeyPressed(Key.D) || stickRight;
+        }
+
+        if (refresh)
         {
             Press(ui.ConfirmPageShown ? ui.doubleEffectBtn : ui.changeCardBtn);
         }
-        else if (Pressed(input, Key.Enter, PadButton.South) || input.KeyPressed(Key.Space))
+        else if (confirm)
         {
             Press(ui.ConfirmPageShown ? ui.continueBtn : ui.confirmCardBtn);
         }
-        else if (!ui.ConfirmPageShown)
+        else if (!ui.ConfirmPageShown && left != right)
         {
-            bool left = Pressed(input, Key.Left, PadButton.DpadLeft) || input.KeyPressed(Key.A) || stickLeft;
-            bool right = Pressed(input, Key.Right, PadButton.DpadRight) || input.KeyPressed(Key.D) || stickRight;
-            if (left != right)
-            {
-                Step(ui, right ? 1 : -1);
-            }
+            Step(ui, right ? 1 : -1);
         }
     }
 

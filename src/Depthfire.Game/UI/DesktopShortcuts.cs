@@ -1,71 +1,89 @@
-using Depthfire.Engine.Diagnostics;
-using Depthfire.Engine.Input;
-using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
+using Depthfire.Game.Bindings;
 using Depthfire.Game.Core;
+using Depthfire.Game.Settings;
 
 namespace Depthfire.Game.UI;
 
 /// <summary>
-/// What desktop players expect on top of the touch controls: Esc, P or the gamepad's Start toggle the pause
-/// exactly as the pause button does; the fight pauses by itself when the window loses focus or the gamepad is
-/// unplugged; M mutes; Space,
-/// Enter or the gamepad's A or Start press the start view and the result view as a touch does.
+/// What desktop players expect on top of the touch controls, through their binds: the pause action opens the
+/// pause menu exactly as the pause button does (the menu itself closes it); the fight pauses by itself when the
+/// window loses focus (unless the setting says not to) or the gamepad is unplugged; Confirm presses the start view and the result view as a
+/// touch does, and Back on the start view returns to the title. While any menu is open the menu has the keys.
 /// </summary>
 public sealed class DesktopShortcuts : Component
 {
-    private IAudioBackend? audio;
+    private Controls? controls;
+    private GameSettings? settings;
     private bool wasFocused = true;
     private bool wasPadConnected;
 
-    protected override void OnCreate() => audio = Scene.Services.Find<IAudioBackend>();
+    protected override void OnCreate()
+    {
+        controls = Scene.Services.Find<Controls>();
+        settings = Scene.Services.Find<SettingsStore>()?.Current;
+    }
 
     protected override void OnFrame()
     {
-        InputState input = Scene.Input;
-        if (input.KeyPressed(Key.M) && audio != null)
+        bool focused = Scene.Input.WindowFocused;
+        bool lostFocus = wasFocused && !focused;
+        wasFocused = focused;
+
+        // A pad pulled out mid-fight leaves its player without controls: stop the fight as a console does.
+        bool padLost = wasPadConnected && !Scene.Input.GamepadConnected;
+        wasPadConnected = Scene.Input.GamepadConnected;
+        if (controls == null)
         {
-            audio.Muted = !audio.Muted;
-            Log.Info(audio.Muted ? "sound: muted" : "sound: on");
+            return;
         }
 
         BattleManager? battle = BattleManager._instance;
         BattleUI? ui = BattleUI._instance;
         GameManager? gm = GameManager._instance;
-        bool fighting = battle?.battleState == BattleState.START && ui != null && gm != null;
-        if (!fighting && ui != null && Confirm(input))
-        {
-            if (battle?.battleState == BattleState.READY && ui.startView?.ActiveSelf == true)
-            {
-                ui.OnStartClick();
-            }
-            else if (battle?.battleState == BattleState.REWARD && ui.rewardView?.ActiveSelf == true)
-            {
-                ui.OnTouchToContinueClick();
-            }
-
-            return;
-        }
-
-        // One toggle a frame, whatever was pressed, so the overlay and the time scale never disagree.
-        bool toggle = input.KeyPressed(Key.Escape) || input.KeyPressed(Key.P) || input.PadPressed(PadButton.Start);
-        bool lostFocus = wasFocused && !input.WindowFocused;
-        wasFocused = input.WindowFocused;
-
-        // A pad pulled out mid-fight leaves its player without controls: stop the fight as a console does.
-        bool padLost = wasPadConnected && !input.GamepadConnected;
-        wasPadConnected = input.GamepadConnected;
-        if (!fighting)
+        if (ui == null || gm == null)
         {
             return;
         }
 
-        if (toggle || ((lostFocus || padLost) && !gm!.pauseGame))
+        if (battle?.battleState != BattleState.START)
         {
-            ui!.OnPauseBtnClick();
+            Screens(battle, ui);
+            return;
+        }
+
+        // Opening only: once paused, the pause menu answers the keys. One toggle a frame, whatever was pressed.
+        if (gm.pauseGame)
+        {
+            return;
+        }
+
+        bool pause = controls.Take(InputAction.Pause);
+        bool autoPause = (lostFocus && (settings?.PauseOnFocusLoss ?? true)) || padLost;
+        if (pause || autoPause)
+        {
+            ui.OnPauseBtnClick();
         }
     }
 
-    private static bool Confirm(InputState input) => input.KeyPressed(Key.Space) || input.KeyPressed(Key.Enter)
-        || input.PadPressed(PadButton.South) || input.PadPressed(PadButton.Start);
+    private void Screens(BattleManager? battle, BattleUI ui)
+    {
+        if (battle?.battleState == BattleState.READY && ui.startView?.ActiveSelf == true && !MenuOpen())
+        {
+            if (controls!.Take(InputAction.Confirm))
+            {
+                ui.OnStartClick();
+            }
+            else if (controls.Take(InputAction.Back))
+            {
+                Scene.LoadScene(GameHost.TitleScene);
+            }
+        }
+        else if (battle?.battleState == BattleState.REWARD && ui.rewardView?.ActiveSelf == true && controls!.Take(InputAction.Confirm))
+        {
+            ui.OnTouchToContinueClick();
+        }
+    }
+
+    private bool MenuOpen() => Scene.Services.Find<MenuRegistry>()?.AnyOpen() == true;
 }

@@ -5,8 +5,8 @@ using Depthfire.Game.Content.Texts;
 namespace Depthfire.Game.UI;
 
 /// <summary>
-/// The keyed texts of the battle screens in English and Chinese. The language is chosen once, on creation,
-/// from the launch option when one was given, else from the system language.
+/// The keyed texts of the battle screens in English and Chinese. The language is chosen on creation (each
+/// scene makes its own): the launch option when one was given, else the language setting, else the system's.
 /// </summary>
 public sealed class LaunguageManager : Component
 {
@@ -38,7 +38,10 @@ public sealed class LaunguageManager : Component
         }
 
         _instance = this;
-        string? chosen = Scene.Services.Find<GameOptions>()?.Language ?? Scene.Services.Find<IDevice>()?.SystemLanguage;
+        // The command line wins for its run, then the saved setting, then the system.
+        string? chosen = Scene.Services.Find<GameOptions>()?.Language
+            ?? Scene.Services.Find<Settings.SettingsStore>()?.Current.LanguageCode
+            ?? Scene.Services.Find<IDevice>()?.SystemLanguage;
         table.Init(chosen);
     }
 

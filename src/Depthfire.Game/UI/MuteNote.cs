@@ -18,7 +18,12 @@ public sealed class MuteNote : Component
         label = GetComponent<UILabel>();
         if (label != null && LaunguageManager._instance is { } lm)
         {
-            label.Text = lm.DesktopTxt(DesktopTextKeys.SoundOff);
+            // Names the player's own mute key.
+            Bindings.BindingSet binds = Scene.Services.Find<Bindings.Controls>()?.Bindings ?? Bindings.BindingSet.Defaults;
+            label.Text = string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                lm.DesktopTxt(DesktopTextKeys.SoundOff),
+                Prompts.First(binds, Bindings.InputAction.Mute, pad: false, lm.launguage));
         }
     }
 

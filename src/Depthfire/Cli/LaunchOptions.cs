@@ -7,6 +7,8 @@ namespace Depthfire.Desktop.Cli;
 /// <param name="Screenshot">PNG file that receives the last frame drawn; null saves nothing.</param>
 /// <param name="Skills">Skill numbers 1 to 6 mounted at the start of every battle (practice); null for none.</param>
 /// <param name="SaveLoop">A test aid, hidden from the usage: save the record this many times with no window, then exit.</param>
+/// <param name="Fullscreen">Fullscreen for this run, whatever the settings say.</param>
+/// <param name="Windowed">A window for this run, whatever the settings say.</param>
 public sealed record LaunchOptions(
     string? Language,
     string DataDir,
@@ -20,7 +22,8 @@ public sealed record LaunchOptions(
     bool NoAnalytics = false,
     IReadOnlyList<int>? Skills = null,
     bool PickCards = false,
-    int? SaveLoop = null)
+    int? SaveLoop = null,
+    bool Windowed = false)
 {
     /// <summary>Seed of the game's random draws; null draws differently on every run.</summary>
     public int? Seed { get; init; }

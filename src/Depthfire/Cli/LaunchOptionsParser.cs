@@ -61,7 +61,8 @@ public sealed class LaunchOptionsParser
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
-    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
+    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen this run (F11 toggles)" };
+    private readonly Option<bool> windowed = new("--windowed") { Description = "Start in a window this run, whatever the settings say" };
     private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound muted" };
     private readonly Option<bool> noAnalytics = new("--no-analytics") { Description = "Write no usage events to analytics.jsonl" };
     private readonly Option<bool> version = new("--version") { Description = "Show the version and exit" };
@@ -148,6 +149,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(autopilot);
         root.Options.Add(pickCards);
         root.Options.Add(fullscreen);
+        root.Options.Add(windowed);
         root.Options.Add(mute);
         root.Options.Add(noAnalytics);
         root.Options.Add(version);
@@ -177,6 +179,11 @@ public sealed class LaunchOptionsParser
             return ParseOutcome.Exit(0);
         }
 
+        if (result.GetValue(fullscreen) && result.GetValue(windowed))
+        {
+            return BadUsage("--fullscreen and --windowed cannot be given together.", error);
+        }
+
         // Checked before any window opens, so a game that could never be saved is not played.
         if (result.GetValue(dataDir) is string given && checkDataDir?.Invoke(given) is string problem)
         {
@@ -196,7 +203,8 @@ public sealed class LaunchOptionsParser
             result.GetValue(noAnalytics),
             result.GetValue(skills),
             result.GetValue(pickCards),
-            result.GetValue(saveLoop))
+            result.GetValue(saveLoop),
+            result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
         });

@@ -28,7 +28,8 @@ public sealed class RaylibInput : IInputSource, IDisposable
         // A touch acts as the pointer; otherwise the mouse does.
         Vector2 window;
         bool down;
-        if (Raylib.GetTouchPointCount() > 0)
+        state.PointerIsTouch = Raylib.GetTouchPointCount() > 0;
+        if (state.PointerIsTouch)
         {
             window = Raylib.GetTouchPosition(0);
             down = true;
@@ -36,7 +37,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         else
         {
             window = Raylib.GetMousePosition();
-            down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            down = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         }
 
         state.PointerInside = Raylib.IsCursorOnScreen() && box.Contains(window);
@@ -50,6 +51,8 @@ public sealed class RaylibInput : IInputSource, IDisposable
         }
 
         state.SetPointer(box.WindowToCanvas(window), down);
+        state.SetMouse(Engine.Input.MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        state.SetMouse(Engine.Input.MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
 
         // raylib's key state only shows what is down at the poll, so a tap released before it is lost; its
         // queue of presses since the last frame keeps every one (a key held down is queued once).
@@ -72,11 +75,16 @@ public sealed class RaylibInput : IInputSource, IDisposable
         state.RightStick = pad
             ? StickFilter.Apply(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY))
             : Vector2.Zero;
+        state.LeftTrigger = pad ? Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger)) : 0f;
+        state.RightTrigger = pad ? Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger)) : 0f;
         for (int b = 0; b < Buttons.Length; b++)
         {
             state.SetPad((PadButton)b, pad && Raylib.IsGamepadButtonDown(Pad, Buttons[b]));
         }
     }
+
+    // raylib reports a trigger from -1 (released) to 1 (pulled).
+    private static float Trigger(float raw) => Math.Clamp((raw + 1f) / 2f, 0f, 1f);
 
     public void Dispose() => quickClicks?.Dispose();
 

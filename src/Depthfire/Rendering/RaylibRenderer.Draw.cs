@@ -9,72 +9,171 @@ namespace Depthfire.Desktop.Rendering;
 // has been put through the camera; rotations are counter-clockwise degrees, so they flip sign on screen.
 public sealed partial class RaylibRenderer
 {
+    private static readonly Rectangle CanvasRect = new(0f, 0f, RenderFrame.CanvasWidth, RenderFrame.CanvasHeight);
+
     private void DrawList(ReadOnlySpan<DrawCommand> commands, WorldView view, bool world)
     {
         float unit = world ? view.PixelsPerUnit : 1f;
+        stats.Commands += commands.Length;
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly DrawCommand c = ref commands[i];
-            SetBlend(c.Blend);
-            switch (c.Kind)
+            bool drawn = c.Kind switch
             {
-                case DrawKind.Sprite:
-                    DrawSprite(in c, world ? view.ToCanvas(c.Position) : c.Position, unit);
-                    break;
-                case DrawKind.Rect:
-                case DrawKind.RectOutline:
-                    DrawRect(in c, world ? view.ToCanvas(c.Position + new Vector2(0f, c.Size.Y)) : c.Position, c.Size * unit, unit);
-                    break;
-                case DrawKind.Circle:
-                    Raylib.DrawCircleV(world ? view.ToCanvas(c.Position) : c.Position, c.Radius * unit, ToColor(c.Color));
-                    break;
-                case DrawKind.Line:
-                    Raylib.DrawLineEx(
-                        world ? view.ToCanvas(c.Position) : c.Position,
-                        world ? view.ToCanvas(c.End) : c.End,
-                        MathF.Max(c.Thickness * unit, 1f / windowScale),
-                        ToColor(c.Color));
-                    break;
-                case DrawKind.Text:
-                    DrawText(in c, world ? view.ToCanvas(c.Position) : c.Position, c.Size.Y * unit);
-                    break;
+                DrawKind.Sprite => DrawSprite(in c, world ? view.ToCanvas(c.Position) : c.Position, unit),
+                DrawKind.Rect or DrawKind.RectOutline => DrawRect(in c, world ? view.ToCanvas(c.Position + new Vector2(0f, c.Size.Y)) : c.Position, c.Size * unit, unit),
+                DrawKind.Circle => DrawCircle(in c, world ? view.ToCanvas(c.Position) : c.Position, c.Radius * unit),
+                DrawKind.Line => DrawLine(in c, world ? view.ToCanvas(c.Position) : c.Position, world ? view.ToCanvas(c.End) : c.End, unit),
+                DrawKind.Text => DrawText(in c, world ? view.ToCanvas(c.Position) : c.Position, c.Size.Y * unit),
+                _ => false,
+            };
+            if (drawn)
+            {
+                stats.Drawn++;
+            }
+            else
+            {
+                stats.Culled++;
             }
         }
     }
 
-    private void DrawSprite(in DrawCommand c, Vector2 at, float unit)
+    private bool DrawSprite(in DrawCommand c, Vector2 at, float unit)
     {
         if ((uint)c.Sprite >= (uint)atlas.Count)
         {
-            return;
+            return false;
         }
 
         ref readonly AtlasRegion r = ref atlas.Region(c.Sprite);
-        if (r.Page < 0)
+
+        // Loading an on-demand page can drop the sprite (its drawing failed), so the page is read again.
+        if (r.Page < 0 || !atlas.EnsureResident(r.Page) || r.Page < 0)
         {
-            return;
+            return false;
         }
 
-        var quad = SpriteQuad.From(in r, at, c.Scale, c.Rotation, unit);
-        Raylib.DrawTexturePro(atlas.Page(r.Page), quad.Source, quad.Dest, quad.Origin, quad.Rotation, ToColor(c.Color));
+        Texture2D page = atlas.Page(r.Page);
+
+        // Bands only upright: turned, neighbouring bands would not meet on exactly the same edge.
+        if (r.BandCount == 0 || c.Rotation != 0f)
+        {
+            return Draw(in c, page, SpriteQuad.From(in r, at, c.Scale, c.Rotation, unit));
+        }
+
+        AtlasRegion untrimmed = r;
+        untrimmed.TrimLeft = untrimmed.TrimTop = untrimmed.TrimRight = untrimmed.TrimBottom = 0f;
+        var whole = SpriteQuad.From(in untrimmed, at, c.Scale, 0f, unit);
+        bool drawn = false;
+        for (int k = 0; k < r.BandCount; k++)
+        {
+            (float top, float bottom) = atlas.BandTrims(in r, k);
+            if (top + bottom < 1f)
+            {
+                drawn |= Draw(in c, page, SpriteBands.UprightBand(in whole, k, r.BandCount, top, bottom));
+            }
+        }
+
+        return drawn;
     }
 
-    private void DrawRect(in DrawCommand c, Vector2 topLeft, Vector2 size, float unit)
+    private bool Draw(in DrawCommand c, Texture2D page, SpriteQuad quad)
+    {
+        if (!quad.TryClip(CanvasRect, out quad))
+        {
+            return false;
+        }
+
+        Use(page.Id, c.Blend, Seen(in quad));
+        Raylib.DrawTexturePro(page, quad.Source, quad.Dest, quad.Origin, quad.Rotation, ToColor(c.Color));
+        return true;
+    }
+
+    private bool DrawCircle(in DrawCommand c, Vector2 center, float radius)
+    {
+        if (radius <= 0f || !Overlaps(new Rectangle(center.X - radius, center.Y - radius, 2f * radius, 2f * radius)))
+        {
+            return false;
+        }
+
+        if (disc >= 0 && atlas.Region(disc).Page >= 0)
+        {
+            ref readonly AtlasRegion r = ref atlas.Region(disc);
+            Texture2D page = atlas.Page(r.Page);
+            Use(page.Id, c.Blend, MathF.PI * radius * radius);
+            var dest = new Rectangle(center.X - radius, center.Y - radius, 2f * radius, 2f * radius);
+            Raylib.DrawTexturePro(page, r.Source, dest, Vector2.Zero, 0f, ToColor(c.Color));
+            return true;
+        }
+
+        Use(shapesTexture, c.Blend, MathF.PI * radius * radius);
+        Raylib.DrawCircleV(center, radius, ToColor(c.Color));
+        return true;
+    }
+
+    private bool DrawLine(in DrawCommand c, Vector2 from, Vector2 to, float unit)
+    {
+        float thick = MathF.Max(c.Thickness * unit, 1f / windowScale);
+        var box = new Rectangle(MathF.Min(from.X, to.X) - thick, MathF.Min(from.Y, to.Y) - thick, MathF.Abs(to.X - from.X) + (2f * thick), MathF.Abs(to.Y - from.Y) + (2f * thick));
+        if (!Overlaps(box))
+        {
+            return false;
+        }
+
+        Use(shapesTexture, c.Blend, Vector2.Distance(from, to) * thick);
+        Raylib.DrawLineEx(from, to, thick, ToColor(c.Color));
+        return true;
+    }
+
+    // The area of a quad the GPU fills: an upright one is already cut to the canvas; for a turned one the
+    // share of its bounds on the canvas stands for the share of the quad.
+    private static float Seen(in SpriteQuad quad)
+    {
+        float area = MathF.Abs(quad.Dest.Width * quad.Dest.Height);
+        if (quad.Rotation == 0f)
+        {
+            return area;
+        }
+
+        Rectangle b = quad.Bounds();
+        float w = MathF.Min(b.X + b.Width, CanvasRect.Width) - MathF.Max(b.X, 0f);
+        float h = MathF.Min(b.Y + b.Height, CanvasRect.Height) - MathF.Max(b.Y, 0f);
+        return w <= 0f || h <= 0f ? 0f : area * (w * h) / (b.Width * b.Height);
+    }
+
+    private static bool Overlaps(Rectangle r) =>
+        r.X < CanvasRect.Width && r.Y < CanvasRect.Height && r.X + r.Width > 0f && r.Y + r.Height > 0f;
+
+    /// <summary>Sets the blend mode and counts the frame's batches and fill: a new batch at every change of texture or blend.</summary>
+    private void Use(uint texture, BlendMode mode, float area)
+    {
+        if (texture != lastTexture || mode != blend || stats.Batches == 0)
+        {
+            stats.Batches++;
+            lastTexture = texture;
+        }
+
+        SetBlend(mode);
+        stats.FillPixels += area;
+    }
+
+    private bool DrawRect(in DrawCommand c, Vector2 topLeft, Vector2 size, float unit)
     {
         var rect = new Rectangle(
             size.X < 0f ? topLeft.X + size.X : topLeft.X,
             size.Y < 0f ? topLeft.Y + size.Y : topLeft.Y,
             MathF.Abs(size.X),
             MathF.Abs(size.Y));
-        if (rect.Width <= 0f || rect.Height <= 0f)
+        if (rect.Width <= 0f || rect.Height <= 0f || !Overlaps(rect))
         {
-            return;
+            return false;
         }
 
         Color color = ToColor(c.Color);
         float radius = c.Radius * unit;
         if (c.Kind == DrawKind.Rect)
         {
+            Use(shapesTexture, c.Blend, rect.Width * rect.Height);
             if (radius > 0f)
             {
                 Raylib.DrawRectangleRounded(rect, Roundness(radius, rect), 0, color);
@@ -84,10 +183,11 @@ public sealed partial class RaylibRenderer
                 Raylib.DrawRectangleRec(rect, color);
             }
 
-            return;
+            return true;
         }
 
         float thick = MathF.Max(c.Thickness * unit, 1f / windowScale);
+        Use(shapesTexture, c.Blend, 2f * (rect.Width + rect.Height) * thick);
         if (radius > 0f)
         {
             // raylib strokes rounded outlines outside the rectangle; inset so both outline kinds stay inside it.
@@ -95,21 +195,22 @@ public sealed partial class RaylibRenderer
             if (inner.Width > 0f && inner.Height > 0f)
             {
                 Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(MathF.Max(0f, radius - thick), inner), 0, thick, color);
-                return;
+                return true;
             }
         }
 
         Raylib.DrawRectangleLinesEx(rect, thick, color);
+        return true;
     }
 
     private static float Roundness(float radius, Rectangle rect) =>
         Math.Clamp(2f * radius / MathF.Min(rect.Width, rect.Height), 0f, 1f);
 
-    private unsafe void DrawText(in DrawCommand c, Vector2 at, float height)
+    private unsafe bool DrawText(in DrawCommand c, Vector2 at, float height)
     {
         if (string.IsNullOrEmpty(c.Text) || height <= 0f)
         {
-            return;
+            return false;
         }
 
         TextEntry entry = texts.Get(c.Text);
@@ -126,10 +227,18 @@ public sealed partial class RaylibRenderer
         float y = (MathF.Round(box.Y + (at.Y * windowScale)) - box.Y) / windowScale;
 
         FontKind kind = Effective(entry, c.Font);
+        if (!Overlaps(new Rectangle(x, y, width, height)))
+        {
+            return false;
+        }
+
         Font font = fonts.ForHeight(kind, height * windowScale);
+        Use(font.Texture.Id, c.Blend, width * height);
         fixed (byte* utf8 = entry.Utf8)
         {
             Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(x, y), height, fonts.Spacing(kind, height), ToColor(c.Color));
         }
+
+        return true;
     }
 }

@@ -10,12 +10,13 @@ namespace Depthfire.Desktop.Rendering;
 
 /// <summary>
 /// Draws frames in the raylib window: the world through the frame's camera, then the canvas, both inside
-/// the letterboxed 1280 × 720 canvas rectangle. Sprites are baked once into an atlas by <c>rasterize</c>.
+/// the letterboxed 1280 × 720 canvas rectangle. Sprites are baked once into an atlas by <c>rasterize</c>
+/// on the worker threads.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly Func<SpriteDef, RgbaImage> rasterize;
-    private readonly SpriteAtlas atlas = new();
+    private readonly AtlasTextures atlas = new();
     private readonly FontSet fonts;
     private readonly TextCache texts = new();
 
@@ -25,6 +26,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private BlendMode blend;
     private float windowScale = 1f;
     private Letterbox box;
+    private RenderStats stats;
+    private RenderStats total;
+    private RenderStats peak;
+    private int frames;
+    private uint lastTexture;
+    private uint shapesTexture;
+    private int white = -1;
+    private int disc = -1;
 
     /// <param name="rasterize">Turns a sprite's vector drawing into pixels (swappable while the engine's rasterizer is pending).</param>
     /// <param name="fontFolder">The folder with the font files and charset.txt.</param>
@@ -34,12 +43,23 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         fonts = new FontSet(fontFolder);
     }
 
-    public void Bake(SpriteBook sprites)
+    public void Bake(SpriteBook sprites) => Bake(sprites, null, null);
+
+    /// <summary>
+    /// Bakes the sprites, or reads them from <paramref name="cachePath"/> when that holds this build's art;
+    /// <paramref name="progress"/> is called between uploads (0..1) to keep a loading screen going.
+    /// </summary>
+    public void Bake(SpriteBook sprites, string? cachePath, Action<float>? progress)
     {
+        (white, disc) = RendererSprites.Register(sprites);
         book = sprites;
         bakedCount = sprites.Count;
-        atlas.Build(sprites, rasterize);
+        AtlasLoader.Load(atlas, sprites, rasterize, cachePath, progress);
+        UseAtlasForShapes();
     }
+
+    /// <summary>The baked sprites on the GPU (the benchmarks replay frames from the same textures).</summary>
+    public AtlasTextures Atlas => atlas;
 
     /// <summary>Saves the next frame drawn to a PNG file.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
@@ -56,14 +76,21 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Bake(book);
         }
 
+        stats = default;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // A canvas filling the window is cleared in its own colour; drawing it as a quad would fill it twice.
+        bool fills = box.X == 0f && box.Y == 0f && box.Width == Raylib.GetScreenWidth() && box.Height == Raylib.GetScreenHeight();
+        Raylib.ClearBackground(fills ? ToColor(frame.ClearColor) : Color.Black);
         if (!box.IsEmpty)
         {
             windowScale = box.Scale;
             Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-            Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, ToColor(frame.ClearColor));
+            if (!fills)
+            {
+                Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, ToColor(frame.ClearColor));
+            }
 
             // Everything below is in canvas pixels; the camera scales them into the letterbox.
             var canvas = new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale);
@@ -80,6 +107,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndScissorMode();
         }
 
+        Tally();
         if (capturePath is not null)
         {
             LastCaptureSaved = SaveScreen(capturePath);
@@ -101,6 +129,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        LogTotals();
         atlas.Dispose();
         fonts.Dispose();
     }

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Depthfire.Desktop.Windowing;
 
-/// <summary>The one native window: resizable, vsynced, 1280 × 720 at first; F11 switches borderless fullscreen.</summary>
+/// <summary>The one native window: resizable, vsynced unless the player turned it off, 1280 × 720 at first; fullscreen is borderless.</summary>
 public static class GameWindow
 {
     public const int DefaultWidth = 1280;
@@ -12,9 +12,9 @@ public static class GameWindow
     public const string Title = "Depthfire";
 
     /// <summary>Opens the window; false when the system has no display to open it on.</summary>
-    public static bool Open(bool fullscreen)
+    public static bool Open(bool fullscreen, bool vsync = true)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -33,6 +33,8 @@ public static class GameWindow
     }
 
     public static bool IsMinimized => Raylib.IsWindowMinimized();
+
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
 

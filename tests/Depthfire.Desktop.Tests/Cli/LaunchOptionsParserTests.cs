@@ -26,6 +26,15 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Theory]
+    [InlineData(new[] { "--windowed" }, false, true)]
+    [InlineData(new[] { "--fullscreen" }, true, false)]
+    public void FullscreenOrWindowedForThisRun(string[] args, bool fullscreen, bool windowed)
+    {
+        (ParseOutcome outcome, _, _) = Parse(args);
+        Assert.Equal((fullscreen, windowed), (outcome.Options!.Fullscreen, outcome.Options.Windowed));
+    }
+
+    [Theory]
     [InlineData(new[] { "--lang", "en" }, "en", null)]
     [InlineData(new[] { "--lang", "zh" }, "zh", null)]
     [InlineData(new[] { "--frames", "1" }, null, 1)]
@@ -55,6 +64,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--screenshot", "" }, "--screenshot")]
     [InlineData(new[] { "--level", "0" }, "'0'")]
     [InlineData(new[] { "--level", "ten" }, "ten")]
+    [InlineData(new[] { "--fullscreen", "--windowed" }, "cannot be given together")]
     [InlineData(new[] { "--seed", "x7" }, "x7")]
     [InlineData(new[] { "--seed", "4294967296" }, "4294967296")]
     [InlineData(new[] { "--seed" }, "--seed")]

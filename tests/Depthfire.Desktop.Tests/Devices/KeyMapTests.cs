@@ -19,7 +19,7 @@ public sealed class KeyMapTests
             Assert.Equal(k, KeyMap.FromRaylib(mapped));
         }
 
-        Assert.Equal(Key.None, KeyMap.FromRaylib(KeyboardKey.Q));
+        Assert.Equal(Key.None, KeyMap.FromRaylib(KeyboardKey.CapsLock)); // a key no action can be bound to
         Assert.Equal(Key.None, KeyMap.FromRaylib((KeyboardKey)100000));
     }
 

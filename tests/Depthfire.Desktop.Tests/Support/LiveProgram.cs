@@ -71,6 +71,29 @@ public sealed class LiveProgram : IDisposable
         }
     }
 
+    public int ExitCode => process.ExitCode;
+
+    /// <summary>Waits for the program to end by itself; false if it still runs after <paramref name="limit"/>.</summary>
+    public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
+
+    /// <summary>Holds a key down for <paramref name="time"/>, as a finger does, then lets it go.</summary>
+    public static void Hold(string key, TimeSpan time)
+    {
+        Xdotool("keydown", key);
+        Thread.Sleep(time);
+        Xdotool("keyup", key);
+    }
+
+    /// <summary>Taps each key in turn with a pause between, so every menu step sees its own press.</summary>
+    public static void Tap(params string[] keys)
+    {
+        foreach (string key in keys)
+        {
+            Xdotool("key", key);
+            Thread.Sleep(250);
+        }
+    }
+
     /// <summary>Runs xdotool with these arguments against the test's display.</summary>
     public static void Xdotool(params string[] args)
     {

@@ -59,4 +59,27 @@ public class AtlasPackerTests
     [Fact]
     public void ImageLargerThanAPageIsRefused()
         => Assert.Throws<ArgumentException>(() => AtlasPacker.Pack([(10, 10), (600, 20)], 512));
+
+    [Fact]
+    public void NothingToPackMakesNoPages()
+    {
+        AtlasLayout layout = AtlasPacker.Pack([], 512);
+
+        Assert.Empty(layout.Slots);
+        Assert.Equal(0, layout.PageCount);
+    }
+
+    [Theory]
+    [InlineData(10, 10, 1, 10, 10)]
+    [InlineData(200, 20, 2, 400, 20)] // two side by side on one shelf
+    [InlineData(200, 20, 3, 400, 40)] // a third does not fit the 512 px shelf: a second shelf
+    public void PagesAreSizedToWhatTheyHold(int w, int h, int count, int pageW, int pageH)
+    {
+        var sizes = new (int, int)[count];
+        Array.Fill(sizes, (w, h));
+
+        AtlasLayout layout = AtlasPacker.Pack(sizes, 512);
+
+        Assert.Equal((pageW, pageH), layout.PageSizes[0]);
+    }
 }

@@ -11,6 +11,9 @@ internal sealed class RecordingAudio : IAudioBackend
 
     public Dictionary<int, string> Loops { get; } = [];
 
+    /// <summary>The last volume each loop was started or set at.</summary>
+    public Dictionary<int, float> LoopVolumes { get; } = [];
+
     private int nextLoop = 1;
 
     public bool Available { get; set; }
@@ -30,12 +33,11 @@ internal sealed class RecordingAudio : IAudioBackend
     public int StartLoop(string name, float volume)
     {
         Loops[nextLoop] = name;
+        LoopVolumes[nextLoop] = volume;
         return nextLoop++;
     }
 
-    public void SetLoopVolume(int handle, float volume)
-    {
-    }
+    public void SetLoopVolume(int handle, float volume) => LoopVolumes[handle] = volume;
 
     public void StopLoop(int handle) => Loops.Remove(handle);
 

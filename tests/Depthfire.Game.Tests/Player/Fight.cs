@@ -3,11 +3,15 @@ using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Data;
 using Depthfire.Game.Player;
+using Depthfire.Game.Settings;
 using Depthfire.Game.Tests.Harness;
 
 namespace Depthfire.Game.Tests.Player;
 
-/// <summary>The real game past the start view: the submarine, its gun, the two pads and their driver, and a pointer to work them.</summary>
+/// <summary>
+/// The real game past the start view: the submarine, its gun, the two pads and their driver, and a pointer to work
+/// them. The pads are set to show always, as on a touch screen (by default they hide until a finger touches).
+/// </summary>
 internal sealed class Fight
 {
     /// <summary>Pad centres in pointer pixels (y down): 180 px in from the bottom corners, 170 px up.</summary>
@@ -25,7 +29,7 @@ internal sealed class Fight
         }
     }
 
-    public GameHarness H { get; } = new();
+    public GameHarness H { get; } = new(settings: new GameSettings { TouchPads = TouchPadMode.Always });
 
     public SceneObject SubObject => H.Battle.playerVehicle!;
 

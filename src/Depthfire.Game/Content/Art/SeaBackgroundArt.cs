@@ -14,23 +14,46 @@ public static class SeaBackgroundArt
 {
     public const float Width = 30f;
     public const string SeaGradient = "BG/SeaGradient";
+    public const string SeaGradientDeep = "BG/SeaGradientDeep";
     public const string FarHaze = "BG/FarHaze";
     public const string Rocks = "BG/Rocks";
     public const string Floor = "BG/Floor";
     public const string NearKelp = "BG/NearKelp";
 
+    /// <summary>World height of the water from the surface to the floor, which the gradient spans.</summary>
+    public const float SeaDepth = 9.5f;
+
+    /// <summary>
+    /// The gradient is drawn in two pieces, from the surface down to <see cref="GradientDepth"/> and from
+    /// <see cref="DeepGradientDepth"/> to the floor: in between, the far haze's ridges hide it everywhere.
+    /// Its colours still run over the whole depth.
+    /// </summary>
+    public const float GradientDepth = 5.3f;
+
+    /// <inheritdoc cref="GradientDepth"/>
+    public const float DeepGradientDepth = 7.3f;
+
+    // Baked at the column's old scale: 8.5 sprite units for the whole depth.
+    private const float BakedPerDepth = 8.5f / SeaDepth;
+
     internal static void Register(SpriteBook book)
     {
-        Add(book, SeaGradient, 0.25f, 8.5f, 0, 0, DrawSeaGradient, 32, SpriteEdge.Extend);
+        Add(book, SeaGradient, 0.25f, GradientDepth * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, 0f, GradientDepth), 32, SpriteEdge.Extend);
+        Add(book, SeaGradientDeep, 0.25f, (SeaDepth - DeepGradientDepth) * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, DeepGradientDepth, SeaDepth), 32, SpriteEdge.Extend);
         Add(book, FarHaze, Width, 6f, 0, 0, DrawFarHaze, 32, SpriteEdge.TileX);
         Add(book, Rocks, Width, 5f, 0, 0, DrawRocks, 48, SpriteEdge.TileX);
         Add(book, Floor, Width, 2.6f, 0, 0, DrawFloor, 64, SpriteEdge.TileX);
         Add(book, NearKelp, Width, 4.5f, 0, 0, DrawNearKelp, 64, SpriteEdge.TileX);
     }
 
-    private static void DrawSeaGradient(VectorCanvas c)
-        => c.FillRect(-1, -1, 3, 10.5f, Paint.Linear(V(0, 8.5f), V(0, 0),
+    /// <summary>The part of the water's gradient from depth <paramref name="from"/> to <paramref name="to"/> below the surface.</summary>
+    private static void DrawSeaGradient(VectorCanvas c, float from, float to)
+    {
+        float height = (to - from) * BakedPerDepth;
+        float surface = height + (from * BakedPerDepth);
+        c.FillRect(-1, -1, 3, height + 2, Paint.Linear(V(0, surface), V(0, surface - (SeaDepth * BakedPerDepth)),
             new GradientStop(0, Palette.SeaTop), new GradientStop(0.45f, Palette.SeaMid), new GradientStop(1, Palette.SeaFloor)));
+    }
 
     private static void DrawFarHaze(VectorCanvas c)
     {

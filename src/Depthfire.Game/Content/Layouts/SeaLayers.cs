@@ -3,31 +3,35 @@ using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Core;
+using Depthfire.Game.Settings;
 
 namespace Depthfire.Game.Content.Layouts;
 
 /// <summary>
 /// The scrolling background layers of the play field. The first two always drift (the dusk sky, the bright
 /// water line); the rest scroll against the way the player steers, slower with distance. Strips are
-/// 30 units wide and drawn twice side by side, so a wrap by one tile is never seen.
+/// 30 units wide and drawn twice side by side, so a wrap by one tile is never seen. The effect quality
+/// setting thins them out when the next scene is built.
 /// </summary>
 internal static class SeaLayers
 {
-    private sealed record Layer(string Name, string Sprite, float Y, float Speed, int Order);
+    /// <param name="Quality">The lowest effect quality that still draws the layer.</param>
+    private sealed record Layer(string Name, string Sprite, float Y, float Speed, int Order, EffectQuality Quality = EffectQuality.Low);
 
     private static readonly Layer[] Layers =
     [
         new("Sky", SkyArt.Sky, 2f, 0.15f, -110),
         new("WaterLine", SkyArt.WaterLine, 2f, 0.5f, 30),
-        new("FarHaze", SeaBackgroundArt.FarHaze, -5.4f, 0.15f, -95),
-        new("Rocks", SeaBackgroundArt.Rocks, -6.1f, 0.4f, -90),
+        new("FarHaze", SeaBackgroundArt.FarHaze, -5.4f, 0.15f, -95, EffectQuality.High),
+        new("Rocks", SeaBackgroundArt.Rocks, -6.1f, 0.4f, -90, EffectQuality.Medium),
         new("Floor", SeaBackgroundArt.Floor, -6.9f, 0.8f, -80),
-        new("NearKelp", SeaBackgroundArt.NearKelp, -7.2f, 1.4f, 60),
+        new("NearKelp", SeaBackgroundArt.NearKelp, -7.2f, 1.4f, 60, EffectQuality.Medium),
     ];
 
     public static PicInfo[] Build(Scene s)
     {
         SceneObject root = s.Create("Background");
+        EffectQuality quality = s.Services.Find<SettingsStore>()?.Current.EffectQuality ?? EffectQuality.High;
         var infos = new PicInfo[Layers.Length];
         for (int i = 0; i < Layers.Length; i++)
         {
@@ -39,6 +43,9 @@ internal static class SeaLayers
             strip.Copies = 2;
             strip.Order = l.Order;
             infos[i] = new PicInfo { picNum = 2, mapSpd = l.Speed, bgMap = o.Node };
+
+            // A lower effect quality leaves the far haze and the middle layers out (they still scroll, unseen).
+            o.SetActive(quality >= l.Quality);
         }
 
         return infos;

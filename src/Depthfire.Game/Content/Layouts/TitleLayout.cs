@@ -11,7 +11,7 @@ namespace Depthfire.Game.Content.Layouts;
 
 /// <summary>
 /// The title scene: the sea drifting behind the game's emblem and name in the player's language, and a
-/// blinking call to action; the first touch dives into the battle.
+/// blinking call to action, and the Play, Settings and Quit menu; a touch away from the menu dives into the battle.
 /// </summary>
 internal static class TitleLayout
 {
@@ -52,11 +52,19 @@ internal static class TitleLayout
 
         CallToAction(s, view, "StartPicEN", Texts.EnglishTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
         CallToAction(s, view, "StartPicCH", Texts.ChineseTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
+
+        // Play, Settings and Quit in a row under the call to action, clear of the middle where a touch dives.
+        SceneObject menu = Rect(s, view, "Menu", BottomCenter, new Vector2(0, 22), new Vector2(820, 66));
+        Button(s, menu, "PlayBtn", Center, new Vector2(-275, 0), new Vector2(250, 62), "");
+        Button(s, menu, "SettingsBtn", Center, new Vector2(0, 0), new Vector2(250, 62), "");
+        Button(s, menu, "QuitBtn", Center, new Vector2(275, 0), new Vector2(250, 62), "");
+        menu.AddComponent<MenuList>().Horizontal = true;
+        SettingsWidgets.Build(s, canvas);
     }
 
     private static void CallToAction(Scene s, SceneObject view, string name, string text)
     {
-        SceneObject pic = Rect(s, view, name, BottomCenter, new Vector2(0, 70), new Vector2(800, 70));
-        Label(pic, text, 46f, UiStyle.Text, TextAlign.Center, FontKind.Body);
+        SceneObject pic = Rect(s, view, name, BottomCenter, new Vector2(0, 100), new Vector2(800, 64));
+        Label(pic, text, 42f, UiStyle.Text, TextAlign.Center, FontKind.Body);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
+using Depthfire.Game.UI;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
 namespace Depthfire.Game.Content.Widgets;
@@ -31,6 +32,7 @@ internal static class BattleScreens
         CardPanel(s, canvas);
         PauseView(s, canvas); // the card panel stays open under a pause
         RewardView(s, canvas);
+        SettingsWidgets.Build(s, canvas);
     }
 
     private static void StartView(Scene s, SceneObject canvas)
@@ -86,14 +88,21 @@ internal static class BattleScreens
         note.AddComponent<UI.MuteNote>();
     }
 
+
     private static void PauseView(Scene s, SceneObject canvas)
     {
         SceneObject view = Fill(s, canvas, "PauseView");
         Box(view, UiStyle.Dim).BlocksPointer = true;
-        SceneObject panel = Rect(s, view, "Panel", Center, Vector2.Zero, new Vector2(520, 300));
+        SceneObject panel = Rect(s, view, "Panel", Center, new Vector2(0, 0), new Vector2(560, 540));
         Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
-        Label(Rect(s, view, "TitleTxt", Center, new Vector2(0, 70), new Vector2(480, 70)), "", 56f, UiStyle.Text, TextAlign.Center, FontKind.Title);
-        Button(s, view, "CancelPauseBtn", Center, new Vector2(0, -60), new Vector2(300, 84), "", "ContinueTxt");
+        Label(Rect(s, view, "TitleTxt", Center, new Vector2(0, 200), new Vector2(480, 70)), "", 56f, UiStyle.Text, TextAlign.Center, FontKind.Title);
+        Button(s, view, "CancelPauseBtn", Center, new Vector2(0, 100), new Vector2(380, 76), "", "ContinueTxt");
+        Button(s, view, "RestartBtn", Center, new Vector2(0, 12), new Vector2(380, 76), "");
+        Button(s, view, "SettingsBtn", Center, new Vector2(0, -76), new Vector2(380, 76), "");
+        Button(s, view, "QuitToTitleBtn", Center, new Vector2(0, -164), new Vector2(380, 76), "");
+        Label(Rect(s, view, "MenuHintTxt", Center, new Vector2(0, -236), new Vector2(520, 30)), "", 22f, UiStyle.SubText);
+        MenuList menu = view.AddComponent<MenuList>();
+        menu.PauseIsBack = true;
     }
 
     private static void CardPanel(Scene s, SceneObject canvas)

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Depthfire.Engine.Input;
+using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
 
 namespace Depthfire.Game.Tests.Content.Texts;
@@ -29,9 +31,44 @@ public class FontCoverageTests
             data.Add("zh desktop:" + key, ChineseTexts.Desktop[key]);
         }
 
+        // The names of every bind, as prompts and the controls page show them.
+        foreach (LaunguageType language in new[] { LaunguageType.English, LaunguageType.Chinese })
+        {
+            foreach (Bind bind in EveryBind())
+            {
+                data.Add($"{language} bind:{bind}", BindNames.Of(bind, language));
+            }
+
+            data.Add($"{language} sticks", BindNames.LeftStick(language) + BindNames.RightStick(language) + BindNames.Dpad(language));
+        }
+
+        data.Add("marks", TextMarks.Lower + TextMarks.Raise + TextMarks.Waiting);
         data.Add("banner", LevelBanner.Text(LaunguageType.English, 1234567890));
         data.Add("banner", LevelBanner.Text(LaunguageType.Chinese, 1234567890));
         return data;
+    }
+
+    private static IEnumerable<Bind> EveryBind()
+    {
+        for (Key k = Key.None + 1; k < Key.Count; k++)
+        {
+            yield return Bind.Of(k);
+        }
+
+        for (MouseButton m = 0; m < MouseButton.Count; m++)
+        {
+            yield return Bind.Of(m);
+        }
+
+        for (PadButton b = 0; b < PadButton.Count; b++)
+        {
+            yield return Bind.Of(b);
+        }
+
+        for (PadAxis a = 0; a < PadAxis.Count; a++)
+        {
+            yield return Bind.Of(a);
+        }
     }
 
     [Theory]

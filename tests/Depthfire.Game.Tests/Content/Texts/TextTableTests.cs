@@ -88,8 +88,8 @@ public class TextTableTests
     [InlineData("en", DesktopTextKeys.GameTitle, "Depthfire")]
     [InlineData("zh-CN", DesktopTextKeys.GameTitle, "深海烈焰")]
     [InlineData("zh-TW", DesktopTextKeys.GameTitle, "Depthfire")]
-    [InlineData("en", DesktopTextKeys.HintFullscreen, "Fullscreen: F11")]
-    [InlineData("zh", DesktopTextKeys.HintMute, "静音：M")]
+    [InlineData("en", DesktopTextKeys.HintFullscreen, "Fullscreen: {0}")]
+    [InlineData("zh", DesktopTextKeys.HintMute, "静音：{0}")]
     [InlineData("en", "RewardTitle_3", "")]
     [InlineData("zh", null, "")]
     public void DesktopTxt_reads_only_the_desktop_texts(string systemLanguage, string? key, string expected)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Input;
+using Depthfire.Game.Bindings;
 using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Tests.UI.Cards;
@@ -166,14 +167,32 @@ public class PanelInputTests
     }
 
     [Fact]
-    public void TheButtonsShowTheirKeys()
+    public void TheButtonsShowTheKeysOfTheDeviceInUseAndFollowARebind()
     {
-        Assert.Equal(CardPanelInput.FavourPrompt, KeyCap("ChangeCardBtn"));
-        Assert.Equal(CardPanelInput.MainPrompt, KeyCap("ConfirmCardBtn"));
+        Assert.Equal("R", KeyCap("ChangeCardBtn"));
+        Assert.Equal("Enter", KeyCap("ConfirmCardBtn"));
         r.Card(0).OnCardClick();
         r.Ui.OnConfirmCardBtnClick();
-        Assert.Equal(CardPanelInput.FavourPrompt, KeyCap("DoubleEffectBtn"));
-        Assert.Equal(CardPanelInput.MainPrompt, KeyCap("ContinueBtn"));
+        Assert.Equal("R", KeyCap("DoubleEffectBtn"));
+        Assert.Equal("Enter", KeyCap("ContinueBtn"));
+
+        Controls controls = r.H.Scene.Services.Find<Controls>()!;
+        controls.Bindings.Set(InputAction.Refresh, 0, Bind.Of(Key.F));
+        Tap(PadButton.DpadRight); // the pad is used: its names show (the confirm page ignores the step)
+        Assert.Equal("X", KeyCap("DoubleEffectBtn"));
+        Assert.Equal("A", KeyCap("ContinueBtn"));
+
+        Tap(Key.Left);
+        Assert.Equal("F", KeyCap("DoubleEffectBtn"));
+    }
+
+    [Fact]
+    public void ARebindDrivesThePanel()
+    {
+        Controls controls = r.H.Scene.Services.Find<Controls>()!;
+        controls.Bindings.Set(InputAction.MoveRight, 0, Bind.Of(Key.L));
+        Tap(Key.L);
+        Assert.Equal(0, Selected());
     }
 
     private string KeyCap(string button)

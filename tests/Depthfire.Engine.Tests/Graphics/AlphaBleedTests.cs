@@ -1,6 +1,6 @@
-using Depthfire.Desktop.Rendering;
+using Depthfire.Engine.Graphics;
 
-namespace Depthfire.Desktop.Tests.Rendering;
+namespace Depthfire.Engine.Tests.Graphics;
 
 public sealed class AlphaBleedTests
 {

@@ -1,4 +1,4 @@
-namespace Depthfire.Desktop.Rendering;
+namespace Depthfire.Engine.Graphics;
 
 /// <summary>
 /// Gives fully transparent pixels the colour of an opaque neighbour (alpha stays 0). Bilinear filtering

@@ -1,0 +1,10 @@
+namespace Depthfire.Game.Bindings;
+
+public enum BindKind
+{
+    None,
+    Key,
+    Mouse,
+    PadButton,
+    PadAxis,
+}

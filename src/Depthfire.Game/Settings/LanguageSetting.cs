@@ -1,0 +1,9 @@
+namespace Depthfire.Game.Settings;
+
+public enum LanguageSetting
+{
+    /// <summary>Follow the system language.</summary>
+    System,
+    English,
+    Chinese,
+}

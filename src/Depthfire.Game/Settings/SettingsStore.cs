@@ -1,0 +1,82 @@
+using System.Text.Json.Nodes;
+using Depthfire.Engine.Diagnostics;
+
+namespace Depthfire.Game.Settings;
+
+/// <summary>
+/// The settings of this run. <see cref="Current"/> is what the game uses: the saved settings with the
+/// command line's overrides on top. A change the player makes goes to both, so an override given for one run
+/// is never written to the file unless the player picks that setting in the menu. Saved at most once a frame.
+/// </summary>
+public sealed class SettingsStore
+{
+    private readonly string? path;
+    private readonly JsonObject document;
+
+    private SettingsStore(string? path, GameSettings saved, JsonObject document)
+    {
+        this.path = path;
+        this.document = document;
+        Saved = saved;
+        Current = saved.Clone(shareBindings: true);
+    }
+
+    /// <summary>What the file holds (or will hold after the next save).</summary>
+    public GameSettings Saved { get; }
+
+    /// <summary>What the game uses this run.</summary>
+    public GameSettings Current { get; }
+
+    public bool IsDirty { get; private set; }
+
+    /// <summary>Raised after every change the player makes, with the changed settings.</summary>
+    public event Action<GameSettings>? Changed;
+
+    /// <summary>Settings in memory only (tests, headless runs): nothing is written.</summary>
+    public static SettingsStore InMemory(GameSettings? start = null) => new(null, start ?? new GameSettings(), []);
+
+    /// <summary>The settings file in <paramref name="folder"/>; missing or bad values are the defaults.</summary>
+    public static SettingsStore Open(string folder)
+    {
+        string file = Path.Combine(folder, SettingsFile.FileName);
+        GameSettings saved = SettingsFile.Load(file, out JsonObject document);
+        return new SettingsStore(file, saved, document);
+    }
+
+    /// <summary>The command line's word for this run only: in force, not saved. Null leaves a setting as saved.</summary>
+    public void OverrideForThisRun(bool? fullscreen)
+    {
+        if (fullscreen is bool f)
+        {
+            Current.Fullscreen = f;
+        }
+    }
+
+    /// <summary>A change by the player: applied to this run and saved.</summary>
+    public void Change(Action<GameSettings> edit, string what)
+    {
+        edit(Saved);
+        edit(Current);
+        IsDirty = true;
+        Log.Info($"settings: {what}");
+        Changed?.Invoke(Current);
+    }
+
+    /// <summary>The binding set is shared by both; after editing it, mark it for saving.</summary>
+    public void BindingsChanged(string what) => Change(_ => { }, what);
+
+    /// <summary>Writes the file when something changed; a failure is logged and retried at the next change.</summary>
+    public void Save()
+    {
+        if (!IsDirty)
+        {
+            return;
+        }
+
+        IsDirty = false;
+        if (path is not null)
+        {
+            SettingsFile.Save(path, Saved, document);
+        }
+    }
+}
