@@ -55,9 +55,9 @@ public sealed class ShotPool
                 continue;
             }
 
-            if (parent != null && o.Node.Parent != parent.Node)
+            if (o.Node.Parent != parent?.Node)
             {
-                o.Node.SetParent(parent.Node);
+                o.Node.SetParent(parent?.Node); // where a new one would be: a rack's missile was fired from under it
             }
 
             o.Node.LocalScale = Vector3.One;

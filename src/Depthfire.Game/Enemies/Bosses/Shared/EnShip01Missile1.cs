@@ -42,10 +42,10 @@ public sealed class EnShip01Missile1 : Component, IRearmable
 
     public float LimitDeep => limitDeep;
 
-    private (float Life, Vector2 Dir, float Speed) template;
+    private (float Life, Vector2 Dir, float Speed, bool Hold) template;
     private bool rearm;
 
-    protected override void OnCreate() => template = (lifeTime, Dir, spd);
+    protected override void OnCreate() => template = (lifeTime, Dir, spd, holdLaunch);
 
     protected override void BeforeFirstFrame() => Arm();
 
@@ -53,7 +53,7 @@ public sealed class EnShip01Missile1 : Component, IRearmable
     public void Spent()
     {
         rearm = true;
-        (lifeTime, Dir, spd) = template;
+        (lifeTime, Dir, spd, holdLaunch) = template;
         (target, weapon) = (null, null);
     }
 

@@ -112,7 +112,7 @@ public sealed class ENShip01MissileLauncher1 : Component
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
         puff?.Play();
         Vector3 p = at.WorldPosition;
-        SceneObject o = Scene.Instantiate("Bullets/Missile01", new Vector3(p.X, p.Y, 0), -90f);
+        SceneObject o = ShotPool.Spawn(Scene, "Bullets/Missile01", new Vector3(p.X, p.Y, 0), -90f);
         if (o.GetComponent<EnShip01Missile1>() is not EnShip01Missile1 m)
         {
             return;

@@ -27,7 +27,7 @@ public class MissileRackTests
         boss.Spawn(ShipAt);
         boss.PutPlayer(Behind);
 
-        var all = Launched(boss.Record<EnShip01Missile1>(7.2f));
+        var all = Launched(boss.Record<EnShip01Missile1>(7.2f, copies: true));
 
         // 3 s wait, six missiles 0.15 s apart, a 3 s pause, the next salvo.
         Assert.True(all.Count > 6, "a second salvo began");
