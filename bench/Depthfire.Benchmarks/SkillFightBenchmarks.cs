@@ -6,8 +6,8 @@ namespace Depthfire.Benchmarks;
 /// <summary>
 /// One frame of the third boss's fight (logic, contacts and the draw list, no GPU), with all six skills at level 5
 /// against the main gun alone. Both sides are kept alive (god mode) so every measured frame is the same fight.
-/// The skills' torpedoes, missiles and bombs come from the shot pool; what a frame still allocates is spawning that
-/// is not pooled yet: the water explosions and the damage numbers of every hit, and the enemies' own shots.
+/// Every shot, explosion, splash and damage number of the fight comes from the shot pool, so a warm frame allocates
+/// nothing (the same fight's test in the game's perf tests holds it to zero).
 /// </summary>
 [MemoryDiagnoser]
 public class SkillFightBenchmarks
