@@ -3,17 +3,17 @@ using Depthfire.Engine.Scenes;
 
 namespace Depthfire.Game.Effects;
 
-/// <summary>Sways a light shaft slowly and breathes its brightness.</summary>
+/// <summary>Sways a light shaft slowly and breathes its brightness (every piece of it alike).</summary>
 public sealed class LightShaftSway : Component
 {
     public float phase;
-    private SpriteVisual? visual;
+    private readonly List<SpriteVisual> visuals = [];
     private float baseX;
     private float time;
 
     protected override void BeforeFirstFrame()
     {
-        visual = GetComponent<SpriteVisual>();
+        SceneObject.GetComponentsInChildren(visuals, includeInactive: true);
         baseX = Node.LocalPosition.X;
     }
 
@@ -23,9 +23,10 @@ public sealed class LightShaftSway : Component
         float t = time + phase;
         Node.LocalRotation = 6f + (4f * MathF.Sin(t * 0.35f));
         Node.LocalPosition.X = baseX + (0.6f * MathF.Sin(t * 0.21f));
-        if (visual != null)
+        float alpha = 0.35f + (0.2f * MathF.Sin(t * 0.5f));
+        for (int i = 0; i < visuals.Count; i++)
         {
-            visual.Alpha = 0.35f + (0.2f * MathF.Sin(t * 0.5f));
+            visuals[i].Alpha = alpha;
         }
     }
 }

@@ -8,30 +8,44 @@ namespace Depthfire.Game.Content.Art;
 /// rising bubble and a drifting mote.</summary>
 public static class SeaLightArt
 {
+    /// <summary>A shaft's upper half, narrow under the surface; <see cref="LightShaftLow"/> hangs below it.</summary>
     public const string LightShaft = "BG/LightShaft";
+
+    /// <summary>A shaft's lower, wider half; drawn <see cref="ShaftHalf"/> below the upper one, the two meet seamlessly.</summary>
+    public const string LightShaftLow = "BG/LightShaftLow";
     public const string Bubble = "BG/Bubble";
     public const string Mote = "BG/Mote";
 
     internal static void Register(SpriteBook book)
     {
         // Pivot at the top centre: the shaft hangs from the water line.
-        Add(book, LightShaft, 3.0f, 9.0f, 0.5f, 1.0f, DrawShaft, 24);
+        // In two pieces so the narrow upper half is not drawn as a quad as wide as the foot; their margins
+        // repeat the edge rows, so no line shows where they meet.
+        Add(book, LightShaft, 2.0f, ShaftHalf, 0.5f, 1.0f, c => DrawShaft(c, 0f), 24, SpriteEdge.Extend);
+        Add(book, LightShaftLow, 3.0f, ShaftHalf, 0.5f, 1.0f, c => DrawShaft(c, ShaftHalf), 24, SpriteEdge.Extend);
         Add(book, Bubble, 0.3f, 0.3f, 0.5f, 0.5f, c => Bubbles.Bubble(c, 0, 0, 0.13f));
         Add(book, Mote, 0.12f, 0.12f, 0.5f, 0.5f, c => c.FillGlow(0, 0, 0.055f, Rgba.Hex("#CFF6FF")));
     }
 
-    private static void DrawShaft(VectorCanvas c)
+    /// <summary>How far a shaft reaches below the surface; below about this depth it had faded to nothing.</summary>
+    private const float ShaftLength = 7.5f;
+
+    public const float ShaftHalf = ShaftLength / 2f;
+
+    /// <summary>The whole shaft, raised by <paramref name="below"/> so the piece that starts that deep is drawn.</summary>
+    private static void DrawShaft(VectorCanvas c, float below)
     {
         // Wide at the bottom, narrow at the surface, brightest along its core and fading with depth.
         using (c.Push())
         {
+            c.Translate(0, below);
             // Nested slices of faint light build a soft falloff from the core to the edges.
             const int slices = 14;
             for (int i = 0; i < slices; i++)
             {
                 float w = 1.45f * (1 - i / (float)slices);
-                c.BeginPath().MoveTo(-w * 0.28f, 0).LineTo(w * 0.28f, 0).LineTo(w, -9f).LineTo(-w, -9f).ClosePath()
-                    .Fill(Paint.Linear(V(0, 0), V(0, -9f), new GradientStop(0, Palette.A(Rgba.Hex("#BFEFFF"), 0)), new GradientStop(0.04f, Palette.A(Rgba.Hex("#BFEFFF"), 0.03f)),
+                c.BeginPath().MoveTo(-w * 0.28f, 0).LineTo(w * 0.28f, 0).LineTo(w, -ShaftLength).LineTo(-w, -ShaftLength).ClosePath()
+                    .Fill(Paint.Linear(V(0, 0), V(0, -ShaftLength), new GradientStop(0, Palette.A(Rgba.Hex("#BFEFFF"), 0)), new GradientStop(0.04f, Palette.A(Rgba.Hex("#BFEFFF"), 0.03f)),
                         new GradientStop(0.5f, Palette.A(Rgba.Hex("#BFEFFF"), 0.015f)), new GradientStop(1, Palette.A(Rgba.Hex("#BFEFFF"), 0))));
             }
         }

@@ -26,15 +26,23 @@ internal static class SeaBackdrop
         {
             SceneObject shaft = s.Create("Shaft" + i, root);
             shaft.Node.LocalPosition = new Vector3(-14f + (i * 5.6f), 2.05f, 0);
-            var v = shaft.AddComponent<SpriteVisual>();
-            v.Sprite = s.Sprites.Find(SeaLightArt.LightShaft);
-            v.Blend = BlendMode.Additive;
-            v.Order = -100;
+            ShaftPiece(s, shaft, SeaLightArt.LightShaft, 0f);
+            ShaftPiece(s, shaft, SeaLightArt.LightShaftLow, -SeaLightArt.ShaftHalf);
             shaft.AddComponent<Effects.LightShaftSway>().phase = i * 1.7f;
         }
 
         Drift(s, root, "Bubbles", SeaLightArt.Bubble, new Vector2(0, -6.3f), new Vector2(30, 0.3f), 2.5f, (0.6f, 1.2f), (0.5f, 1f), 9f, -85);
         Drift(s, root, "Motes", SeaLightArt.Mote, new Vector2(0, -2.2f), new Vector2(32, 8f), 3f, (0.05f, 0.15f), (0.6f, 1.4f), 10f, -84);
+    }
+
+    private static void ShaftPiece(Scene s, SceneObject shaft, string sprite, float y)
+    {
+        SceneObject piece = s.Create(sprite, shaft);
+        piece.Node.LocalPosition = new Vector3(0, y, 0);
+        var v = piece.AddComponent<SpriteVisual>();
+        v.Sprite = s.Sprites.Find(sprite);
+        v.Blend = BlendMode.Additive;
+        v.Order = -100;
     }
 
     /// <summary>A piece of the water's gradient, from one depth below the surface (y = 2) to another, 48 units wide.</summary>
