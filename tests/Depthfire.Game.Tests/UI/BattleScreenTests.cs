@@ -270,7 +270,7 @@ public class BattleScreenTests
         events.ShowStartTxt();
 
         SceneObject start = h.Scene.Objects.Single(o => o.Name == "StartTxt" && !o.IsDestroyed);
-        Assert.Same(Ui.Node, start.Node.Parent);
+        Assert.Same(Ui.BannerRoot.Node, start.Node.Parent); // the banner layer of the interface
         Assert.Equal(new Vector3(640, 360, 0), start.Node.WorldPosition);
         Assert.Equal(LaunguageManager._instance!.SetTxt("StartTxt"), start.GetComponent<UILabel>()!.Text);
 
