@@ -27,7 +27,13 @@ public sealed class AreaDefence : Component
     private bool ruleStarted;
     private WaveDef[] currentRule = [];
 
-    protected override void BeforeFirstFrame()
+    // Also on creation: a restart from the pause menu starts the fight in the frame this director is added,
+    // before its first frame, and the level label and start banner need the screens by then.
+    protected override void OnCreate() => FindPeers();
+
+    protected override void BeforeFirstFrame() => FindPeers();
+
+    private void FindPeers()
     {
         battleUI = BattleUI._instance;
         battleMgr = BattleManager._instance;

@@ -3,6 +3,7 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Engine.UI;
+using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Content.Widgets;
 using static Depthfire.Game.Content.Widgets.UiKit;
@@ -20,6 +21,7 @@ public sealed class SponsorVideoView : Component
     public const string ViewName = "SponsorVideoView";
 
     private IRewardVideoInteractionListener? listener;
+    private Controls? controls;
     private UIImage? bar;
     private float duration = DefaultDuration;
 
@@ -90,10 +92,19 @@ public sealed class SponsorVideoView : Component
         to?.OnAdClose();
     }
 
+    protected override void OnCreate() => controls = Scene.Services.Find<Controls>();
+
     protected override void OnFrame()
     {
         if (!Playing)
         {
+            return;
+        }
+
+        // Back leaves the video early, as a phone's back key leaves one.
+        if (controls?.Take(InputAction.Back) == true)
+        {
+            Close();
             return;
         }
 

@@ -17,7 +17,7 @@ public sealed class AnimEvents : Component
             return;
         }
 
-        SceneObject start = Scene.Instantiate("UI/StartTxt", Vector3.Zero, 0f, ui.SceneObject);
+        SceneObject start = Scene.Instantiate("UI/StartTxt", Vector3.Zero, 0f, ui.BannerRoot);
         start.Node.WorldPosition = new Vector3((int)UISpace.Width / 2, (int)UISpace.Height / 2, 0);
         UILabel? label = start.GetComponent<UILabel>() ?? start.GetComponentInChildren<UILabel>(true);
         if (label != null)

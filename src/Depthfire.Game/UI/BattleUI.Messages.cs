@@ -52,12 +52,13 @@ public sealed partial class BattleUI
         SetLabel(rewardScoreBgTxt, text);
     }
 
+    /// <summary>Where banners go: their layer, drawn under the pause box, the card panel and the menus.</summary>
+    public SceneObject BannerRoot => SceneObject.Find(Content.Widgets.BattleScreens.BannerLayer) ?? SceneObject;
+
     private void ShowBanner(string clip, string template, string txt)
     {
         soundMgr?.PlayAudio(clip);
-        // Into the banner layer, so a banner never covers the pause box, the card panel or a menu.
-        SceneObject layer = SceneObject.Find(Content.Widgets.BattleScreens.BannerLayer) ?? SceneObject;
-        SceneObject banner = Scene.Instantiate(template, Vector3.Zero, 0f, layer);
+        SceneObject banner = Scene.Instantiate(template, Vector3.Zero, 0f, BannerRoot);
         banner.Node.WorldPosition = new Vector3((int)UISpace.Width / 2, (int)UISpace.Height / 2, 0);
         UILabel? label = banner.GetComponent<UILabel>() ?? banner.GetComponentInChildren<UILabel>(true);
         if (label != null)

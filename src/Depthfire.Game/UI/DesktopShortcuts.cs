@@ -1,6 +1,7 @@
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Bindings;
 using Depthfire.Game.Core;
+using Depthfire.Game.Services;
 using Depthfire.Game.Settings;
 
 namespace Depthfire.Game.UI;
@@ -58,7 +59,8 @@ public sealed class DesktopShortcuts : Component
             return;
         }
 
-        bool pause = controls.Take(InputAction.Pause);
+        // The sponsor video covers the fight and runs in real time: a pause opened under it would only show later.
+        bool pause = controls.Take(InputAction.Pause) && RewardAdAgent.pgAgent?.Showing != true;
         bool autoPause = (lostFocus && (settings?.PauseOnFocusLoss ?? true)) || padLost;
         if (pause || autoPause)
         {

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Depthfire.Engine.Input;
 using Depthfire.Engine.UI;
+using Depthfire.Game.Core;
 using Depthfire.Game.Services;
 using Depthfire.Game.Tests.Harness;
 
@@ -104,5 +107,31 @@ public sealed class SponsorVideoTests
 
         h.Run(0.6f);
         Assert.Equal(1, rewards);
+    }
+    // Over a fight: Back closes the video early (no reward) as the close button does, and the pause keys do not
+    // open a pause menu hidden under it that would only pop up when the video ends.
+    [Theory]
+    [InlineData(Key.Escape, false)]
+    [InlineData(Key.Backspace, false)]
+    [InlineData(Key.P, true)]
+    public void KeysOverTheVideoNeitherPauseNorGrant(Key key, bool stillPlaying)
+    {
+        h.Click(new Vector2(640, 360));
+        Assert.Equal(BattleState.START, h.Battle.battleState);
+        agent.ShowRewardAd();
+        h.Run(1f);
+
+        h.Input.SetKey(key, true);
+        h.Step();
+        h.Input.SetKey(key, false);
+        h.Step();
+
+        Assert.Equal(stillPlaying, View.Playing);
+        Assert.False(h.Game.pauseGame);
+        Assert.Equal(1f, h.Scene.Clock.TimeScale);
+
+        h.Run(SponsorVideoView.DefaultDuration + 0.5f);
+        Assert.Equal(stillPlaying ? 1 : 0, rewards);
+        Assert.False(h.Game.pauseGame);
     }
 }

@@ -132,6 +132,11 @@ public class BattleScreenTests
 
         Engine.Scenes.Node banners = Ui.SceneObject.Find("Banners")!.Node;
         Assert.True(banners.ChildCount > 0, "the banner was not put in its layer");
+
+        // The "START" that the level banner's animation shows goes into the same layer.
+        int before = banners.ChildCount;
+        banners.GetChild(0).Owner.GetComponentInChildren<AnimEvents>(true)!.ShowStartTxt();
+        Assert.Equal(before + 1, banners.ChildCount);
         Assert.True(Index("Banners") > Index("GameStatePanel"));
         Assert.True(Index("Banners") < Index("PauseView"));
         Assert.True(Index("Banners") < Index("SelectCardPanel"));
@@ -265,7 +270,7 @@ public class BattleScreenTests
         events.ShowStartTxt();
 
         SceneObject start = h.Scene.Objects.Single(o => o.Name == "StartTxt" && !o.IsDestroyed);
-        Assert.Same(Ui.Node, start.Node.Parent);
+        Assert.Same(Ui.BannerRoot.Node, start.Node.Parent); // the banner layer of the interface
         Assert.Equal(new Vector3(640, 360, 0), start.Node.WorldPosition);
         Assert.Equal(LaunguageManager._instance!.SetTxt("StartTxt"), start.GetComponent<UILabel>()!.Text);
 
