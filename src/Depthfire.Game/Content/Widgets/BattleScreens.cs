@@ -71,6 +71,8 @@ internal static class BattleScreens
         Label(Rect(s, state, "ScoreTxt", TopLeft, new Vector2(226, -70), new Vector2(260, 30)), "", 26f, UiStyle.Accent, TextAlign.Left, FontKind.Title);
 
         // The player's panel needs 600 px for its HP points, so the level sits centred in the space beside it.
+        // A backing of its own, so the level stays readable over a boss riding high in the view.
+        Box(Rect(s, panel, "LevelBack", TopCenter, new Vector2(325, -18), new Vector2(280, 72)), UiStyle.Panel, 18f, UiStyle.PanelEdge, 2f);
         SceneObject level = Rect(s, panel, "LevelTxt", TopCenter, new Vector2(325, -30), new Vector2(300, 48));
         Label(level, "", 36f, UiStyle.Text, TextAlign.Center, FontKind.Title);
 
