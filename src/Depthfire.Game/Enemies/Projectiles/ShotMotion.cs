@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.Timing;
 using Depthfire.Game.Enemies.Bosses.Shared;
 
 namespace Depthfire.Game.Enemies.Projectiles;
@@ -30,5 +31,20 @@ public static class ShotMotion
         velocity.Y -= g * dt;
         Advance(node, velocity, dt);
         BossAim.TurnTowards(node, ProjectileImpact.Angle(velocity) - 180f, turnSpd * dt * 100f);
+    }
+
+    /// <summary>
+    /// A homing missile's two ends: its life runs out (counted down here), or it dives below its depth limit.
+    /// True when it should burst now.
+    /// </summary>
+    public static bool Spent(ref float lifeTime, float dt, Node node, float limitDeep)
+    {
+        if (lifeTime <= 0)
+        {
+            return true;
+        }
+
+        Countdown.Tick(ref lifeTime, dt);
+        return node.WorldPosition.Y < limitDeep;
     }
 }

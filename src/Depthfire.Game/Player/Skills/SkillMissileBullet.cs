@@ -50,17 +50,7 @@ public sealed class SkillMissileBullet : Component, IRearmable
         }
 
         float dt = DeltaTime;
-        if (lifeTime > 0)
-        {
-            Countdown.Tick(ref lifeTime, dt);
-        }
-        else
-        {
-            Burst();
-            return;
-        }
-
-        if (Node.WorldPosition.Y < limitDeep)
+        if (ShotMotion.Spent(ref lifeTime, dt, Node, limitDeep))
         {
             Burst();
             return;

@@ -80,17 +80,7 @@ public sealed class EnShip01Missile1 : Component, IRearmable
         }
 
         float dt = DeltaTime;
-        if (lifeTime > 0)
-        {
-            Countdown.Tick(ref lifeTime, dt);
-        }
-        else
-        {
-            Burst();
-            return;
-        }
-
-        if (Node.WorldPosition.Y < limitDeep)
+        if (ShotMotion.Spent(ref lifeTime, dt, Node, limitDeep))
         {
             Burst();
             return;
