@@ -96,7 +96,9 @@ internal static class BattleScreens
         SceneObject view = Fill(s, canvas, "PauseView");
         Box(view, UiStyle.Dim).BlocksPointer = true;
         SceneObject panel = Rect(s, view, "Panel", Center, new Vector2(0, 0), new Vector2(560, 540));
-        Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
+
+        // Nearly opaque: the pause can open over the card panel, whose bright texts must not show through.
+        Box(panel, UiStyle.Panel.WithAlpha(0.96f), 26f, UiStyle.PanelEdge, 3f);
         Label(Rect(s, view, "TitleTxt", Center, new Vector2(0, 200), new Vector2(480, 70)), "", 56f, UiStyle.Text, TextAlign.Center, FontKind.Title);
         Button(s, view, "CancelPauseBtn", Center, new Vector2(0, 100), new Vector2(380, 76), "", "ContinueTxt");
         Button(s, view, "RestartBtn", Center, new Vector2(0, 12), new Vector2(380, 76), "");
