@@ -55,6 +55,19 @@ public abstract class Component
 
     internal bool InStartQueue { get; set; }
 
+    /// <summary>
+    /// Makes <see cref="BeforeFirstFrame"/> run again, before the component's next fixed step or frame once it is
+    /// active and enabled: for an object reused from a pool, whose launcher sets its fields first, as for a new one.
+    /// </summary>
+    public void Restart()
+    {
+        Started = false;
+        if (IsActiveAndEnabled && !InStartQueue && !IsDestroyed)
+        {
+            Scene.QueueStart(this);
+        }
+    }
+
     public bool Enabled
     {
         get => enabled;

@@ -88,10 +88,15 @@ public sealed partial class Scene
             c.CallOnEnabled();
             if (!c.Started && !c.InStartQueue && !c.IsDestroyed)
             {
-                c.InStartQueue = true;
-                startQueue.Add(c);
+                QueueStart(c);
             }
         }
+    }
+
+    internal void QueueStart(Component c)
+    {
+        c.InStartQueue = true;
+        startQueue.Add(c);
     }
 
     private void Deactivate(Component c)

@@ -1,10 +1,13 @@
 namespace Depthfire.Game.Core;
 
 /// <summary>
-/// A shot that can be launched again from the <see cref="ShotPool"/>: told when it is spent, it arms itself anew
-/// (what its start did) on its first tick after the next launch, once the launcher has set its fields.
+/// A shot or effect that can be launched again from the <see cref="ShotPool"/>: the pool starts it again (its
+/// before-first-frame runs anew after the next launch, once the launcher has set its fields), and tells it when it
+/// is spent, for what the start does not reset.
 /// </summary>
 public interface IRearmable
 {
-    void Spent();
+    void Spent()
+    {
+    }
 }

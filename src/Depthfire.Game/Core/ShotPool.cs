@@ -7,8 +7,8 @@ namespace Depthfire.Game.Core;
 /// <summary>
 /// Spent shots and their bursts kept switched off for the next launch, by template, so that a running fight does not
 /// build a new object tree for every bullet, torpedo, explosion, splash and damage number. Only templates launched
-/// through <see cref="Take"/> are kept; everything else still ends as before. A reused object arms itself again on
-/// its first tick (see <see cref="IRearmable"/>). A battle reset destroys the spare ones with every other object of
+/// through <see cref="Take"/> are kept; everything else still ends as before. A reused object starts again before
+/// its first tick, as a new one does (see <see cref="IRearmable"/>). A battle reset destroys the spare ones with every other object of
 /// their template ("Bullets/", the damage numbers); they are then skipped.
 /// </summary>
 public sealed class ShotPool
@@ -95,6 +95,7 @@ public sealed class ShotPool
         for (int i = 0; i < parts.Count; i++)
         {
             parts[i].Spent();
+            ((Component)parts[i]).Restart();
         }
 
         parts.Clear();

@@ -14,8 +14,6 @@ public sealed class BulletExplode : Component, IRearmable
 {
     public float lifeTimer = 1f;
 
-    private bool rearm;
-
     /// <summary>A splash of <paramref name="path"/> where a shot struck, turned as it flew and sized by <paramref name="size"/>.</summary>
     public static void Spawn(Scene scene, string path, Node shot, float size = 1f)
     {
@@ -24,9 +22,6 @@ public sealed class BulletExplode : Component, IRearmable
     }
 
     protected override void BeforeFirstFrame() => Arm();
-
-    /// <summary>Back in the pool: the next hit splashes anew.</summary>
-    public void Spent() => rearm = true;
 
     private void Arm()
     {
@@ -37,12 +32,6 @@ public sealed class BulletExplode : Component, IRearmable
 
     protected override void OnFrame()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         if (lifeTimer > 0)
         {
             Countdown.Tick(ref lifeTimer, DeltaTime);

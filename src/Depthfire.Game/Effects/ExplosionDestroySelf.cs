@@ -24,9 +24,10 @@ public sealed class ExplosionDestroySelf : Component, IRearmable
 
     private SoundManager? soundMgr;
 
-    // The second layer's size in the template, which each blast enlarges by its own scale.
+    // The second layer's size in the template, which each blast enlarges by its own scale; read at the first start
+    // only, since a blast reused from the pool starts again with the layer still enlarged.
     private Vector3 layerScale = Vector3.One;
-    private bool rearm;
+    private bool layerRead;
 
     /// <summary>Spawns the explosion of <paramref name="path"/> at a point, grown by <paramref name="scale"/>.</summary>
     public static void Spawn(Scene scene, string path, Vector3 at, float scale, bool airExp = false)
@@ -44,16 +45,14 @@ public sealed class ExplosionDestroySelf : Component, IRearmable
     {
         soundMgr = SoundManager._instance;
         particleMain = GetComponent<ParticleEffect>();
-        if (Node.ChildCount > 0)
+        if (Node.ChildCount > 0 && !layerRead)
         {
             layerScale = Node.GetChild(0).LocalScale;
+            layerRead = true;
         }
 
         Arm();
     }
-
-    /// <summary>Back in the pool: the next blast starts over.</summary>
-    public void Spent() => rearm = true;
 
     private void Arm()
     {
@@ -71,12 +70,6 @@ public sealed class ExplosionDestroySelf : Component, IRearmable
 
     protected override void OnFrame()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         if (timer > 0)
         {
             Countdown.Tick(ref timer, DeltaTime);

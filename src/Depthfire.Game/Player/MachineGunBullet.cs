@@ -22,14 +22,12 @@ public sealed class MachineGunBullet : Component, IRearmable
     public int atk;
     public Weapon? weapon;
     private AttackManager? attackMgr;
-    private bool rearm;
 
     protected override void BeforeFirstFrame() => Arm();
 
-    /// <summary>Back in the pool: the gun sets its flight again, the first step arms it.</summary>
+    /// <summary>Back in the pool: the gun sets its flight again, its start runs again at the next launch.</summary>
     public void Spent()
     {
-        rearm = true;
         lifeTime = 0f;
     }
 
@@ -44,12 +42,6 @@ public sealed class MachineGunBullet : Component, IRearmable
 
     protected override void OnFixedStep()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         float dt = DeltaTime;
         if (lifeTime > 0)
         {

@@ -28,7 +28,6 @@ public sealed class HitText : Component, IRearmable
     // The label as the template made it, before a critical hit enlarged and coloured it.
     private Engine.Graphics.Rgba plainColor;
     private float plainHeight;
-    private bool rearm;
 
     /// <summary>Shows <paramref name="num"/> over a world point, in the damage-number layer of "Canvas" (under the HUD).</summary>
     public static void Show(Scene scene, Vector2 world, int num, bool critical = false)
@@ -86,7 +85,6 @@ public sealed class HitText : Component, IRearmable
     /// <summary>Back in the pool: blank, plain, shown anew by the next hit.</summary>
     public void Spent()
     {
-        rearm = true;
         if (txt != null)
         {
             (txt.Text, txt.Color, txt.FontHeight) = ("", plainColor, plainHeight);
@@ -112,12 +110,6 @@ public sealed class HitText : Component, IRearmable
 
     protected override void OnFrame()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         float dt = DeltaTime;
         Node.LocalScale += new Vector3(4 * dt, 4 * dt, 0);
         Vector3 p = Node.WorldPosition;

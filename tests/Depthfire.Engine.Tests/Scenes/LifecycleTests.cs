@@ -38,6 +38,35 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ARestartedComponentStartsAgainOnceBeforeItsNextTickWhetherActiveOrReactivated()
+    {
+        SceneObject o = null!;
+        scene.Build(() =>
+        {
+            o = scene.Create("o");
+            Add(o, "a");
+        });
+        scene.Step(input, Frame);
+        Recorder a = o.GetComponent<Recorder>()!;
+
+        // Restarted while active: the next step starts it again, before its fixed step and frame, and only once.
+        journal.Clear();
+        a.Restart();
+        a.Restart();
+        scene.Step(input, Frame);
+        Assert.Equal(["a.start", "a.fixed", "a.frame"], journal);
+
+        // Restarted while switched off (a spare in a pool): it starts when it is switched on again.
+        o.SetActive(false);
+        a.Restart();
+        scene.Step(input, Frame);
+        journal.Clear();
+        o.SetActive(true);
+        scene.Step(input, Frame);
+        Assert.Equal(["a.enable", "a.start", "a.fixed", "a.frame"], journal);
+    }
+
+    [Fact]
     public void CreationWaitsUntilTheObjectIsFirstActive()
     {
         scene.Build(() =>

@@ -90,7 +90,6 @@ internal static class BattleScreens
         note.AddComponent<UI.MuteNote>();
     }
 
-
     private static void PauseView(Scene s, SceneObject canvas)
     {
         SceneObject view = Fill(s, canvas, "PauseView");

@@ -26,7 +26,6 @@ public abstract class GunBullet : Component, IRearmable
 
     // The flight the template gave, which a launcher may change for its own rounds.
     private (float Life, Vector2 Direction, float Speed) template;
-    private bool rearm;
 
     /// <summary>A round of <paramref name="path"/> from the scene's pool.</summary>
     public static SceneObject Fire(Scene scene, string path, Vector3 at, float rotation = 0f)
@@ -39,7 +38,6 @@ public abstract class GunBullet : Component, IRearmable
     /// <summary>Back in the pool: the template's flight again until a launcher sets its own.</summary>
     public void Spent()
     {
-        rearm = true;
         (lifeTime, direction, spd) = template;
         weapon = null;
     }
@@ -53,12 +51,6 @@ public abstract class GunBullet : Component, IRearmable
 
     protected override void OnFixedStep()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         float dt = DeltaTime;
         if (lifeTime > 0)
         {

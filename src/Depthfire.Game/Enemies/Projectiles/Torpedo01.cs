@@ -12,21 +12,10 @@ public sealed class Torpedo01 : LaunchedShot, IReactsToAnyContact, IRearmable
     /// <summary>The firing unit, taken from the weapon at start.</summary>
     public Unit? unit;
 
-    private bool rearm;
-
     protected override void BeforeFirstFrame() => Arm();
-
-    /// <summary>Back in the pool (the skill's torpedoes): the next launch arms it again.</summary>
-    public void Spent() => rearm = true;
 
     protected override void OnFixedStep()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         Fly(DeltaTime);
     }
 

@@ -23,21 +23,10 @@ public sealed class SkillDummyMineBullet : Component, IRearmable
     public float effectScale = 0.3f;
     public float scale = 1f;
 
-    private bool rearm;
-
     protected override void BeforeFirstFrame() => Arm();
-
-    /// <summary>Back in the pool: the next launch arms it again.</summary>
-    public void Spent() => rearm = true;
 
     protected override void OnFrame()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         float dt = DeltaTime;
         if (Node.WorldPosition.Y < limitDeep)
         {

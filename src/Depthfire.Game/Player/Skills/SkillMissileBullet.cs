@@ -34,21 +34,10 @@ public sealed class SkillMissileBullet : Component, IRearmable
     /// <summary>The depth it bursts below.</summary>
     public float LimitDeep => limitDeep;
 
-    private bool rearm;
-
     protected override void BeforeFirstFrame() => Arm();
-
-    /// <summary>Back in the pool: the next launch arms it again.</summary>
-    public void Spent() => rearm = true;
 
     protected override void OnFrame()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         float dt = DeltaTime;
         if (ShotMotion.Spent(ref lifeTime, dt, Node, limitDeep))
         {

@@ -31,12 +31,7 @@ public sealed class ENShip01DropBullet : Component, IRearmable
     public float effectScale = 0.3f;
     public float scale = 1f;
 
-    private bool rearm;
-
     protected override void BeforeFirstFrame() => Arm();
-
-    /// <summary>Back in the pool (bombs are thrown through the <see cref="ShotPool"/>): the next throw arms it again.</summary>
-    public void Spent() => rearm = true;
 
     private void Arm()
     {
@@ -52,12 +47,6 @@ public sealed class ENShip01DropBullet : Component, IRearmable
 
     protected override void OnFrame()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         if (Node.WorldPosition.Y < limitDeep)
         {
             Burst();

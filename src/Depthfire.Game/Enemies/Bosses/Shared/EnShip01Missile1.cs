@@ -43,16 +43,14 @@ public sealed class EnShip01Missile1 : Component, IRearmable
     public float LimitDeep => limitDeep;
 
     private (float Life, Vector2 Dir, float Speed, bool Hold) template;
-    private bool rearm;
 
     protected override void OnCreate() => template = (lifeTime, Dir, spd, holdLaunch);
 
     protected override void BeforeFirstFrame() => Arm();
 
-    /// <summary>Back in the pool: the launcher sets the next flight, the first frame arms it.</summary>
+    /// <summary>Back in the pool: the launcher sets the next flight, its start runs again at the next launch.</summary>
     public void Spent()
     {
-        rearm = true;
         (lifeTime, Dir, spd, holdLaunch) = template;
         (target, weapon) = (null, null);
     }
@@ -68,12 +66,6 @@ public sealed class EnShip01Missile1 : Component, IRearmable
 
     protected override void OnFrame()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         if (holdLaunch)
         {
             return;

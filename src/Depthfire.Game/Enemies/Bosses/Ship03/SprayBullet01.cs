@@ -32,15 +32,11 @@ public sealed class SprayBullet01 : Component, IRearmable
     public float effectScale = 0.3f;
     public float scale = 1f;
     private bool burst;
-    private bool rearm;
 
     /// <summary>The depth at which the shell bursts unless it strikes first.</summary>
     public float LimitDeep => limitDeep;
 
     protected override void BeforeFirstFrame() => Arm();
-
-    /// <summary>Back in the pool: the next shot arms it again.</summary>
-    public void Spent() => rearm = true;
 
     private void Arm()
     {
@@ -56,12 +52,6 @@ public sealed class SprayBullet01 : Component, IRearmable
 
     protected override void OnFrame()
     {
-        if (rearm)
-        {
-            rearm = false;
-            Arm();
-        }
-
         if (burst)
         {
             return;
