@@ -9,6 +9,7 @@ using Depthfire.Engine.Timing;
 using Depthfire.Game.Bindings;
 using Depthfire.Game.Content;
 using Depthfire.Game.Core;
+using Depthfire.Game.Replays;
 using Depthfire.Game.Settings;
 using Depthfire.Game.UI;
 
@@ -31,13 +32,17 @@ public sealed class GameHost : IGameHost
 
     private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
     private readonly SaveFailureNotice saveNotice = new();
+    private readonly ReplayRecorder? recorder;
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
         this.platform = platform;
+
+        // Every run is seeded, so every battle can be played again from its recording.
+        options = options.Seed is null ? options with { Seed = Random.Shared.Next() } : options;
         Options = options;
         GameStatics.Reset();
-        Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
+        Scene = new Scene(new SpriteBook(), new SeededRandom(options.Seed!.Value));
         Settings = options.Settings ?? SettingsStore.InMemory();
         Controls = new Controls(Settings.Current.Bindings);
         SyncWindowAndEffects();
@@ -67,7 +72,14 @@ public sealed class GameHost : IGameHost
         Scene.Build(() => Scene.Create("GameManager").AddComponent<GameManager>());
         Scene.LoadSceneNow(options.SkipTitle ? BattleScene : TitleScene);
         Log.Info($"Scene {Scene.CurrentLayout} loaded");
+        if (options.Recording is { } target)
+        {
+            recorder = new ReplayRecorder(ReplayHeader.For(options, Settings.Current), target, Scene);
+        }
     }
+
+    /// <summary>The run's recorder, when it records.</summary>
+    public ReplayRecorder? Recorder => recorder;
 
     public Scene Scene { get; }
 
@@ -97,10 +109,12 @@ public sealed class GameHost : IGameHost
             CodeWarmup.Start();
         }
 
+        recorder?.BeforeStep(input, deltaSeconds);
         Controls.Update(input);
         GlobalActions();
         effectsAudio.ApplyVolumeChange();
         Scene.Step(input, deltaSeconds);
+        recorder?.AfterStep();
 
         platform.Prefs.Save();
         saveNotice.Update(platform.Prefs);
@@ -109,12 +123,23 @@ public sealed class GameHost : IGameHost
 
     public void Shutdown()
     {
+        recorder?.Finish();
         platform.Prefs.Save();
         Settings.Save();
     }
 
     private void GlobalActions()
     {
+        if (Options.Watching)
+        {
+            // The recorded presses are answered as they were, but the viewer's window and sound stay the viewer's.
+            Controls.Consume(InputAction.Mute);
+            Controls.Consume(InputAction.Fullscreen);
+            Controls.Consume(InputAction.Screenshot);
+            SyncWindowAndEffects();
+            return;
+        }
+
         if (Controls.Take(InputAction.Mute))
         {
             platform.Audio.Muted = !platform.Audio.Muted;

@@ -13,7 +13,10 @@ internal static class PrefsFileReader
 
     private const int NoPermission = 13;
 
-    public static PrefsFileRead Read(string path)
+    public static PrefsFileRead Read(string path) => Read(path, SizeLimit);
+
+    /// <summary>The same for a file that may be up to <paramref name="sizeLimit"/> bytes (recordings).</summary>
+    public static PrefsFileRead Read(string path, int sizeLimit)
     {
         try
         {
@@ -30,9 +33,9 @@ internal static class PrefsFileReader
 
             bool link = IsLink(info);
 
-            if (info.Length > SizeLimit)
+            if (info.Length > sizeLimit)
             {
-                return PrefsFileRead.Unreadable($"it is larger than {SizeLimit} bytes");
+                return PrefsFileRead.Unreadable($"it is larger than {sizeLimit} bytes");
             }
 
             using FileStream? stream = Open(path, out string? failure);
@@ -46,9 +49,9 @@ internal static class PrefsFileReader
                 return PrefsFileRead.Unreadable("it is not a regular file (a pipe or a device)");
             }
 
-            byte[]? bytes = ReadUpToLimit(stream, info.Length);
+            byte[]? bytes = ReadUpToLimit(stream, info.Length, sizeLimit);
             return bytes is null
-                ? PrefsFileRead.Unreadable($"it gives more than {SizeLimit} bytes (an endless device?)")
+                ? PrefsFileRead.Unreadable($"it gives more than {sizeLimit} bytes (an endless device?)")
                 : new PrefsFileRead(true, bytes, null, Plain: !link);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -90,9 +93,9 @@ internal static class PrefsFileReader
 
     // Reads at most one byte past the limit, so an endless source costs one bounded buffer, not all the memory.
     // The buffer starts at the size the system gives (devices say 0) and grows while the source goes on.
-    private static byte[]? ReadUpToLimit(FileStream stream, long length)
+    private static byte[]? ReadUpToLimit(FileStream stream, long length, int sizeLimit)
     {
-        var buffer = new byte[(int)Math.Clamp(length + 1, 4096, SizeLimit + 1)];
+        var buffer = new byte[(int)Math.Clamp(length + 1, 4096, sizeLimit + 1L)];
         int total = 0;
         int read;
         while ((read = stream.Read(buffer, total, buffer.Length - total)) > 0)
@@ -100,12 +103,12 @@ internal static class PrefsFileReader
             total += read;
             if (total == buffer.Length)
             {
-                if (buffer.Length > SizeLimit)
+                if (buffer.Length > sizeLimit)
                 {
                     return null;
                 }
 
-                Array.Resize(ref buffer, Math.Min(buffer.Length * 2, SizeLimit + 1));
+                Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, sizeLimit + 1L));
             }
         }
 

@@ -8,9 +8,28 @@ public sealed class SeededRandom : IRandomSource
 
     public SeededRandom() => random = new Random();
 
-    public float Value => (float)(random.Next(0, 16_777_217) / 16_777_216.0);
+    /// <summary>Draws taken so far: with the seed, where the sequence stands (recordings check it).</summary>
+    public long Draws { get; private set; }
 
-    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
+    public float Value
+    {
+        get
+        {
+            Draws++;
+            return (float)(random.Next(0, 16_777_217) / 16_777_216.0);
+        }
+    }
+
+    public int Range(int min, int maxExclusive)
+    {
+        if (maxExclusive <= min)
+        {
+            return min;
+        }
+
+        Draws++;
+        return random.Next(min, maxExclusive);
+    }
 
     public float Range(float min, float maxInclusive) => min + ((maxInclusive - min) * Value);
 }

@@ -117,38 +117,13 @@ public static class SettingsFile
     /// <summary>Writes atomically; false (and a log line) when the folder or file cannot be written.</summary>
     public static bool Save(string path, GameSettings settings, JsonObject document)
     {
-        string temp = path + ".tmp";
-        try
+        byte[] bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(Format(settings, document));
+        if (AtomicFile.Write(path, bytes, out string? failure))
         {
-            string? folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            byte[] bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(Format(settings, document));
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, path, overwrite: true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Warning($"settings: cannot write {path}: {e.Message}");
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
-            {
-                Log.Debug($"settings: cannot remove {temp}: {e2.Message}");
-            }
 
-            return false;
-        }
+        Log.Warning($"settings: cannot write {path}: {failure}");
+        return false;
     }
 }

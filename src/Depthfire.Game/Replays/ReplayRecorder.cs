@@ -1,0 +1,155 @@
+using System.Globalization;
+using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Input;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Settings;
+
+namespace Depthfire.Game.Replays;
+
+/// <summary>
+/// Records a run as it is played: every frame's input and frame time, as they enter the game, stored as changes
+/// (<see cref="InputDelta"/>), with a check value every 60 frames. A battle's end (or leaving it, or closing the
+/// game) writes its recording; the writing happens off the frame, so nothing is allocated per frame but the
+/// buffer's rare doubling.
+/// </summary>
+public sealed class ReplayRecorder
+{
+    public const int CheckEvery = 60;
+
+    private readonly ReplayHeader header;
+    private readonly ReplayTarget target;
+    private readonly Scene scene;
+    private readonly ByteWriter frames = new(256 * 1024);
+    private readonly InputState last = new();
+    private readonly BattleWatch watch = new();
+    private float lastDelta = -1f;
+    private int frame;
+    private int lastRecorded = -1;
+    private bool stopped;
+    private Task pending = Task.CompletedTask;
+    private ReplaySummary? lastBattle;
+
+    public ReplayRecorder(ReplayHeader header, ReplayTarget target, Scene scene)
+    {
+        this.header = header;
+        this.target = target;
+        this.scene = scene;
+    }
+
+    /// <summary>Frames recorded so far.</summary>
+    public int Frames => frame;
+
+    /// <summary>Bytes of frames so far, before compression.</summary>
+    public int Bytes => frames.Length;
+
+    /// <summary>The file written last, once it is on disk.</summary>
+    public string? LastWritten { get; private set; }
+
+    /// <summary>Called as a frame's input enters the game, before anything reads it.</summary>
+    public void BeforeStep(InputState input, float delta)
+    {
+        if (stopped)
+        {
+            return;
+        }
+
+        if (frame >= ReplaySummary.FrameLimit || frames.Length > ReplayFile.FramesLimit - 4096)
+        {
+            stopped = true;
+            Log.Warning($"recording: the run is longer than a recording holds; it stops at frame {frame}");
+            return;
+        }
+
+        byte mask = InputDelta.Changes(input, delta, last, lastDelta);
+        bool check = frame > 0 && frame % CheckEvery == 0;
+        if (mask != 0 || check)
+        {
+            frames.VarUInt((ulong)(frame - lastRecorded - 1));
+            frames.Byte((byte)(mask | (check ? InputDelta.CheckBit : 0)));
+            InputDelta.Write(frames, mask, input, delta, last);
+            if (check)
+            {
+                frames.UInt64(ReplayCheck.Of(scene));
+            }
+
+            lastRecorded = frame;
+            if (mask != 0)
+            {
+                InputDelta.Copy(input, last);
+                lastDelta = delta;
+            }
+        }
+
+        frame++;
+    }
+
+    /// <summary>Called when the frame has run: a battle that ended in it is written.</summary>
+    public void AfterStep()
+    {
+        if (!stopped && watch.Observe(scene, frame - 1, out bool finished))
+        {
+            lastBattle = Summary(finished);
+            if (!target.WholeRun)
+            {
+                Write(lastBattle);
+            }
+        }
+    }
+
+    /// <summary>The game closes: a battle still going is written as it stands (the whole run, for a single file).</summary>
+    public void Finish()
+    {
+        if (target.WholeRun)
+        {
+            ReplaySummary s = watch.InBattle ? Summary(false) : lastBattle ?? Summary(false);
+            Write(s with { ShowFrom = 0, EndFrame = frame, FinalCheck = ReplayCheck.Of(scene) });
+        }
+        else if (watch.InBattle && !stopped)
+        {
+            Write(Summary(false));
+        }
+
+        pending.Wait();
+    }
+
+    private ReplaySummary Summary(bool finished) => new()
+    {
+        RecordedUtc = DateTime.UtcNow,
+        ShowFrom = watch.ShowFrom,
+        EndFrame = frame,
+        FinalCheck = ReplayCheck.Of(scene),
+        Score = watch.Score,
+        Level = watch.Level,
+        Finished = finished,
+        Seconds = watch.Seconds,
+        Kills = watch.Kills,
+        Skills = watch.Skills,
+    };
+
+    private void Write(ReplaySummary summary)
+    {
+        byte[] copy = frames.Written.ToArray();
+        string path = target.WholeRun
+            ? target.Path
+            : System.IO.Path.Combine(target.Path, summary.RecordedUtc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ReplayFile.Extension);
+        ReplayHeader h = header;
+        pending = pending.ContinueWith(_ => Save(path, h, summary, copy), TaskScheduler.Default);
+    }
+
+    private void Save(string path, ReplayHeader h, ReplaySummary summary, byte[] copy)
+    {
+        byte[] file = ReplayFile.Encode(h, summary, copy);
+        if (!AtomicFile.Write(path, file, out string? failure))
+        {
+            Log.Warning($"recording: cannot write {path}: {failure}");
+            return;
+        }
+
+        LastWritten = path;
+        Log.Info($"recording: {path} ({file.Length} bytes, {summary.EndFrame} frames)");
+        if (!target.WholeRun)
+        {
+            ReplayKeeper.Prune(target.Path);
+        }
+    }
+}
