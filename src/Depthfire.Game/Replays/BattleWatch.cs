@@ -31,6 +31,9 @@ internal sealed class BattleWatch
 
     public int[] Skills { get; private set; } = [];
 
+    /// <summary>The frame each level of the battle began in (level, frame), for the playback bar.</summary>
+    public List<(int Level, int Frame)> Levels { get; private set; } = [];
+
     /// <summary>Called after frame <paramref name="frame"/>; true when a battle ended or was left in it.</summary>
     public bool Observe(Scene scene, int frame, out bool finished)
     {
@@ -50,6 +53,7 @@ internal sealed class BattleWatch
             ShowFrom = Math.Max(readyFrame, frame - LeadFrames);
             killsAtStart = b!.EnemiesKilled;
             Seconds = 0;
+            Levels = [];
         }
 
         if (!InBattle)
@@ -61,7 +65,13 @@ internal sealed class BattleWatch
         {
             Seconds += scene.Clock.FrameDelta;
             Score = b!.score;
-            Level = b.areaDefence?.levelNum ?? 0;
+            int level = b.areaDefence?.levelNum ?? 0;
+            if (level != Level || Levels.Count == 0)
+            {
+                Levels.Add((level, frame));
+            }
+
+            Level = level;
             Kills = b.EnemiesKilled - killsAtStart;
             if (b.playerVehicle?.GetComponent<SubmarrineAction>() is { } sub && sub.activeSkills.Count != Skills.Length)
             {

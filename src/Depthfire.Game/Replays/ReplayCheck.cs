@@ -16,7 +16,11 @@ public static class ReplayCheck
     {
         ulong h = 14695981039346656037UL;
         h = Mix(h, (ulong)BitConverter.DoubleToInt64Bits(scene.Clock.Time));
-        h = Mix(h, scene.Random is SeededRandom seeded ? (ulong)seeded.Draws : 0UL);
+        if (scene.Random is SeededRandom seeded)
+        {
+            h = Mix(h, (ulong)seeded.Draws);
+            h = Mix(h, seeded.Trail);
+        }
         BattleManager? b = BattleManager._instance;
         if (b == null)
         {

@@ -119,7 +119,7 @@ public static class ReplayFile
     {
         head = sum = packed = raw = 0;
         int magic = Math.Min(file.Length, Magic.Length);
-        if (!file[..magic].SequenceEqual(Magic.AsSpan(0, magic)))
+        if (file.Length == 0 || !file[..magic].SequenceEqual(Magic.AsSpan(0, magic)))
         {
             return new ReplayRefusal(ReplayProblem.Foreign, "");
         }

@@ -14,15 +14,19 @@ public sealed class ReplayPlayback
 {
     private readonly ReplayFeed feed;
 
-    public ReplayPlayback(Recording recording, PlatformServices platform, GameSettings viewer, string? language = null, bool watching = true)
+    public ReplayPlayback(Recording recording, PlatformServices platform, GameSettings viewer, string? language = null, bool watching = true, Services.IAnalyticsSink? analytics = null)
     {
         Recording = recording;
+        Text = platform.Text;
         feed = new ReplayFeed(recording.Frames, recording.Summary.EndFrame);
         var own = new PlatformServices(new MemoryPrefsStore(), platform.Audio, platform.Device, platform.Text);
-        Host = new GameHost(own, recording.Header.Options(viewer) with { Language = language, Watching = watching });
+        Host = new GameHost(own, recording.Header.Options(viewer) with { Language = language, Watching = watching, AnalyticsSink = analytics });
     }
 
     public Recording Recording { get; }
+
+    /// <summary>How wide the window's texts are (the bar lays its labels out with it).</summary>
+    public ITextMeasurer Text { get; }
 
     public GameHost Host { get; }
 

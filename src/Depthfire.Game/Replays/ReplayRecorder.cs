@@ -124,6 +124,7 @@ public sealed class ReplayRecorder
         Seconds = watch.Seconds,
         Kills = watch.Kills,
         Skills = watch.Skills,
+        Levels = [.. watch.Levels],
     };
 
     private void Write(ReplaySummary summary)

@@ -33,6 +33,9 @@ public sealed record ReplaySummary
     /// <summary>The skill cards (their IDs) mounted at the end.</summary>
     public IReadOnlyList<int> Skills { get; init; } = [];
 
+    /// <summary>The level each frame from the one given on is in, in order.</summary>
+    public IReadOnlyList<(int Level, int Frame)> Levels { get; init; } = [];
+
     public void Write(ByteWriter w)
     {
         w.VarInt(RecordedUtc.Ticks);
@@ -48,6 +51,13 @@ public sealed record ReplaySummary
         foreach (int k in Skills)
         {
             w.VarUInt((ulong)k);
+        }
+
+        w.VarUInt((ulong)Levels.Count);
+        foreach ((int level, int frame) in Levels)
+        {
+            w.VarUInt((ulong)level);
+            w.VarUInt((ulong)frame);
         }
     }
 
@@ -78,8 +88,15 @@ public sealed record ReplaySummary
             skills[i] = r.Count(99_999, "a skill card");
         }
 
+        var levels = new (int, int)[r.Count(ReplayHeader.LevelLimit, "levels")];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            levels[i] = (r.Count(ReplayHeader.LevelLimit, "a level"), r.Count(end, "a level's frame"));
+        }
+
         return new ReplaySummary
         {
+            Levels = levels,
             RecordedUtc = new DateTime(ticks, DateTimeKind.Utc),
             ShowFrom = show,
             EndFrame = end,

@@ -1,0 +1,43 @@
+namespace Depthfire.Game.Content.Texts;
+
+/// <summary>The texts of watching a recording, in both languages (kept apart from the battle and desktop tables).</summary>
+public static class ReplayTexts
+{
+    public const string Replay = "Replay";
+    public const string Paused = "Paused";
+    public const string Level = "Level";
+    public const string Keys = "Keys";
+    public const string CatchingUp = "CatchingUp";
+    public const string End = "End";
+    public const string OutOfStep = "OutOfStep";
+    public const string Refused = "Refused";
+
+    public static readonly IReadOnlyList<string> All = [Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused];
+
+    public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        { Replay, "REPLAY" },
+        { Paused, "PAUSED" },
+        { Level, "LEVEL {0}" },
+        { Keys, "Space pause   . one frame   - + speed   Esc leave" },
+        { CatchingUp, "Getting to the battle…" },
+        { End, "End of the recording" },
+        { OutOfStep, "Out of step at {0}, level {1}: this copy plays it differently" },
+        { Refused, "This recording cannot be played: {0}" },
+    };
+
+    public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        { Replay, "回放" },
+        { Paused, "已暂停" },
+        { Level, "第 {0} 关" },
+        { Keys, "空格 暂停   . 单帧   - + 速度   Esc 退出" },
+        { CatchingUp, "正在跳到这场战斗…" },
+        { End, "录像结束" },
+        { OutOfStep, "在 {0}（第 {1} 关）不再同步：此版本的播放不同" },
+        { Refused, "无法播放此录像：{0}" },
+    };
+
+    public static string Get(string key, LaunguageType language) =>
+        (language == LaunguageType.English ? English : Chinese).TryGetValue(key, out string? t) ? t : string.Empty;
+}
