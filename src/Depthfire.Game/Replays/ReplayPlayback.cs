@@ -31,7 +31,7 @@ public sealed class ReplayPlayback
     public GameHost Host { get; }
 
     /// <summary>Frames played so far.</summary>
-    public int Frame => feed.Frame;
+    public int Frame { get; private set; }
 
     public int EndFrame => Recording.Summary.EndFrame;
 
@@ -47,7 +47,7 @@ public sealed class ReplayPlayback
     public bool Done => OutOfStepAt != null || feed.Done;
 
     /// <summary>Still in the frames before the battle (run unseen).</summary>
-    public bool CatchingUp => feed.Frame < Recording.Summary.ShowFrom;
+    public bool CatchingUp => Frame < Recording.Summary.ShowFrom;
 
     /// <summary>Plays one frame; false when there was none to play (the end, or out of step).</summary>
     public bool Step()
@@ -64,6 +64,7 @@ public sealed class ReplayPlayback
         }
 
         Host.Step(feed.Input, feed.Delta);
+        Frame++;
         if (!CatchingUp)
         {
             Seconds += feed.Delta;
@@ -80,7 +81,7 @@ public sealed class ReplayPlayback
     /// <summary>The headless playback's last line.</summary>
     public string Verdict => OutOfStepAt is int at
         ? $"replay: out of step at frame {at} (level {OutOfStepPlace.Level}, {Clock(OutOfStepPlace.Seconds)})"
-        : $"replay: in step through frame {feed.Frame}";
+        : $"replay: in step through frame {Frame}";
 
     public static string Clock(float seconds)
     {
