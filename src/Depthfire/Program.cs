@@ -4,6 +4,7 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Prefs;
 using Depthfire.Game;
+using Depthfire.Game.Replays;
 using Depthfire.Game.Services;
 using Depthfire.Game.Settings;
 
@@ -22,7 +23,12 @@ public static class Program
         return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit);
     };
 
-    private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => new GameHost(
+    // A recording to watch, read and checked before the window opens.
+    private static Recording? watching;
+
+    private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => watching is { } recording
+        ? new ReplayViewer(new ReplayPlayback(recording, services, settings?.Current ?? new GameSettings(), options.Language), services.Audio)
+        : new GameHost(
         services,
         new GameOptions
         {
@@ -37,6 +43,7 @@ public static class Program
             WarmUp = true,
             Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
+            Recording = ReplayTarget.Folder(Path.Combine(Path.GetFullPath(options.DataDir), "replays")),
         });
 
     private static readonly Func<SpriteDef, RgbaImage> Rasterize = SpriteRasterizer.Rasterize;
@@ -45,6 +52,15 @@ public static class Program
     public static int Main(string[] args)
     {
         ParseOutcome parsed = new LaunchOptionsParser(DataFolder.Default(), DataFolder.WriteProblem).Parse(args, Console.Out, Console.Error);
+        if (parsed.Options?.Replay is string file)
+        {
+            if (!ReplayFile.TryRead(file, out watching, out ReplayRefusal? refusal))
+            {
+                Console.Error.WriteLine($"depthfire: --replay {file} {refusal!.Line}");
+                return ParseOutcome.BadUsage;
+            }
+        }
+
         return parsed.Options switch
         {
             null => parsed.ExitCode,

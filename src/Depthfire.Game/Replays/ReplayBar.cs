@@ -50,16 +50,22 @@ internal sealed class ReplayBar
         ReplaySummary s = playback.Recording.Summary;
         LaunguageType lang = Language;
 
-        // The mark, top centre, where no battle text sits.
-        string mark = ReplayTexts.Get(ReplayTexts.Replay, lang);
-        Label(canvas, mark, 640f, 12f, 28f, Mark, FontKind.Body, centre: true, pill: true);
+        // The mark, centred over the sky between the top panels and the sea, with the speed or "paused" beside it.
         if (speed != speedShown)
         {
             speedShown = speed;
-            speedText = speed < 1f ? "½ x" : speed.ToString("0", CultureInfo.InvariantCulture) + " x";
+            speedText = speed < 1f ? ReplayTexts.Get(ReplayTexts.HalfSpeed, lang) : speed.ToString("0", CultureInfo.InvariantCulture) + " x";
         }
 
-        Label(canvas, held ? ReplayTexts.Get(ReplayTexts.Paused, lang) : speedText, 640f, 50f, 20f, Soft, FontKind.Body, centre: true, pill: false);
+        string mark = ReplayTexts.Get(ReplayTexts.Replay, lang);
+        string state = held ? ReplayTexts.Get(ReplayTexts.Paused, lang) : speedText;
+        float markWidth = Width(mark, 26f);
+        float gap = 18f;
+        float whole = markWidth + gap + Width(state, 20f);
+        float markX = 640f - (whole / 2f);
+        canvas.Rect(new Vector2(markX - 16f, 120f), new Vector2(whole + 32f, 38f), Panel, 19f);
+        canvas.Text(mark, new Vector2(markX, 126f), 26f, Mark, TextAlign.Left, FontKind.Body);
+        canvas.Text(state, new Vector2(markX + markWidth + gap, 130f), 20f, held ? Fill : Soft, TextAlign.Left, FontKind.Body);
 
         // The bar: the battle from its first frame shown to its last, a tick at each level.
         canvas.Rect(new Vector2(0f, 650f), new Vector2(1280f, 70f), Panel);
@@ -114,9 +120,11 @@ internal sealed class ReplayBar
             : ReplayTexts.Get(ReplayTexts.End, lang);
     }
 
+    private float Width(string text, float height) => measure?.MeasureText(text, height, FontKind.Body) ?? text.Length * height * 0.5f;
+
     private void Label(DrawList canvas, string text, float x, float y, float height, Rgba color, FontKind font, bool centre, bool pill, bool rightAligned = false)
     {
-        float w = measure?.MeasureText(text, height, font) ?? text.Length * height * 0.5f;
+        float w = Width(text, height);
         float left = centre ? x - (w / 2f) : rightAligned ? x - w : x;
         if (pill)
         {

@@ -27,4 +27,7 @@ public sealed record LaunchOptions(
 {
     /// <summary>Seed of the game's random draws; null draws differently on every run.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>A recording to watch instead of playing; null plays.</summary>
+    public string? Replay { get; init; }
 }

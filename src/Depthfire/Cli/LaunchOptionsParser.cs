@@ -55,6 +55,12 @@ public sealed class LaunchOptionsParser
         HelpName = "1,3,6|all",
     };
 
+    private readonly Option<string?> replay = new("--replay")
+    {
+        Description = "Watch a recorded battle (a file from the replays folder of the data folder)",
+        HelpName = "FILE",
+    };
+
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
 
@@ -121,6 +127,13 @@ public sealed class LaunchOptionsParser
                 r.AddError("--data-dir needs a folder name.");
             }
         });
+        replay.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+            {
+                r.AddError("--replay needs a file name.");
+            }
+        });
         screenshot.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -145,6 +158,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(level);
         root.Options.Add(seed);
         root.Options.Add(skills);
+        root.Options.Add(replay);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
         root.Options.Add(pickCards);
@@ -207,6 +221,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
+            Replay = result.GetValue(replay),
         });
     }
 

@@ -11,8 +11,9 @@ public static class ReplayTexts
     public const string End = "End";
     public const string OutOfStep = "OutOfStep";
     public const string Refused = "Refused";
+    public const string HalfSpeed = "HalfSpeed";
 
-    public static readonly IReadOnlyList<string> All = [Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused];
+    public static readonly IReadOnlyList<string> All = [Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused, HalfSpeed];
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -24,6 +25,7 @@ public static class ReplayTexts
         { End, "End of the recording" },
         { OutOfStep, "Out of step at {0}, level {1}: this copy plays it differently" },
         { Refused, "This recording cannot be played: {0}" },
+        { HalfSpeed, "½ x" },
     };
 
     public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -36,6 +38,7 @@ public static class ReplayTexts
         { End, "录像结束" },
         { OutOfStep, "在 {0}（第 {1} 关）不再同步：此版本的播放不同" },
         { Refused, "无法播放此录像：{0}" },
+        { HalfSpeed, "½ x" },
     };
 
     public static string Get(string key, LaunguageType language) =>
