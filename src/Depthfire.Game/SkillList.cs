@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Depthfire.Desktop.Cli;
+namespace Depthfire.Game;
 
 /// <summary>The practice skill list of the command line: "all", or skill numbers 1 to 6 separated by commas, each once.</summary>
 public static class SkillList
