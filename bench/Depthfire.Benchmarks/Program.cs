@@ -19,6 +19,8 @@ public static class Program
                 return BattleRun.Run(args);
             case "replay":
                 return ReplayRun.Run(args);
+            case "record-size":
+                return RecordingSize.Run(args);
             case "stress":
                 return StressScene.Run(args);
             case "boss3":
