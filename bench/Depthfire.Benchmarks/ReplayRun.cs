@@ -38,6 +38,11 @@ public static class ReplayRun
         watch.Stop();
         ReplayHeader h = recording!.Header;
         Console.WriteLine($"seed             {h.Seed}");
+        if (h.Build != ReplayHeader.ThisBuild)
+        {
+            Console.WriteLine($"build            recorded by build {h.Build}, played by {ReplayHeader.ThisBuild}");
+        }
+
         Console.WriteLine($"recorded         {recording.Summary.RecordedUtc:yyyy-MM-dd HH:mm} UTC; {(h.Autopilot ? "autopilot" : "player")}, level {h.StartLevel ?? 1} start");
         Console.WriteLine($"simulated        {seconds / 60:F1} min ({playback.Frame} frames)");
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");

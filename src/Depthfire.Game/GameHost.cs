@@ -58,6 +58,7 @@ public sealed class GameHost : IGameHost
         Scene.Services.Set(platform.Device);
         Scene.Services.Set(platform.Text);
         Scene.Services.Set(options);
+        Scene.Services.Set(new ReplayRequests());
         if (options.AnalyticsSink is { } analytics)
         {
             Scene.Services.Set(analytics);

@@ -26,9 +26,16 @@ public static class Program
     // A recording to watch, read and checked before the window opens.
     private static Recording? watching;
 
+    // Watching from the command line: Esc ends the program. Playing: the title's list of recordings hands the
+    // window to a viewer, and leaving it starts the game again at its title.
     private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => watching is { } recording
-        ? new ReplayViewer(new ReplayPlayback(recording, services, settings?.Current ?? new GameSettings(), options.Language), services.Audio)
-        : new GameHost(
+        ? Viewer(services, options, recording)
+        : new HostSwitch(() => Game(services, options), r => Viewer(services, options, r));
+
+    private static ReplayViewer Viewer(PlatformServices services, LaunchOptions options, Recording recording) =>
+        new(new ReplayPlayback(recording, services, settings?.Current ?? new GameSettings(), options.Language), services.Audio);
+
+    private static GameHost Game(PlatformServices services, LaunchOptions options) => new(
         services,
         new GameOptions
         {

@@ -16,7 +16,7 @@ public sealed record ReplayHeader
 
     public required string GameVersion { get; init; }
 
-    /// <summary>The game code's build identity; another build of the same version may play differently.</summary>
+    /// <summary>The build (commit) that recorded it; another build of the same version may play differently.</summary>
     public required string Build { get; init; }
 
     public int Seed { get; init; }
@@ -42,10 +42,14 @@ public sealed record ReplayHeader
     /// <summary>Every slot of every action, in the settings file's text form.</summary>
     public IReadOnlyList<string> Binds { get; init; } = [];
 
-    public static string ThisVersion { get; } = typeof(ReplayHeader).Assembly
-        .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+    /// <summary>The version players see ("0.1.0"); another one is refused.</summary>
+    public static string ThisVersion { get; } = Informational().Split('+')[0];
 
-    public static string ThisBuild { get; } = typeof(ReplayHeader).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+    /// <summary>The build of that version (its commit): another build plays, and its check values tell if it differs.</summary>
+    public static string ThisBuild { get; } = Informational().Contains('+', StringComparison.Ordinal) ? Informational().Split('+')[1] : "";
+
+    private static string Informational() => typeof(ReplayHeader).Assembly
+        .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     /// <summary>The header of a run started with <paramref name="options"/> (its seed drawn) and <paramref name="settings"/>.</summary>
     public static ReplayHeader For(GameOptions options, GameSettings settings)

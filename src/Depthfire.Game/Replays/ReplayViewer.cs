@@ -99,6 +99,24 @@ public sealed class ReplayViewer : IGameHost
 
     private void ViewerKeys(InputState input)
     {
+        // The keys that work everywhere, on their default keys (the recorded game answers its own binds).
+        if (input.KeyPressed(Key.F12))
+        {
+            Window.ScreenshotRequested = true;
+        }
+
+        if (input.KeyPressed(Key.F11))
+        {
+            // The watched game's settings are a copy in memory: the window follows them, nothing is saved.
+            bool full = !playback.Host.Settings.Current.Fullscreen;
+            playback.Host.Settings.Change(s => s.Fullscreen = full, full ? "fullscreen on" : "fullscreen off");
+        }
+
+        if (input.KeyPressed(Key.M) && audio != null)
+        {
+            audio.Muted = !audio.Muted;
+        }
+
         if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Backspace) || input.PadPressed(PadButton.East))
         {
             QuitRequested = true;

@@ -12,8 +12,21 @@ public static class ReplayTexts
     public const string OutOfStep = "OutOfStep";
     public const string Refused = "Refused";
     public const string HalfSpeed = "HalfSpeed";
+    public const string MenuReplays = "MenuReplays";
+    public const string ListTitle = "ListTitle";
+    public const string ColDate = "ColDate";
+    public const string ColScore = "ColScore";
+    public const string ColLevel = "ColLevel";
+    public const string ColSkills = "ColSkills";
+    public const string ColLength = "ColLength";
+    public const string ListEmpty = "ListEmpty";
+    public const string ListPage = "ListPage";
+    public const string LeftHalfWay = "LeftHalfWay";
 
-    public static readonly IReadOnlyList<string> All = [Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused, HalfSpeed];
+    public static readonly IReadOnlyList<string> All = [
+        Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused, HalfSpeed, MenuReplays, ListTitle, ColDate, ColScore,
+        ColLevel, ColSkills, ColLength, ListEmpty, ListPage, LeftHalfWay,
+    ];
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -26,6 +39,16 @@ public static class ReplayTexts
         { OutOfStep, "Out of step at {0}, level {1}: this copy plays it differently" },
         { Refused, "This recording cannot be played: {0}" },
         { HalfSpeed, "½ x" },
+        { MenuReplays, "Replays" },
+        { ListTitle, "RECORDED BATTLES" },
+        { ColDate, "DATE" },
+        { ColScore, "SCORE" },
+        { ColLevel, "LEVEL" },
+        { ColSkills, "SKILLS" },
+        { ColLength, "LENGTH" },
+        { ListEmpty, "No battle recorded yet: every battle you play is kept here." },
+        { ListPage, "Page {0} of {1}: left and right turn the page" },
+        { LeftHalfWay, "{0} (left)" },
     };
 
     public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -39,6 +62,16 @@ public static class ReplayTexts
         { OutOfStep, "在 {0}（第 {1} 关）不再同步：此版本的播放不同" },
         { Refused, "无法播放此录像：{0}" },
         { HalfSpeed, "½ x" },
+        { MenuReplays, "战斗回放" },
+        { ListTitle, "已录制的战斗" },
+        { ColDate, "日期" },
+        { ColScore, "分数" },
+        { ColLevel, "关卡" },
+        { ColSkills, "技能" },
+        { ColLength, "时长" },
+        { ListEmpty, "还没有录制的战斗：你打的每一场战斗都会保存在这里。" },
+        { ListPage, "第 {0} 页，共 {1} 页：左右键翻页" },
+        { LeftHalfWay, "{0}（中途退出）" },
     };
 
     public static string Get(string key, LaunguageType language) =>

@@ -25,6 +25,7 @@ public sealed class StartView : Component
 
     public MenuList? menu;
     public SettingsScreen? settingsScreen;
+    public ReplaysScreen? replaysScreen;
 
     private Controls? controls;
     private UILabel? callToAction;
@@ -59,7 +60,7 @@ public sealed class StartView : Component
         }
 
         RefreshPrompt();
-        if (settingsScreen?.IsOpen == true)
+        if (settingsScreen?.IsOpen == true || replaysScreen?.IsOpen == true)
         {
             return;
         }
@@ -87,6 +88,7 @@ public sealed class StartView : Component
     {
         menu ??= SceneObject.Find("Menu")?.GetComponent<MenuList>();
         settingsScreen ??= SceneObject.Scene.FindPath("Canvas/SettingsLayer/SettingsView")?.GetComponent<SettingsScreen>();
+        replaysScreen ??= SceneObject.Scene.FindPath("Canvas/ReplaysLayer/ReplaysView")?.GetComponent<ReplaysScreen>();
         if (menu == null)
         {
             return;
@@ -94,8 +96,9 @@ public sealed class StartView : Component
 
         UIButton? play = Button("PlayBtn", DesktopTextKeys.MenuPlay, Dive);
         UIButton? settings = Button("SettingsBtn", DesktopTextKeys.MenuSettings, OpenSettings);
+        UIButton? replays = Button("ReplaysBtn", null, OpenReplays);
         UIButton? quit = Button("QuitBtn", DesktopTextKeys.MenuQuit, Quit);
-        foreach (UIButton? b in (UIButton?[])[play, settings, quit])
+        foreach (UIButton? b in (UIButton?[])[play, settings, replays, quit])
         {
             if (b != null)
             {
@@ -111,12 +114,13 @@ public sealed class StartView : Component
             }
             else
             {
-                menu.FocusOn(2);
+                menu.FocusOn(menu.items.Count - 1);
             }
         };
     }
 
-    private UIButton? Button(string name, string textKey, Action click)
+    /// <summary>A menu button by name; its caption is the desktop text of <paramref name="textKey"/>, or the replays' own.</summary>
+    private UIButton? Button(string name, string? textKey, Action click)
     {
         SceneObject? o = menu?.SceneObject.Find(name);
         UIButton? b = o?.GetComponent<UIButton>();
@@ -129,10 +133,18 @@ public sealed class StartView : Component
         UILabel? caption = o!.Find("Txt")?.GetComponent<UILabel>();
         if (caption != null)
         {
-            caption.Text = LaunguageManager._instance?.DesktopTxt(textKey) ?? textKey;
+            caption.Text = textKey == null
+                ? ReplayTexts.Get(ReplayTexts.MenuReplays, LaunguageManager._instance?.launguage ?? LaunguageType.English)
+                : LaunguageManager._instance?.DesktopTxt(textKey) ?? textKey;
         }
 
         return b;
+    }
+
+    private void OpenReplays()
+    {
+        soundMgr?.PlayAudio("BtnClick");
+        replaysScreen?.Open(() => menu?.FocusOn(2));
     }
 
     private void OpenSettings()

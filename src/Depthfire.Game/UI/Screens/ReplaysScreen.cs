@@ -1,0 +1,176 @@
+using System.Globalization;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Content.Texts;
+using Depthfire.Game.Effects;
+using Depthfire.Game.Replays;
+using Depthfire.Game.UI.Menus;
+
+namespace Depthfire.Game.UI.Screens;
+
+/// <summary>
+/// The recorded battles, newest first, a page at a time: date, score, level reached, skills owned and length.
+/// Enter (or a click, or A) on a row watches it; left and right turn the page; Back closes. A recording that cannot
+/// be played is not played: the line under the list says why.
+/// </summary>
+public sealed class ReplaysScreen : Component
+{
+    public const int RowsPerPage = 10;
+
+    public readonly List<ReplayRow> rows = [];
+    public MenuList? menu;
+    public UILabel? title;
+    public UILabel[] columnNames = [];
+    public UILabel? message;
+    public UIButton? backButton;
+
+    private List<ReplayEntry> entries = [];
+    private int page;
+    private bool wired;
+    private Action? onClosed;
+
+    public bool IsOpen => SceneObject.ActiveSelf;
+
+    private int Pages => Math.Max(1, (entries.Count + RowsPerPage - 1) / RowsPerPage);
+
+    private static LaunguageType Language => LaunguageManager._instance?.launguage ?? LaunguageType.English;
+
+    public void Open(Action? closed = null)
+    {
+        Wire();
+        onClosed = closed;
+        string? folder = Scene.Services.Find<GameOptions>()?.Recording is { WholeRun: false } target ? target.Path : null;
+        entries = folder != null ? ReplayEntry.List(folder) : [];
+        page = 0;
+        SceneObject.SetActive(true);
+        Fill();
+        menu?.FocusOn(0);
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        SceneObject.SetActive(false);
+        Action? closed = onClosed;
+        onClosed = null;
+        closed?.Invoke();
+    }
+
+    private void Wire()
+    {
+        if (wired || menu == null)
+        {
+            return;
+        }
+
+        wired = true;
+        menu.onBack = Close;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            int at = i;
+            rows[i].Button.onClick.Add(() => Watch(at));
+        }
+
+        backButton?.onClick.Add(Close);
+    }
+
+    private void Turn(int direction)
+    {
+        int next = Math.Clamp(page + direction, 0, Pages - 1);
+        if (next != page)
+        {
+            page = next;
+            SoundManager._instance?.PlayAudio("BtnClick");
+            Fill();
+        }
+    }
+
+    private void Fill()
+    {
+        LaunguageType lang = Language;
+        if (title != null)
+        {
+            title.Text = ReplayTexts.Get(ReplayTexts.ListTitle, lang);
+        }
+
+        string[] names = [ReplayTexts.ColDate, ReplayTexts.ColScore, ReplayTexts.ColLevel, ReplayTexts.ColSkills, ReplayTexts.ColLength];
+        for (int c = 0; c < columnNames.Length && c < names.Length; c++)
+        {
+            columnNames[c].Text = ReplayTexts.Get(names[c], lang);
+        }
+
+        // The menu holds the rows of this page only, so the focus never lands on a hidden one.
+        menu?.items.Clear();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            int at = (page * RowsPerPage) + i;
+            bool shown = at < entries.Count;
+            rows[i].Button.SceneObject.SetActive(shown);
+            if (shown)
+            {
+                Cells(rows[i].Cells, entries[at], lang);
+                menu?.Add(rows[i].Button, Turn);
+            }
+        }
+
+        if (backButton != null)
+        {
+            menu?.Add(backButton, Turn);
+        }
+
+        menu?.FocusOn(Math.Min(menu.Focus, menu.items.Count - 1));
+
+        if (backButton?.SceneObject.Find("Txt")?.GetComponent<UILabel>() is { } back)
+        {
+            back.Text = LaunguageManager._instance?.DesktopTxt(DesktopTextKeys.MenuBack) ?? "Back";
+        }
+
+        if (message != null)
+        {
+            message.Text = entries.Count == 0 ? ReplayTexts.Get(ReplayTexts.ListEmpty, lang)
+                : Pages > 1 ? string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.ListPage, lang), page + 1, Pages)
+                : "";
+        }
+    }
+
+    private static void Cells(UILabel[] cells, ReplayEntry e, LaunguageType lang)
+    {
+        ReplaySummary s = e.Summary;
+        string date = s.RecordedUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        cells[0].Text = s.Finished ? date : string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.LeftHalfWay, lang), date);
+        cells[1].Text = s.Score.ToString(CultureInfo.InvariantCulture);
+        cells[2].Text = s.Level.ToString(CultureInfo.InvariantCulture);
+        cells[3].Text = s.Skills.Count == 0 ? "-" : string.Join(" ", s.Skills.Select(k => (k % 10).ToString(CultureInfo.InvariantCulture)));
+        cells[4].Text = ReplayPlayback.Clock(s.Seconds);
+    }
+
+    private void Watch(int row)
+    {
+        int at = (page * RowsPerPage) + row;
+        if (at >= entries.Count)
+        {
+            return;
+        }
+
+        SoundManager._instance?.PlayAudio("BtnClick");
+        if (!ReplayFile.TryRead(entries[at].Path, out Recording? recording, out ReplayRefusal? refusal))
+        {
+            if (message != null)
+            {
+                message.Text = string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.Refused, Language), refusal!.Line);
+            }
+
+            return;
+        }
+
+        ReplayRequests? requests = Scene.Services.Find<ReplayRequests>();
+        if (requests != null)
+        {
+            requests.Watch = recording;
+        }
+    }
+}
