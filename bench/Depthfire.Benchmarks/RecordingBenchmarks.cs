@@ -11,7 +11,8 @@ namespace Depthfire.Benchmarks;
 /// What recording adds to a frame: the autopilot's battle stepped with a pointer that moves every frame and a frame
 /// time that changes every frame (the most a recording stores), with and without the recorder in front of it.
 /// The recorder is renewed every 100,000 frames so it never reaches its length limit (its buffer is the only
-/// allocation, a quarter megabyte each time).
+/// allocation, a quarter megabyte each time). The battle moves on between runs, so the two frame figures differ by
+/// what the battle does; the recorder alone is measured apart.
 /// </summary>
 [MemoryDiagnoser]
 public class RecordingBenchmarks
@@ -57,6 +58,21 @@ public class RecordingBenchmarks
         host.Step(input, dt);
         recorder.AfterStep();
         return host.Frame.World.Count;
+    }
+
+    /// <summary>The recorder's own part of a recorded frame, the scene standing still.</summary>
+    [Benchmark]
+    public int RecorderAlone()
+    {
+        Move();
+        if (recorder.Frames >= 100_000)
+        {
+            recorder = NewRecorder();
+        }
+
+        recorder.BeforeStep(input, Delta());
+        recorder.AfterStep();
+        return recorder.Bytes;
     }
 
     private ReplayRecorder NewRecorder() => new(header, ReplayTarget.File(Path.Combine(Path.GetTempPath(), "depthfire-bench" + ReplayFile.Extension)), host.Scene);
