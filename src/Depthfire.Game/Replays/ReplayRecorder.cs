@@ -148,9 +148,19 @@ public sealed class ReplayRecorder
 
         LastWritten = path;
         Log.Info($"recording: {path} ({file.Length} bytes, {summary.EndFrame} frames)");
-        if (!target.WholeRun)
+        if (target.WholeRun)
         {
-            ReplayKeeper.Prune(target.Path);
+            return;
         }
+
+        // The table of best battles sits in the data folder, beside the recordings' folder.
+        if (summary.Score > 0 && System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target.Path)) is string data)
+        {
+            bool assisted = h.Autopilot || h.StartLevel != null || h.Skills.Count > 0;
+            BestBattles.Add(System.IO.Path.Combine(data, BestBattles.FileName), new BattleScore(
+                summary.Score, summary.Level, summary.RecordedUtc, summary.Seconds, summary.Skills, assisted, summary.Finished, System.IO.Path.GetFileName(path)));
+        }
+
+        ReplayKeeper.Prune(target.Path);
     }
 }
