@@ -10,13 +10,15 @@ namespace Depthfire.Game.Tests.Replays;
 /// <summary>The title's list of recordings: opened with the keys, newest first, a page at a time; a row asks to watch it.</summary>
 public sealed class ReplaysScreenTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("depthfire-list-").FullName;
+    private readonly string data = Directory.CreateTempSubdirectory("depthfire-list-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    private string Folder => Path.Combine(data, "replays");
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
 
     private GameHarness Title()
     {
-        var h = new GameHarness(skipTitle: false, recording: ReplayTarget.Folder(folder));
+        var h = new GameHarness(skipTitle: false, recording: ReplayTarget.Folder(Folder));
         h.Step();
         return h;
     }
@@ -28,7 +30,7 @@ public sealed class ReplaysScreenTests : IDisposable
     {
         for (int i = 0; i < battles; i++)
         {
-            var h = new GameHarness(seed: 100 + i, autopilot: true, recording: ReplayTarget.Folder(folder));
+            var h = new GameHarness(seed: 100 + i, autopilot: true, recording: ReplayTarget.Folder(Folder));
             h.Run(3 + i);
             h.Host.Shutdown();
             Thread.Sleep(2); // one file name per millisecond
@@ -57,7 +59,7 @@ public sealed class ReplaysScreenTests : IDisposable
         GameHarness h = Title();
         h.Press(Key.Right, Key.Right, Key.Enter);
         ReplaysScreen screen = Screen(h);
-        List<ReplayEntry> entries = ReplayEntry.List(folder);
+        List<ReplayEntry> entries = ReplayEntry.List(Folder);
         Assert.Equal(3, screen.rows.Count(r => r.Button.SceneObject.ActiveSelf));
         Assert.Equal(entries.Select(e => ReplayPlayback.Clock(e.Summary.Seconds)), screen.rows.Take(3).Select(r => r.Cells[4].Text));
 
@@ -82,5 +84,27 @@ public sealed class ReplaysScreenTests : IDisposable
         Assert.Equal(3, screen.menu!.items.Count); // two rows and Back: the focus never lands on a hidden row
         h.Press(Key.Left);
         Assert.Equal(ReplaysScreen.RowsPerPage, screen.rows.Count(r => r.Button.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void BestBattlesListTheTableAndSayWhenARecordingIsGone()
+    {
+        RecordBattles(1);
+        string kept = Path.GetFileName(ReplayEntry.List(Folder)[0].Path);
+        BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(900, 5, DateTime.UtcNow, 70f, [], false, true, "gone" + ReplayFile.Extension));
+        BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(2000, 8, DateTime.UtcNow, 95f, [30003], true, true, kept));
+
+        GameHarness h = Title();
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Enter);
+        ReplaysScreen screen = Screen(h);
+        Assert.Equal("BEST BATTLES", screen.title!.Text);
+        Assert.Equal(["2000", "900"], screen.rows.Where(r => r.Button.SceneObject.ActiveSelf).Select(r => r.Cells[1].Text));
+        Assert.EndsWith("(practice)", screen.rows[0].Cells[0].Text);
+
+        h.Press(Key.Down, Key.Enter);
+        Assert.StartsWith("This battle's recording is no longer", screen.message!.Text);
+        Assert.Null(h.Scene.Services.Find<ReplayRequests>()!.Watch);
+        h.Press(Key.Up, Key.Enter);
+        Assert.NotNull(h.Scene.Services.Find<ReplayRequests>()!.Watch);
     }
 }

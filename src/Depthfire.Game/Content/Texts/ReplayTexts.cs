@@ -22,10 +22,15 @@ public static class ReplayTexts
     public const string ListEmpty = "ListEmpty";
     public const string ListPage = "ListPage";
     public const string LeftHalfWay = "LeftHalfWay";
+    public const string MenuBest = "MenuBest";
+    public const string BestTitle = "BestTitle";
+    public const string Assisted = "Assisted";
+    public const string BestEmpty = "BestEmpty";
+    public const string RecordingGone = "RecordingGone";
 
     public static readonly IReadOnlyList<string> All = [
         Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused, HalfSpeed, MenuReplays, ListTitle, ColDate, ColScore,
-        ColLevel, ColSkills, ColLength, ListEmpty, ListPage, LeftHalfWay,
+        ColLevel, ColSkills, ColLength, ListEmpty, ListPage, LeftHalfWay, MenuBest, BestTitle, Assisted, BestEmpty, RecordingGone,
     ];
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -49,6 +54,11 @@ public static class ReplayTexts
         { ListEmpty, "No battle recorded yet: every battle you play is kept here." },
         { ListPage, "Page {0} of {1}: left and right turn the page" },
         { LeftHalfWay, "{0} (left)" },
+        { MenuBest, "Best battles" },
+        { BestTitle, "BEST BATTLES" },
+        { Assisted, "{0} (practice)" },
+        { BestEmpty, "No battle in the table yet: the ten best by score come here." },
+        { RecordingGone, "This battle's recording is no longer in the replays folder." },
     };
 
     public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -72,6 +82,11 @@ public static class ReplayTexts
         { ListEmpty, "还没有录制的战斗：你打的每一场战斗都会保存在这里。" },
         { ListPage, "第 {0} 页，共 {1} 页：左右键翻页" },
         { LeftHalfWay, "{0}（中途退出）" },
+        { MenuBest, "最佳战绩" },
+        { BestTitle, "最佳战绩" },
+        { Assisted, "{0}（练习）" },
+        { BestEmpty, "表中还没有战斗：分数最高的十场会出现在这里。" },
+        { RecordingGone, "这场战斗的录像已不在回放文件夹中。" },
     };
 
     public static string Get(string key, LaunguageType language) =>

@@ -9,9 +9,9 @@ using Depthfire.Game.UI.Menus;
 namespace Depthfire.Game.UI.Screens;
 
 /// <summary>
-/// The recorded battles, newest first, a page at a time: date, score, level reached, skills owned and length.
-/// Enter (or a click, or A) on a row watches it; left and right turn the page; Back closes. A recording that cannot
-/// be played is not played: the line under the list says why.
+/// The recorded battles, newest first (or the table of best battles, best first), a page at a time: date, score,
+/// level reached, skills owned and length. Enter (or a click, or A) on a row watches its recording; left and right
+/// turn the page; Back closes. A recording that cannot be played is not played: the line under the list says why.
 /// </summary>
 public sealed class ReplaysScreen : Component
 {
@@ -24,7 +24,8 @@ public sealed class ReplaysScreen : Component
     public UILabel? message;
     public UIButton? backButton;
 
-    private List<ReplayEntry> entries = [];
+    private List<(ReplaySummary Summary, bool Assisted, string? Path)> entries = [];
+    private bool best;
     private int page;
     private bool wired;
     private Action? onClosed;
@@ -35,12 +36,16 @@ public sealed class ReplaysScreen : Component
 
     private static LaunguageType Language => LaunguageManager._instance?.launguage ?? LaunguageType.English;
 
-    public void Open(Action? closed = null)
+    /// <summary>Opens on the recordings (newest first), or with <paramref name="bestBattles"/> on the table of the best.</summary>
+    public void Open(Action? closed = null, bool bestBattles = false)
     {
         Wire();
         onClosed = closed;
+        best = bestBattles;
         string? folder = Scene.Services.Find<GameOptions>()?.Recording is { WholeRun: false } target ? target.Path : null;
-        entries = folder != null ? ReplayEntry.List(folder) : [];
+        entries = folder == null ? []
+            : best ? Best(folder)
+            : [.. ReplayEntry.List(folder).Select(e => (e.Summary, e.Header.Autopilot || e.Header.StartLevel != null || e.Header.Skills.Count > 0, (string?)e.Path))];
         page = 0;
         SceneObject.SetActive(true);
         Fill();
@@ -94,7 +99,7 @@ public sealed class ReplaysScreen : Component
         LaunguageType lang = Language;
         if (title != null)
         {
-            title.Text = ReplayTexts.Get(ReplayTexts.ListTitle, lang);
+            title.Text = ReplayTexts.Get(best ? ReplayTexts.BestTitle : ReplayTexts.ListTitle, lang);
         }
 
         string[] names = [ReplayTexts.ColDate, ReplayTexts.ColScore, ReplayTexts.ColLevel, ReplayTexts.ColSkills, ReplayTexts.ColLength];
@@ -131,17 +136,28 @@ public sealed class ReplaysScreen : Component
 
         if (message != null)
         {
-            message.Text = entries.Count == 0 ? ReplayTexts.Get(ReplayTexts.ListEmpty, lang)
+            message.Text = entries.Count == 0 ? ReplayTexts.Get(best ? ReplayTexts.BestEmpty : ReplayTexts.ListEmpty, lang)
                 : Pages > 1 ? string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.ListPage, lang), page + 1, Pages)
                 : "";
         }
     }
 
-    private static void Cells(UILabel[] cells, ReplayEntry e, LaunguageType lang)
+    /// <summary>The table's rows as the list shows them, each with its recording's path when it names one.</summary>
+    private static List<(ReplaySummary, bool, string?)> Best(string folder)
+    {
+        string table = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(folder)) ?? folder, BestBattles.FileName);
+        return [.. BestBattles.Read(table, out _).Select(b => (
+            new ReplaySummary { RecordedUtc = b.DateUtc, Score = b.Score, Level = b.Level, Seconds = b.Seconds, Skills = b.Skills, Finished = b.Finished },
+            b.Assisted,
+            b.Recording is string name ? System.IO.Path.Combine(folder, name) : null))];
+    }
+
+    private static void Cells(UILabel[] cells, (ReplaySummary Summary, bool Assisted, string? Path) e, LaunguageType lang)
     {
         ReplaySummary s = e.Summary;
         string date = s.RecordedUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-        cells[0].Text = s.Finished ? date : string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.LeftHalfWay, lang), date);
+        date = s.Finished ? date : string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.LeftHalfWay, lang), date);
+        cells[0].Text = e.Assisted ? string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.Assisted, lang), date) : date;
         cells[1].Text = s.Score.ToString(CultureInfo.InvariantCulture);
         cells[2].Text = s.Level.ToString(CultureInfo.InvariantCulture);
         cells[3].Text = s.Skills.Count == 0 ? "-" : string.Join(" ", s.Skills.Select(k => (k % 10).ToString(CultureInfo.InvariantCulture)));
@@ -157,7 +173,17 @@ public sealed class ReplaysScreen : Component
         }
 
         SoundManager._instance?.PlayAudio("BtnClick");
-        if (!ReplayFile.TryRead(entries[at].Path, out Recording? recording, out ReplayRefusal? refusal))
+        if (entries[at].Path is not string path || !File.Exists(path))
+        {
+            if (message != null)
+            {
+                message.Text = ReplayTexts.Get(ReplayTexts.RecordingGone, Language);
+            }
+
+            return;
+        }
+
+        if (!ReplayFile.TryRead(path, out Recording? recording, out ReplayRefusal? refusal))
         {
             if (message != null)
             {

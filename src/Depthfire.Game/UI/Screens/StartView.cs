@@ -96,9 +96,10 @@ public sealed class StartView : Component
 
         UIButton? play = Button("PlayBtn", DesktopTextKeys.MenuPlay, Dive);
         UIButton? settings = Button("SettingsBtn", DesktopTextKeys.MenuSettings, OpenSettings);
-        UIButton? replays = Button("ReplaysBtn", null, OpenReplays);
+        UIButton? replays = Button("ReplaysBtn", ReplayTexts.MenuReplays, () => OpenReplays(false));
+        UIButton? bestBattles = Button("BestBtn", ReplayTexts.MenuBest, () => OpenReplays(true));
         UIButton? quit = Button("QuitBtn", DesktopTextKeys.MenuQuit, Quit);
-        foreach (UIButton? b in (UIButton?[])[play, settings, replays, quit])
+        foreach (UIButton? b in (UIButton?[])[play, settings, replays, bestBattles, quit])
         {
             if (b != null)
             {
@@ -120,7 +121,7 @@ public sealed class StartView : Component
     }
 
     /// <summary>A menu button by name; its caption is the desktop text of <paramref name="textKey"/>, or the replays' own.</summary>
-    private UIButton? Button(string name, string? textKey, Action click)
+    private UIButton? Button(string name, string textKey, Action click)
     {
         SceneObject? o = menu?.SceneObject.Find(name);
         UIButton? b = o?.GetComponent<UIButton>();
@@ -133,18 +134,19 @@ public sealed class StartView : Component
         UILabel? caption = o!.Find("Txt")?.GetComponent<UILabel>();
         if (caption != null)
         {
-            caption.Text = textKey == null
-                ? ReplayTexts.Get(ReplayTexts.MenuReplays, LaunguageManager._instance?.launguage ?? LaunguageType.English)
+            caption.Text = ReplayTexts.All.Contains(textKey)
+                ? ReplayTexts.Get(textKey, LaunguageManager._instance?.launguage ?? LaunguageType.English)
                 : LaunguageManager._instance?.DesktopTxt(textKey) ?? textKey;
         }
 
         return b;
     }
 
-    private void OpenReplays()
+    private void OpenReplays(bool bestBattles)
     {
         soundMgr?.PlayAudio("BtnClick");
-        replaysScreen?.Open(() => menu?.FocusOn(2));
+        int at = menu?.Focus ?? 0;
+        replaysScreen?.Open(() => menu?.FocusOn(at), bestBattles);
     }
 
     private void OpenSettings()
