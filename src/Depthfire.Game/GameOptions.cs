@@ -37,6 +37,9 @@ public sealed record GameOptions
     /// <summary>Where this run's recordings go; null records nothing (tests, benchmarks without --record).</summary>
     public Replays.ReplayTarget? Recording { get; init; }
 
+    /// <summary>The UTC day whose daily dive this game is; null for any other game.</summary>
+    public DateOnly? Daily { get; init; }
+
     /// <summary>A recording plays: the keys that work everywhere (mute, fullscreen, screenshot) belong to the viewer.</summary>
     public bool Watching { get; init; }
 

@@ -30,14 +30,14 @@ public static class Program
     // window to a viewer, and leaving it starts the game again at its title.
     private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => watching is { } recording
         ? Viewer(services, options, recording)
-        : new HostSwitch(() => Game(services, options), r => Viewer(services, options, r));
+        : new HostSwitch(day => Game(services, options, day), r => Viewer(services, options, r));
 
     private static ReplayViewer Viewer(PlatformServices services, LaunchOptions options, Recording recording) =>
         new(new ReplayPlayback(recording, services, settings?.Current ?? new GameSettings(), options.Language), services.Audio);
 
-    private static GameHost Game(PlatformServices services, LaunchOptions options) => new(
-        services,
-        new GameOptions
+    private static GameHost Game(PlatformServices services, LaunchOptions options, DateOnly? day)
+    {
+        var run = new GameOptions
         {
             Settings = settings,
             Language = options.Language,
@@ -51,7 +51,9 @@ public static class Program
             Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
             Recording = ReplayTarget.Folder(Path.Combine(Path.GetFullPath(options.DataDir), "replays")),
-        });
+        };
+        return new GameHost(services, day is DateOnly d ? DailyDive.Options(run, d) : run);
+    }
 
     private static readonly Func<SpriteDef, RgbaImage> Rasterize = SpriteRasterizer.Rasterize;
     private static readonly Func<string, IKeyValueStore> OpenPrefs = folder => new JsonFilePrefsStore(folder);

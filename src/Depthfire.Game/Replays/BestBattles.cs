@@ -7,7 +7,8 @@ using Depthfire.Game.Settings;
 namespace Depthfire.Game.Replays;
 
 /// <summary>
-/// The ten best battles by score, in <c>scores.json</c> of the data folder, written atomically. A file that cannot be
+/// The ten best battles by score, and apart from them the counted daily dives, in <c>scores.json</c> of the data
+/// folder, written atomically. A file that cannot be
 /// read whole is never lost: before the first write over it, it is kept beside it as <c>scores.json.bad</c> (or
 /// <c>.bad.N</c>), and every row that can still be read stays in the table.
 /// </summary>
@@ -17,41 +18,121 @@ public static class BestBattles
     public const int Size = 10;
     private const int SizeLimit = 1 << 20;
 
+    /// <summary>Daily dives kept: about two months of days.</summary>
+    public const int DaysKept = 60;
+
     /// <summary>The rows of <paramref name="path"/>, best first; <paramref name="problem"/> says what could not be read.</summary>
-    public static List<BattleScore> Read(string path, out string? problem)
+    public static List<BattleScore> Read(string path, out string? problem) => ReadTable(path, out problem).Battles;
+
+    /// <summary>The counted daily dives (the first try of each day), the latest day first.</summary>
+    public static List<(DateOnly Day, BattleScore Dive)> ReadDaily(string path) => ReadTable(path, out _).Daily;
+
+    /// <summary>Adds a battle; the table is written when it enters the best ten. False when the write failed.</summary>
+    public static bool Add(string path, BattleScore battle) => Change(path, t =>
+    {
+        t.Battles.Add(battle);
+        t.Battles.Sort((a, b) => b.Score.CompareTo(a.Score));
+        return t.Battles.IndexOf(battle) < Size;
+    });
+
+    /// <summary>
+    /// A daily dive's try: the first of its day counts and is kept apart from the best ten; later ones of the same day
+    /// are practice. Returns whether it counted.
+    /// </summary>
+    public static bool AddDaily(string path, DateOnly day, BattleScore dive)
+    {
+        bool counted = false;
+        Change(path, t =>
+        {
+            if (t.Daily.Exists(d => d.Day == day))
+            {
+                return false;
+            }
+
+            t.Daily.Add((day, dive));
+            t.Daily.Sort((a, b) => b.Day.CompareTo(a.Day));
+            counted = true;
+            return true;
+        });
+        return counted;
+    }
+
+    private sealed record Table(List<BattleScore> Battles, List<(DateOnly Day, BattleScore Dive)> Daily);
+
+    /// <summary>Reads, edits and writes the table; a damaged one is kept aside first, and written even if nothing changed.</summary>
+    private static bool Change(string path, Func<Table, bool> edit)
+    {
+        Table t = ReadTable(path, out string? problem);
+        if (problem != null && !KeepAside(path, problem))
+        {
+            return false;
+        }
+
+        if (!edit(t) && problem == null)
+        {
+            return true;
+        }
+
+        if (!AtomicFile.Write(path, Format(t), out string? failure))
+        {
+            Log.Warning($"scores: cannot write {path}: {failure}");
+            return false;
+        }
+
+        return true;
+    }
+
+    private static Table ReadTable(string path, out string? problem)
     {
         problem = null;
+        var t = new Table([], []);
         PrefsFileRead read = PrefsFileReader.Read(path, SizeLimit);
         if (!read.Exists)
         {
-            return [];
+            return t;
         }
 
         if (read.Bytes is null)
         {
             problem = read.Reason;
-            return [];
+            return t;
         }
 
-        var rows = new List<BattleScore>();
         try
         {
             using JsonDocument doc = JsonDocument.Parse(read.Bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("battles", out JsonElement list) || list.ValueKind != JsonValueKind.Array)
+            JsonElement root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("battles", out JsonElement list) || list.ValueKind != JsonValueKind.Array)
             {
                 problem = "it holds no list of battles";
-                return rows;
+                return t;
             }
 
             foreach (JsonElement e in list.EnumerateArray())
             {
                 if (Row(e) is { } row)
                 {
-                    rows.Add(row);
+                    t.Battles.Add(row);
                 }
                 else
                 {
                     problem = "a row cannot be read";
+                }
+            }
+
+            if (root.TryGetProperty("daily", out JsonElement daily) && daily.ValueKind == JsonValueKind.Array)
+            {
+                foreach (JsonElement e in daily.EnumerateArray())
+                {
+                    if (Row(e) is { } row && e.TryGetProperty("day", out JsonElement d) && d.ValueKind == JsonValueKind.String
+                        && DateOnly.TryParseExact(d.GetString(), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateOnly day))
+                    {
+                        t.Daily.Add((day, row));
+                    }
+                    else
+                    {
+                        problem = "a daily dive cannot be read";
+                    }
                 }
             }
         }
@@ -60,33 +141,9 @@ public static class BestBattles
             problem = $"it is not JSON ({e.Message.Split('.')[0]})";
         }
 
-        rows.Sort((a, b) => b.Score.CompareTo(a.Score));
-        return rows.Count > Size ? rows[..Size] : rows;
-    }
-
-    /// <summary>Adds a battle; the table is written when it enters the best ten. False when the write failed.</summary>
-    public static bool Add(string path, BattleScore battle)
-    {
-        List<BattleScore> rows = Read(path, out string? problem);
-        if (problem != null && !KeepAside(path, problem))
-        {
-            return false;
-        }
-
-        rows.Add(battle);
-        rows.Sort((a, b) => b.Score.CompareTo(a.Score));
-        if (rows.IndexOf(battle) >= Size && problem == null)
-        {
-            return true;
-        }
-
-        if (!AtomicFile.Write(path, Format(rows.Count > Size ? rows[..Size] : rows), out string? failure))
-        {
-            Log.Warning($"scores: cannot write {path}: {failure}");
-            return false;
-        }
-
-        return true;
+        t.Battles.Sort((a, b) => b.Score.CompareTo(a.Score));
+        t.Daily.Sort((a, b) => b.Day.CompareTo(a.Day));
+        return t;
     }
 
     private static bool KeepAside(string path, string problem)
@@ -144,34 +201,27 @@ public static class BestBattles
         return e.TryGetProperty(name, out JsonElement v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out value);
     }
 
-    private static byte[] Format(List<BattleScore> rows)
+    private static byte[] Format(Table t)
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
             w.WriteStartArray("battles");
-            foreach (BattleScore b in rows)
+            foreach (BattleScore b in t.Battles.Take(Size))
             {
                 w.WriteStartObject();
-                w.WriteNumber("score", b.Score);
-                w.WriteNumber("level", b.Level);
-                w.WriteString("date", b.DateUtc.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture));
-                w.WriteNumber("seconds", Math.Round(b.Seconds, 2));
-                w.WriteStartArray("skills");
-                foreach (int k in b.Skills)
-                {
-                    w.WriteNumberValue(k);
-                }
+                Fields(w, b);
+                w.WriteEndObject();
+            }
 
-                w.WriteEndArray();
-                w.WriteBoolean("assisted", b.Assisted);
-                w.WriteBoolean("finished", b.Finished);
-                if (b.Recording != null)
-                {
-                    w.WriteString("recording", b.Recording);
-                }
-
+            w.WriteEndArray();
+            w.WriteStartArray("daily");
+            foreach ((DateOnly day, BattleScore b) in t.Daily.Take(DaysKept))
+            {
+                w.WriteStartObject();
+                w.WriteString("day", day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+                Fields(w, b);
                 w.WriteEndObject();
             }
 
@@ -180,5 +230,26 @@ public static class BestBattles
         }
 
         return stream.ToArray();
+    }
+
+    private static void Fields(Utf8JsonWriter w, BattleScore b)
+    {
+        w.WriteNumber("score", b.Score);
+        w.WriteNumber("level", b.Level);
+        w.WriteString("date", b.DateUtc.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture));
+        w.WriteNumber("seconds", Math.Round(b.Seconds, 2));
+        w.WriteStartArray("skills");
+        foreach (int k in b.Skills)
+        {
+            w.WriteNumberValue(k);
+        }
+
+        w.WriteEndArray();
+        w.WriteBoolean("assisted", b.Assisted);
+        w.WriteBoolean("finished", b.Finished);
+        if (b.Recording != null)
+        {
+            w.WriteString("recording", b.Recording);
+        }
     }
 }

@@ -7,19 +7,20 @@ namespace Depthfire.Game.Replays;
 /// <summary>
 /// The game as the window runs it when recordings can be watched from its title: a recording picked there ends
 /// this game (its recording written) and a viewer takes the window; leaving the viewer starts the game afresh at
-/// its title. The game's parts are single per process, so the two never live at once.
+/// its title. The daily dive is a game of its own too, so every player's starts from the same state. The game's parts are single per process, so the two never live at once.
 /// </summary>
 public sealed class HostSwitch : IGameHost
 {
-    private readonly Func<GameHost> newGame;
+    private readonly Func<DateOnly?, GameHost> newGame;
     private readonly Func<Recording, ReplayViewer> newViewer;
     private IGameHost current;
 
-    public HostSwitch(Func<GameHost> newGame, Func<Recording, ReplayViewer> newViewer)
+    /// <param name="newGame">A game at its title, or with a day, that day's dive.</param>
+    public HostSwitch(Func<DateOnly?, GameHost> newGame, Func<Recording, ReplayViewer> newViewer)
     {
         this.newGame = newGame;
         this.newViewer = newViewer;
-        current = newGame();
+        current = newGame(null);
         Sprites = current.Sprites;
     }
 
@@ -40,15 +41,21 @@ public sealed class HostSwitch : IGameHost
     public void Step(InputState input, float deltaSeconds)
     {
         current.Step(input, deltaSeconds);
-        if (current is GameHost game && game.Scene.Services.Find<ReplayRequests>()?.Watch is { } recording)
+        ReplayRequests? asked = (current as GameHost)?.Scene.Services.Find<ReplayRequests>();
+        if (asked?.Watch is { } recording)
         {
-            game.Shutdown();
+            current.Shutdown();
             current = newViewer(recording);
+        }
+        else if (asked?.DailyDive == true)
+        {
+            current.Shutdown();
+            current = newGame(DailyDive.Today);
         }
         else if (current is ReplayViewer viewer && viewer.QuitRequested)
         {
             viewer.Shutdown();
-            current = newGame();
+            current = newGame(null);
         }
     }
 

@@ -39,6 +39,9 @@ public sealed record ReplayHeader
 
     public TouchPadMode TouchPads { get; init; }
 
+    /// <summary>The UTC day of the daily dive this run is; null for any other.</summary>
+    public DateOnly? Daily { get; init; }
+
     /// <summary>Every slot of every action, in the settings file's text form.</summary>
     public IReadOnlyList<string> Binds { get; init; } = [];
 
@@ -78,6 +81,7 @@ public sealed record ReplayHeader
             ScreenShake = settings.ScreenShake,
             TouchPads = settings.TouchPads,
             Binds = binds,
+            Daily = options.Daily,
         };
     }
 
@@ -90,6 +94,7 @@ public sealed record ReplayHeader
         Autopilot = Autopilot,
         PickCards = PickCards,
         SkipTitle = SkipTitle,
+        Daily = Daily,
         Settings = SettingsStore.InMemory(Settings(viewer)),
         Watching = true,
     };
@@ -134,6 +139,7 @@ public sealed record ReplayHeader
         w.Bool(PauseOnFocusLoss);
         w.Bool(ScreenShake);
         w.Byte((byte)TouchPads);
+        w.VarInt(Daily is DateOnly d ? d.DayNumber : -1);
         w.VarUInt((ulong)Binds.Count);
         foreach (string b in Binds)
         {
@@ -171,6 +177,12 @@ public sealed record ReplayHeader
             throw new ReplayDamagedException("an unknown on-screen pad setting");
         }
 
+        long day = r.VarInt();
+        if (day < -1 || day > DateOnly.MaxValue.DayNumber)
+        {
+            throw new ReplayDamagedException("a daily dive on no day");
+        }
+
         int slots = (int)InputAction.Count * BindingSet.SlotsPerAction;
         if (r.Count(slots, "binds") != slots)
         {
@@ -202,6 +214,7 @@ public sealed record ReplayHeader
             ScreenShake = shake,
             TouchPads = (TouchPadMode)pads,
             Binds = binds,
+            Daily = day < 0 ? null : DateOnly.FromDayNumber((int)day),
         };
     }
 

@@ -28,6 +28,7 @@ public sealed class ReplayRecorder
     private bool stopped;
     private Task pending = Task.CompletedTask;
     private ReplaySummary? lastBattle;
+    private int battlesWritten;
 
     public ReplayRecorder(ReplayHeader header, ReplayTarget target, Scene scene)
     {
@@ -134,10 +135,11 @@ public sealed class ReplayRecorder
             ? target.Path
             : System.IO.Path.Combine(target.Path, summary.RecordedUtc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ReplayFile.Extension);
         ReplayHeader h = header;
-        pending = pending.ContinueWith(_ => Save(path, h, summary, copy), TaskScheduler.Default);
+        bool first = battlesWritten++ == 0;
+        pending = pending.ContinueWith(_ => Save(path, h, summary, copy, first), TaskScheduler.Default);
     }
 
-    private void Save(string path, ReplayHeader h, ReplaySummary summary, byte[] copy)
+    private void Save(string path, ReplayHeader h, ReplaySummary summary, byte[] copy, bool firstBattle)
     {
         byte[] file = ReplayFile.Encode(h, summary, copy);
         if (!AtomicFile.Write(path, file, out string? failure))
@@ -153,12 +155,21 @@ public sealed class ReplayRecorder
             return;
         }
 
-        // The table of best battles sits in the data folder, beside the recordings' folder.
-        if (summary.Score > 0 && System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target.Path)) is string data)
+        // The table of best battles sits in the data folder, beside the recordings' folder. A daily dive's first battle
+        // is the day's try, kept apart; the battles after it in the same game are practice.
+        if (System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target.Path)) is string data)
         {
-            bool assisted = h.Autopilot || h.StartLevel != null || h.Skills.Count > 0;
-            BestBattles.Add(System.IO.Path.Combine(data, BestBattles.FileName), new BattleScore(
-                summary.Score, summary.Level, summary.RecordedUtc, summary.Seconds, summary.Skills, assisted, summary.Finished, System.IO.Path.GetFileName(path)));
+            string table = System.IO.Path.Combine(data, BestBattles.FileName);
+            bool assisted = h.Autopilot || h.StartLevel != null || h.Skills.Count > 0 || h.Daily != null;
+            var row = new BattleScore(summary.Score, summary.Level, summary.RecordedUtc, summary.Seconds, summary.Skills, assisted, summary.Finished, System.IO.Path.GetFileName(path));
+            if (h.Daily is DateOnly day && firstBattle && BestBattles.AddDaily(table, day, row with { Assisted = false }))
+            {
+                Log.Info($"daily dive {day:yyyy-MM-dd}: {row.Score} counts");
+            }
+            else if (summary.Score > 0)
+            {
+                BestBattles.Add(table, row);
+            }
         }
 
         ReplayKeeper.Prune(target.Path);

@@ -27,10 +27,14 @@ public static class ReplayTexts
     public const string Assisted = "Assisted";
     public const string BestEmpty = "BestEmpty";
     public const string RecordingGone = "RecordingGone";
+    public const string MenuDaily = "MenuDaily";
+    public const string DailyDone = "DailyDone";
+    public const string DailyOpen = "DailyOpen";
 
     public static readonly IReadOnlyList<string> All = [
         Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused, HalfSpeed, MenuReplays, ListTitle, ColDate, ColScore,
         ColLevel, ColSkills, ColLength, ListEmpty, ListPage, LeftHalfWay, MenuBest, BestTitle, Assisted, BestEmpty, RecordingGone,
+        MenuDaily, DailyDone, DailyOpen,
     ];
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -59,6 +63,9 @@ public static class ReplayTexts
         { Assisted, "{0} (practice)" },
         { BestEmpty, "No battle in the table yet: the ten best by score come here." },
         { RecordingGone, "This battle's recording is no longer in the replays folder." },
+        { MenuDaily, "Daily dive" },
+        { DailyDone, "Today's daily dive: {0} points, level {1}" },
+        { DailyOpen, "Today's daily dive is still to be dived" },
     };
 
     public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -87,6 +94,9 @@ public static class ReplayTexts
         { Assisted, "{0}（练习）" },
         { BestEmpty, "表中还没有战斗：分数最高的十场会出现在这里。" },
         { RecordingGone, "这场战斗的录像已不在回放文件夹中。" },
+        { MenuDaily, "每日下潜" },
+        { DailyDone, "今日下潜：{0} 分，第 {1} 关" },
+        { DailyOpen, "今天的每日下潜还没有进行" },
     };
 
     public static string Get(string key, LaunguageType language) =>

@@ -26,6 +26,7 @@ public sealed class ReplaysScreen : Component
 
     private List<(ReplaySummary Summary, bool Assisted, string? Path)> entries = [];
     private bool best;
+    private string daily = "";
     private int page;
     private bool wired;
     private Action? onClosed;
@@ -43,6 +44,7 @@ public sealed class ReplaysScreen : Component
         onClosed = closed;
         best = bestBattles;
         string? folder = Scene.Services.Find<GameOptions>()?.Recording is { WholeRun: false } target ? target.Path : null;
+        daily = folder == null ? "" : Daily(folder);
         entries = folder == null ? []
             : best ? Best(folder)
             : [.. ReplayEntry.List(folder).Select(e => (e.Summary, e.Header.Autopilot || e.Header.StartLevel != null || e.Header.Skills.Count > 0, (string?)e.Path))];
@@ -138,14 +140,33 @@ public sealed class ReplaysScreen : Component
         {
             message.Text = entries.Count == 0 ? ReplayTexts.Get(best ? ReplayTexts.BestEmpty : ReplayTexts.ListEmpty, lang)
                 : Pages > 1 ? string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.ListPage, lang), page + 1, Pages)
+                : best ? daily
                 : "";
         }
+    }
+
+    private static string TablePath(string folder) =>
+        System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(folder)) ?? folder, BestBattles.FileName);
+
+    /// <summary>Today's daily dive as the best battles show it, apart from the ten.</summary>
+    private static string Daily(string folder)
+    {
+        DateOnly today = DailyDive.Today;
+        foreach ((DateOnly day, BattleScore dive) in BestBattles.ReadDaily(TablePath(folder)))
+        {
+            if (day == today)
+            {
+                return string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.DailyDone, Language), dive.Score, dive.Level);
+            }
+        }
+
+        return ReplayTexts.Get(ReplayTexts.DailyOpen, Language);
     }
 
     /// <summary>The table's rows as the list shows them, each with its recording's path when it names one.</summary>
     private static List<(ReplaySummary, bool, string?)> Best(string folder)
     {
-        string table = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(folder)) ?? folder, BestBattles.FileName);
+        string table = TablePath(folder);
         return [.. BestBattles.Read(table, out _).Select(b => (
             new ReplaySummary { RecordedUtc = b.DateUtc, Score = b.Score, Level = b.Level, Seconds = b.Seconds, Skills = b.Skills, Finished = b.Finished },
             b.Assisted,

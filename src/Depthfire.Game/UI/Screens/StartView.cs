@@ -13,7 +13,8 @@ namespace Depthfire.Game.UI.Screens;
 
 /// <summary>
 /// The title screen: shows the picture of the player's language, blinks its call to action, and dives on a touch
-/// away from the menu. The menu under it holds Play, Settings and Quit for the mouse, the keys and the pad;
+/// away from the menu. The menu under it holds Play, Daily dive, Settings, Replays, Best battles and Quit for the
+/// mouse, the keys and the pad;
 /// Back moves the focus to Quit, and Back again on Quit quits. A language changed in the settings redraws the title.
 /// </summary>
 public sealed class StartView : Component
@@ -95,11 +96,12 @@ public sealed class StartView : Component
         }
 
         UIButton? play = Button("PlayBtn", DesktopTextKeys.MenuPlay, Dive);
+        UIButton? daily = Button("DailyBtn", ReplayTexts.MenuDaily, DailyDive);
         UIButton? settings = Button("SettingsBtn", DesktopTextKeys.MenuSettings, OpenSettings);
         UIButton? replays = Button("ReplaysBtn", ReplayTexts.MenuReplays, () => OpenReplays(false));
         UIButton? bestBattles = Button("BestBtn", ReplayTexts.MenuBest, () => OpenReplays(true));
         UIButton? quit = Button("QuitBtn", DesktopTextKeys.MenuQuit, Quit);
-        foreach (UIButton? b in (UIButton?[])[play, settings, replays, bestBattles, quit])
+        foreach (UIButton? b in (UIButton?[])[play, daily, settings, replays, bestBattles, quit])
         {
             if (b != null)
             {
@@ -140,6 +142,16 @@ public sealed class StartView : Component
         }
 
         return b;
+    }
+
+    /// <summary>Today's battle, in a game of its own that the program starts in place of this one.</summary>
+    private void DailyDive()
+    {
+        if (Scene.Services.Find<Replays.ReplayRequests>() is { } requests)
+        {
+            soundMgr?.PlayAudio("EquipOn");
+            requests.DailyDive = true;
+        }
     }
 
     private void OpenReplays(bool bestBattles)
