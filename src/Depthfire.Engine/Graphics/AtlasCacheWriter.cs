@@ -24,7 +24,8 @@ public sealed class AtlasCacheWriter : IDisposable
     /// <summary>Starts a cache file, or returns null (logged) when the folder cannot be written.</summary>
     public static AtlasCacheWriter? TryCreate(string path, ReadOnlySpan<byte> key, int spriteCount)
     {
-        var writer = new AtlasCacheWriter(path, new AtomicFileWriter(path, AtlasCache.SizeLimit));
+        AtomicFileWriter.RemoveLeftovers(path);
+        var writer = new AtlasCacheWriter(path, new AtomicFileWriter(path, AtlasCache.SizeLimit, AtomicFileWriter.TempPathFor(path)));
         AtlasCache.WriteHeader(writer.file, key, spriteCount);
         if (writer.Failed())
         {

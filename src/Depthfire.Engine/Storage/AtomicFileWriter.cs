@@ -23,12 +23,13 @@ public sealed class AtomicFileWriter : IDisposable
     private FileStream? stream;
     private long written;
 
-    /// <summary>Starts writing <paramref name="path"/> through <paramref name="tempPath"/> (by default the path with ".tmp").</summary>
-    public AtomicFileWriter(string path, long sizeLimit, string? tempPath = null)
+    /// <summary>Starts writing <paramref name="path"/> through <paramref name="tempPath"/> (see <see cref="TempPathFor"/>).</summary>
+    public AtomicFileWriter(string path, long sizeLimit, string tempPath)
     {
         this.path = path;
         this.sizeLimit = sizeLimit;
-        temp = tempPath ?? path + TempSuffix;
+        temp = tempPath;
+
         try
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -43,6 +44,37 @@ public sealed class AtomicFileWriter : IDisposable
         {
             Failure = Describe(e);
         }
+    }
+
+    /// <summary>
+    /// The temporary path for writing <paramref name="path"/>: the path with ".tmp", or, when something that is not
+    /// ours stays there after <see cref="RemoveLeftovers"/> (a folder), another free name beside it.
+    /// </summary>
+    public static string TempPathFor(string path) =>
+        DataFileAside.Occupied(path + TempSuffix) ? path + "." + Guid.NewGuid().ToString("N")[..8] + TempSuffix : path + TempSuffix;
+
+    /// <summary>Removes what runs killed while writing <paramref name="path"/> left at its temporary paths (a pipe too); returns them.</summary>
+    public static List<string> RemoveLeftovers(string path)
+    {
+        var removed = new List<string>();
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        try
+        {
+            if (Directory.Exists(folder))
+            {
+                foreach (string left in Directory.EnumerateFiles(folder, Path.GetFileName(path) + "*" + TempSuffix))
+                {
+                    File.Delete(left);
+                    removed.Add(left);
+                }
+            }
+        }
+        catch (Exception e) when (DataFileReader.IsFileSystemFailure(e))
+        {
+            Log.Debug($"{path}: cannot remove the temporary files of an earlier run: {e.Message}");
+        }
+
+        return removed;
     }
 
     /// <summary>Why the write failed; null while it goes well.</summary>

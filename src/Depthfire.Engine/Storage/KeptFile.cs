@@ -171,41 +171,16 @@ public sealed class KeptFile
 
     private void CleanTemporaryFiles()
     {
-        string fileName = Path.GetFileName(FilePath);
-        try
+        foreach (string path in AtomicFileWriter.RemoveLeftovers(FilePath))
         {
-            if (Directory.Exists(Folder))
-            {
-                foreach (string path in Directory.EnumerateFiles(Folder, fileName + "*" + AtomicFileWriter.TempSuffix))
-                {
-                    TryDelete(path);
-                    Log.Info($"{name}: removed {path}, left by a run that was stopped while saving");
-                }
-            }
-        }
-        catch (Exception e) when (DataFileReader.IsFileSystemFailure(e))
-        {
-            Log.Debug($"{name}: cannot look for temporary files in {Folder}: {e.Message}");
+            Log.Info($"{name}: removed {path}, left by a run that was stopped while saving");
         }
 
         // Something that is not ours in the way of the temporary file must not block every save.
-        if (DataFileAside.Occupied(tempPath))
+        tempPath = AtomicFileWriter.TempPathFor(FilePath);
+        if (tempPath != FilePath + AtomicFileWriter.TempSuffix)
         {
-            string blocked = tempPath;
-            tempPath = FilePath + "." + Guid.NewGuid().ToString("N")[..8] + AtomicFileWriter.TempSuffix;
-            Log.Warning($"{name}: {blocked} is in the way and cannot be removed; saves go through {tempPath}");
-        }
-    }
-
-    private void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (DataFileReader.IsFileSystemFailure(e))
-        {
-            Log.Debug($"{name}: cannot remove {path}: {e.Message}");
+            Log.Warning($"{name}: {FilePath}{AtomicFileWriter.TempSuffix} is in the way and cannot be removed; saves go through {tempPath}");
         }
     }
 }
