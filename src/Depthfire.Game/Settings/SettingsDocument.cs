@@ -26,6 +26,9 @@ public sealed class SettingsDocument
 
     internal JsonObject Readable { get; } = [];
 
+    /// <summary>Keys whose value holds a text that does not decode (a lone surrogate escape): kept as they are, not read.</summary>
+    internal HashSet<string> Undecodable { get; } = new(StringComparer.Ordinal);
+
     internal static SettingsDocument From(JsonFileContent content)
     {
         var document = new SettingsDocument();
@@ -44,7 +47,7 @@ public sealed class SettingsDocument
             byte[] json = one.Raw ?? JsonSerializer.SerializeToUtf8Bytes(one.Text);
             if (!TextsDecode(json))
             {
-                document.Problems.Add($"the value of '{key}' holds a text that is not valid (a lone surrogate escape)");
+                document.Undecodable.Add(key);
                 continue;
             }
 

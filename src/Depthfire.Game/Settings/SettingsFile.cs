@@ -73,7 +73,15 @@ public static class SettingsFile
         settings.Language = reader.Choice("language", settings.Language);
         settings.TouchPads = reader.Choice("touchPads", settings.TouchPads);
         reader.Bindings("bindings", settings.Bindings);
-        faults = document.Problems.Count + reader.Faults;
+
+        // An undecodable value of the game's own is replaced at the next save; one of another key goes back as it was.
+        JsonObject game = GameEntries(settings, document);
+        foreach (string key in document.Undecodable.Where(game.ContainsKey))
+        {
+            Log.Warning($"settings: {key} holds a text that is not valid (a lone surrogate escape); using the default");
+        }
+
+        faults = document.Problems.Count + reader.Faults + document.Undecodable.Count(game.ContainsKey);
         return settings;
     }
 
@@ -81,7 +89,11 @@ public static class SettingsFile
     /// The file's bytes for <paramref name="settings"/>, on top of <paramref name="document"/>'s other keys; null
     /// with the reason when the file could not be read back (too large, nested too deep).
     /// </summary>
-    public static byte[]? Format(GameSettings settings, SettingsDocument document, out string? refused)
+    public static byte[]? Format(GameSettings settings, SettingsDocument document, out string? refused) =>
+        JsonFileFormat.Format(document.Merge(GameEntries(settings, document)), DataFileLimits.SmallFile, out refused);
+
+    /// <summary>The game's own keys with the values of <paramref name="settings"/>.</summary>
+    private static JsonObject GameEntries(GameSettings settings, SettingsDocument document)
     {
         var obj = new JsonObject();
         obj["effectsVolume"] = settings.EffectsVolume;
@@ -111,7 +123,7 @@ public static class SettingsFile
         }
 
         obj["bindings"] = binds;
-        return JsonFileFormat.Format(document.Merge(obj), DataFileLimits.SmallFile, out refused);
+        return obj;
     }
 
     /// <summary>The file's text for <paramref name="settings"/> (empty when it cannot be written).</summary>
