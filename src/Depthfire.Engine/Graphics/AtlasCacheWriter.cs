@@ -25,7 +25,13 @@ public sealed class AtlasCacheWriter : IDisposable
     public static AtlasCacheWriter? TryCreate(string path, ReadOnlySpan<byte> key, int spriteCount)
     {
         AtomicFileWriter.RemoveLeftovers(path);
-        var writer = new AtlasCacheWriter(path, new AtomicFileWriter(path, AtlasCache.SizeLimit, AtomicFileWriter.TempPathFor(path)));
+        return TryCreate(path, key, spriteCount, AtomicFileWriter.TempPathFor(path));
+    }
+
+    /// <summary>As <see cref="TryCreate(string, ReadOnlySpan{byte}, int)"/>, through a given temporary path.</summary>
+    internal static AtlasCacheWriter? TryCreate(string path, ReadOnlySpan<byte> key, int spriteCount, string tempPath)
+    {
+        var writer = new AtlasCacheWriter(path, new AtomicFileWriter(path, AtlasCache.SizeLimit, tempPath));
         AtlasCache.WriteHeader(writer.file, key, spriteCount);
         if (writer.Failed())
         {
