@@ -115,7 +115,7 @@ public sealed class GameHost : IGameHost
     public void Shutdown()
     {
         platform.Prefs.Save();
-        Settings.Save();
+        Settings.Save(retry: true);
     }
 
     private void GlobalActions()

@@ -74,10 +74,13 @@ public sealed class SettingsStore
     /// <summary>The binding set is shared by both; after editing it, mark it for saving.</summary>
     public void BindingsChanged(string what) => Change(_ => { }, what);
 
-    /// <summary>Writes the file when something changed; a failure is logged and retried at the next change.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the file when something changed; a failure is logged and retried at the next change, or at once
+    /// with <paramref name="retry"/> (the save on exit, the last chance).
+    /// </summary>
+    public void Save(bool retry = false)
     {
-        if (!IsDirty || waitForChange)
+        if (!IsDirty || (waitForChange && !retry))
         {
             return;
         }

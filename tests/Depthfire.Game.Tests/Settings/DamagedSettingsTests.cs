@@ -98,6 +98,18 @@ public sealed class DamagedSettingsTests : IDisposable
         Assert.True(store.IsDirty);
         Assert.Equal([FilePath], Directory.GetFileSystemEntries(temp.Path));
 
+        // Not every frame: the next change, or the save on exit.
+        Directory.Delete(FilePath);
+        store.Save();
+        Assert.False(File.Exists(FilePath));
+        store.Save(retry: true);
+        Assert.Null(store.WriteFailure);
+        Assert.Equal(50, SettingsStore.Open(temp.Path).Current.MusicVolume);
+
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        store.Change(s => s.EffectsVolume = 30, "effects volume 30%");
+        store.Save();
         Directory.Delete(FilePath);
         store.Change(s => s.EffectsVolume = 20, "effects volume 20%");
         store.Save();
