@@ -114,7 +114,7 @@ public sealed class GameHost : IGameHost
 
     public void Shutdown()
     {
-        platform.Prefs.Save();
+        platform.Prefs.SaveBeforeExit();
         Settings.Save(retry: true);
     }
 

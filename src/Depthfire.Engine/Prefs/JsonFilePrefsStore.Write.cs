@@ -26,4 +26,11 @@ public sealed partial class JsonFilePrefsStore
 
         IsDirty = false;
     }
+
+    /// <summary>The save on exit: a write that failed is tried again now.</summary>
+    public void SaveBeforeExit()
+    {
+        waitForChange = false;
+        Save();
+    }
 }
