@@ -37,7 +37,7 @@ internal sealed class SavedFileGenerator(int seed)
             ("settings.music", Text("0.8")),
         };
 
-        switch (random.Next(16))
+        switch (random.Next(17))
         {
             case 0:
                 return new("good", Build(entries), score);
@@ -75,6 +75,10 @@ internal sealed class SavedFileGenerator(int seed)
                 return new("another shape", Shape(Build(entries)), null);
             case 14:
                 return new("another encoding", mutate.Encode(Encoding.UTF8.GetString(Build(entries))), null);
+            case 15:
+                string cipher = CryptoPrefs.Encrypt(Dec(score));
+                entries[1] = (InfosHash, Text(cipher.Insert(random.Next(1, cipher.Length), random.Next(2) == 0 ? " " : "\\n")));
+                return new("the score in Base64 with a space or a line break", Build(entries), score);
             default:
                 var bytes = new byte[random.Next(0, 300)];
                 random.NextBytes(bytes);
