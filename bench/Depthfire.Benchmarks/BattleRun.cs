@@ -15,7 +15,8 @@ namespace Depthfire.Benchmarks;
 /// With a seed two runs play the same battle and print the same figures (the wall times aside); without one every
 /// run differs. `--level` starts every battle at that level (30 is the third boss); `--skills` mounts those skill
 /// weapons at the start of every battle, as the program's option does; `--no-warmup` leaves the code to
-/// compile on first use, as it did before the game warmed it in the background.
+/// compile on first use, as it did before the game warmed it in the background; `--heap` samples the managed heap
+/// after a full collection once a simulated minute and prints the samples (the soak figure in the README).
 /// </summary>
 public static class BattleRun
 {
@@ -26,6 +27,7 @@ public static class BattleRun
         IReadOnlyList<int>? mounted = null;
         bool warmUp = true;
         string? record = null;
+        bool heap = false;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--no-warmup")
@@ -35,6 +37,10 @@ public static class BattleRun
             else if (args[i] == "--record" && i + 1 < args.Length)
             {
                 record = Path.GetFullPath(args[++i]);
+            }
+            else if (args[i] == "--heap")
+            {
+                heap = true;
             }
             else if (args[i] == "--skills" && i + 1 < args.Length)
             {
@@ -84,6 +90,7 @@ public static class BattleRun
         long frames = (long)(minutes * 60 * 60);
         var tally = new BattleTally();
         var longest = new StepRecord[3];
+        var heapSamples = new List<long>();
 
         long allocated = GC.GetTotalAllocatedBytes(true);
         var watch = Stopwatch.StartNew();
@@ -108,6 +115,11 @@ public static class BattleRun
             {
                 StepRecord.Keep(longest, new StepRecord(ms, f, levelNow, collected));
             }
+
+            if (heap && f % 3600 == 0)
+            {
+                heapSamples.Add(GC.GetTotalMemory(forceFullCollection: true));
+            }
         }
 
         watch.Stop();
@@ -126,6 +138,11 @@ public static class BattleRun
         {
             host.Shutdown();
             Console.WriteLine($"recorded         {record}: {new FileInfo(record).Length} bytes, {host.Recorder!.Bytes} before compression");
+        }
+
+        if (heap)
+        {
+            HeapSamples.Print(heapSamples);
         }
 
         return 0;

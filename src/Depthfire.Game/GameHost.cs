@@ -8,6 +8,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Bindings;
 using Depthfire.Game.Content;
+using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Core;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Replays;
@@ -34,6 +35,7 @@ public sealed class GameHost : IGameHost
 
     private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
     private readonly SaveFailureNotice saveNotice = new();
+    private readonly SaveFailureNotice settingsNotice = new(DesktopTextKeys.SettingsSaveFailed);
     private readonly ReplayRecorder? recorder;
 
     public GameHost(PlatformServices platform, GameOptions options)
@@ -122,13 +124,14 @@ public sealed class GameHost : IGameHost
         platform.Prefs.Save();
         saveNotice.Update(platform.Prefs);
         Settings.Save();
+        settingsNotice.Update(Settings.WriteFailure);
     }
 
     public void Shutdown()
     {
         recorder?.Finish();
-        platform.Prefs.Save();
-        Settings.Save();
+        platform.Prefs.SaveBeforeExit();
+        Settings.Save(retry: true);
     }
 
     private void GlobalActions()

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Depthfire.Engine.Diagnostics;
-using Depthfire.Engine.Prefs;
-using Depthfire.Game.Settings;
+using Depthfire.Engine.Storage;
 
 namespace Depthfire.Game.Replays;
 
@@ -16,7 +15,6 @@ public static class BestBattles
 {
     public const string FileName = "scores.json";
     public const int Size = 10;
-    private const int SizeLimit = 1 << 20;
 
     /// <summary>Daily dives kept: about two months of days.</summary>
     public const int DaysKept = 60;
@@ -62,31 +60,22 @@ public static class BestBattles
     /// <summary>Reads, edits and writes the table; a damaged one is kept aside first, and written even if nothing changed.</summary>
     private static bool Change(string path, Func<Table, bool> edit)
     {
-        Table t = ReadTable(path, out string? problem);
-        if (problem != null && !KeepAside(path, problem))
+        var file = new KeptFile(path, "scores", DataFileLimits.SmallFile);
+        Table t = Parse(file.Load(), out string? problem);
+        if (problem != null)
         {
-            return false;
+            file.KeepAside($"{problem}; the rows that could be read stay");
         }
 
-        if (!edit(t) && problem == null)
-        {
-            return true;
-        }
-
-        if (!AtomicFile.Write(path, Format(t), out string? failure))
-        {
-            Log.Warning($"scores: cannot write {path}: {failure}");
-            return false;
-        }
-
-        return true;
+        return (!edit(t) && problem == null) || file.Write(Format(t));
     }
 
-    private static Table ReadTable(string path, out string? problem)
+    private static Table ReadTable(string path, out string? problem) => Parse(DataFileReader.Read(path, DataFileLimits.SmallFile), out problem);
+
+    private static Table Parse(DataFileRead read, out string? problem)
     {
         problem = null;
         var t = new Table([], []);
-        PrefsFileRead read = PrefsFileReader.Read(path, SizeLimit);
         if (!read.Exists)
         {
             return t;
@@ -144,22 +133,6 @@ public static class BestBattles
         t.Battles.Sort((a, b) => b.Score.CompareTo(a.Score));
         t.Daily.Sort((a, b) => b.Day.CompareTo(a.Day));
         return t;
-    }
-
-    private static bool KeepAside(string path, string problem)
-    {
-        PrefsFileRead read = PrefsFileReader.Read(path, SizeLimit);
-        try
-        {
-            string kept = read.Bytes is { } bytes && read.Plain ? PrefsAside.Copy(path, bytes) : PrefsAside.Move(path);
-            Log.Warning($"scores: {path} {problem}; kept as {kept}, the rows that could be read stay");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"scores: {path} {problem} and cannot be kept aside ({e.Message}); it is not written over");
-            return false;
-        }
     }
 
     private static BattleScore? Row(JsonElement e)

@@ -1,4 +1,4 @@
-using Depthfire.Engine.Prefs;
+using Depthfire.Engine.Storage;
 
 namespace Depthfire.Game.Replays;
 
@@ -21,7 +21,7 @@ public sealed record ReplayEntry(string Path, long Bytes, ReplayHeader Header, R
 
         foreach (string path in files)
         {
-            PrefsFileRead read = PrefsFileReader.Read(path, ReplayFile.FileLimit);
+            DataFileRead read = DataFileReader.Read(path, ReplayFile.FileLimit);
             if (read.Bytes is { } bytes && ReplayFile.TryDecode(bytes, frames: false, out Recording? r, out _))
             {
                 list.Add(new ReplayEntry(path, bytes.Length, r!.Header, r.Summary));

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Depthfire.Engine.Prefs;
+using Depthfire.Engine.Storage;
 
 namespace Depthfire.Game.Replays;
 
@@ -55,7 +55,7 @@ public static class ReplayFile
     public static bool TryRead(string path, out Recording? recording, out ReplayRefusal? refusal)
     {
         recording = null;
-        PrefsFileRead read = PrefsFileReader.Read(path, FileLimit);
+        DataFileRead read = DataFileReader.Read(path, FileLimit);
         if (read.Bytes is null)
         {
             string why = read.Reason ?? "there is no such file";

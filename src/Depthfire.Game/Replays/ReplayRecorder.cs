@@ -2,7 +2,7 @@ using System.Globalization;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Scenes;
-using Depthfire.Game.Settings;
+using Depthfire.Engine.Storage;
 
 namespace Depthfire.Game.Replays;
 
@@ -142,10 +142,14 @@ public sealed class ReplayRecorder
     private void Save(string path, ReplayHeader h, ReplaySummary summary, byte[] copy, bool firstBattle)
     {
         byte[] file = ReplayFile.Encode(h, summary, copy);
-        if (!AtomicFile.Write(path, file, out string? failure))
+        using (var writer = new AtomicFileWriter(path, ReplayFile.FileLimit, AtomicFileWriter.TempPathFor(path)))
         {
-            Log.Warning($"recording: cannot write {path}: {failure}");
-            return;
+            writer.Write(file);
+            if (!writer.Commit())
+            {
+                Log.Warning($"recording: cannot write {path}: {writer.Failure}");
+                return;
+            }
         }
 
         LastWritten = path;

@@ -30,4 +30,6 @@ public sealed record LaunchOptions(
 
     /// <summary>A recording to watch instead of playing; null plays.</summary>
     public string? Replay { get; init; }
+    /// <summary>With <see cref="SaveLoop"/>: "settings" saves the settings file in the loop instead of the record.</summary>
+    public string? SaveFile { get; init; }
 }
