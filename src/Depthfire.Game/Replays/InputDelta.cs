@@ -32,32 +32,32 @@ internal static class InputDelta
             mask |= TimeBit;
         }
 
-        if (!Same(now.Pointer, last.Pointer))
+        if (!InputFields.Same(now.Pointer, last.Pointer))
         {
             mask |= PointerBit;
         }
 
-        if (Flags(now) != Flags(last))
+        if (InputFields.Flags(now) != InputFields.Flags(last))
         {
             mask |= FlagsBit;
         }
 
-        if (AnalogChanges(now, last) != 0)
+        if (InputFields.AnalogChanges(now, last) != 0)
         {
             mask |= AnalogBit;
         }
 
-        if (KeyChanges(now, last) > 0)
+        if (InputFields.KeyChanges(now, last) > 0)
         {
             mask |= KeysBit;
         }
 
-        if (PadChanges(now, last) > 0)
+        if (InputFields.PadChanges(now, last) > 0)
         {
             mask |= PadBit;
         }
 
-        if (MouseChanges(now, last) > 0)
+        if (InputFields.MouseChanges(now, last) > 0)
         {
             mask |= MouseBit;
         }
@@ -81,29 +81,29 @@ internal static class InputDelta
 
         if ((mask & FlagsBit) != 0)
         {
-            w.Byte(Flags(now));
+            w.Byte(InputFields.Flags(now));
         }
 
         if ((mask & AnalogBit) != 0)
         {
-            byte which = AnalogChanges(now, last);
+            byte which = InputFields.AnalogChanges(now, last);
             w.Byte(which);
             for (int i = 0; i < 6; i++)
             {
                 if ((which & (1 << i)) != 0)
                 {
-                    w.Single(Analog(now, i));
+                    w.Single(InputFields.Analog(now, i));
                 }
             }
         }
 
         if ((mask & KeysBit) != 0)
         {
-            w.VarUInt((ulong)KeyChanges(now, last));
+            w.VarUInt((ulong)InputFields.KeyChanges(now, last));
             for (int k = 0; k < (int)Key.Count; k++)
             {
-                byte s = State(now.KeyDown((Key)k), now.KeyPressed((Key)k));
-                if (s != State(last.KeyDown((Key)k), last.KeyPressed((Key)k)))
+                byte s = InputFields.State(now.KeyDown((Key)k), now.KeyPressed((Key)k));
+                if (s != InputFields.State(last.KeyDown((Key)k), last.KeyPressed((Key)k)))
                 {
                     w.VarUInt((ulong)k);
                     w.Byte(s);
@@ -113,11 +113,11 @@ internal static class InputDelta
 
         if ((mask & PadBit) != 0)
         {
-            w.VarUInt((ulong)PadChanges(now, last));
+            w.VarUInt((ulong)InputFields.PadChanges(now, last));
             for (int b = 0; b < (int)PadButton.Count; b++)
             {
-                byte s = State(now.PadDown((PadButton)b), now.PadPressed((PadButton)b));
-                if (s != State(last.PadDown((PadButton)b), last.PadPressed((PadButton)b)))
+                byte s = InputFields.State(now.PadDown((PadButton)b), now.PadPressed((PadButton)b));
+                if (s != InputFields.State(last.PadDown((PadButton)b), last.PadPressed((PadButton)b)))
                 {
                     w.VarUInt((ulong)b);
                     w.Byte(s);
@@ -127,11 +127,11 @@ internal static class InputDelta
 
         if ((mask & MouseBit) != 0)
         {
-            w.VarUInt((ulong)MouseChanges(now, last));
+            w.VarUInt((ulong)InputFields.MouseChanges(now, last));
             for (int b = 0; b < (int)MouseButton.Count; b++)
             {
-                byte s = State(now.MouseDown((MouseButton)b), now.MousePressed((MouseButton)b));
-                if (s != State(last.MouseDown((MouseButton)b), last.MousePressed((MouseButton)b)))
+                byte s = InputFields.State(now.MouseDown((MouseButton)b), now.MousePressed((MouseButton)b));
+                if (s != InputFields.State(last.MouseDown((MouseButton)b), last.MousePressed((MouseButton)b)))
                 {
                     w.VarUInt((ulong)b);
                     w.Byte(s);
@@ -151,12 +151,12 @@ internal static class InputDelta
 
         if ((mask & PointerBit) != 0)
         {
-            into.Pointer = new Vector2(Finite(r.Single()), Finite(r.Single()));
+            into.Pointer = new Vector2(InputFields.Finite(r.Single()), InputFields.Finite(r.Single()));
         }
 
         if ((mask & FlagsBit) != 0)
         {
-            SetFlags(into, r.Byte());
+            InputFields.SetFlags(into, r.Byte());
         }
 
         if ((mask & AnalogBit) != 0)
@@ -166,7 +166,7 @@ internal static class InputDelta
             {
                 if ((which & (1 << i)) != 0)
                 {
-                    SetAnalog(into, i, r.Single());
+                    InputFields.SetAnalog(into, i, r.Single());
                 }
             }
         }
@@ -177,7 +177,7 @@ internal static class InputDelta
             {
                 int k = r.Count((int)Key.Count - 1, "a key");
                 byte s = r.Byte();
-                ExactKey(into, (Key)k, (s & 1) != 0, (s & 2) != 0);
+                InputFields.ExactKey(into, (Key)k, (s & 1) != 0, (s & 2) != 0);
             }
         }
 
@@ -187,7 +187,7 @@ internal static class InputDelta
             {
                 int b = r.Count((int)PadButton.Count - 1, "a pad button");
                 byte s = r.Byte();
-                ExactPad(into, (PadButton)b, (s & 1) != 0, (s & 2) != 0);
+                InputFields.ExactPad(into, (PadButton)b, (s & 1) != 0, (s & 2) != 0);
             }
         }
 
@@ -206,20 +206,20 @@ internal static class InputDelta
     public static void Copy(InputState from, InputState copy)
     {
         copy.Pointer = from.Pointer;
-        SetFlags(copy, Flags(from));
+        InputFields.SetFlags(copy, InputFields.Flags(from));
         for (int i = 0; i < 6; i++)
         {
-            SetAnalog(copy, i, Analog(from, i));
+            InputFields.SetAnalog(copy, i, InputFields.Analog(from, i));
         }
 
         for (int k = 0; k < (int)Key.Count; k++)
         {
-            ExactKey(copy, (Key)k, from.KeyDown((Key)k), from.KeyPressed((Key)k));
+            InputFields.ExactKey(copy, (Key)k, from.KeyDown((Key)k), from.KeyPressed((Key)k));
         }
 
         for (int b = 0; b < (int)PadButton.Count; b++)
         {
-            ExactPad(copy, (PadButton)b, from.PadDown((PadButton)b), from.PadPressed((PadButton)b));
+            InputFields.ExactPad(copy, (PadButton)b, from.PadDown((PadButton)b), from.PadPressed((PadButton)b));
         }
 
         for (int b = 0; b < (int)MouseButton.Count; b++)
@@ -227,111 +227,4 @@ internal static class InputDelta
             copy.SetMouse((MouseButton)b, from.MouseDown((MouseButton)b), from.MousePressed((MouseButton)b));
         }
     }
-
-    // Setting "held" first makes the second call keep "pressed" as given instead of deriving it.
-    private static void ExactKey(InputState s, Key k, bool down, bool pressed)
-    {
-        s.SetKey(k, down);
-        s.SetKey(k, down, pressed);
-    }
-
-    private static void ExactPad(InputState s, PadButton b, bool down, bool pressed)
-    {
-        s.SetPad(b, down);
-        s.SetPad(b, down, pressed);
-    }
-
-    private static byte State(bool down, bool pressed) => (byte)((down ? 1 : 0) | (pressed ? 2 : 0));
-
-    private static bool Same(Vector2 a, Vector2 b) =>
-        BitConverter.SingleToUInt32Bits(a.X) == BitConverter.SingleToUInt32Bits(b.X)
-        && BitConverter.SingleToUInt32Bits(a.Y) == BitConverter.SingleToUInt32Bits(b.Y);
-
-    private static byte Flags(InputState s) => (byte)(
-        (s.PointerDown ? 1 : 0) | (s.PointerPressed ? 2 : 0) | (s.PointerReleased ? 4 : 0) | (s.PointerInside ? 8 : 0)
-        | (s.PointerIsTouch ? 16 : 0) | (s.GamepadConnected ? 32 : 0) | (s.WindowFocused ? 64 : 0));
-
-    private static void SetFlags(InputState s, byte f)
-    {
-        s.PointerDown = (f & 1) != 0;
-        s.PointerPressed = (f & 2) != 0;
-        s.PointerReleased = (f & 4) != 0;
-        s.PointerInside = (f & 8) != 0;
-        s.PointerIsTouch = (f & 16) != 0;
-        s.GamepadConnected = (f & 32) != 0;
-        s.WindowFocused = (f & 64) != 0;
-    }
-
-    private static float Analog(InputState s, int i) => i switch
-    {
-        0 => s.LeftStick.X,
-        1 => s.LeftStick.Y,
-        2 => s.RightStick.X,
-        3 => s.RightStick.Y,
-        4 => s.LeftTrigger,
-        _ => s.RightTrigger,
-    };
-
-    private static void SetAnalog(InputState s, int i, float v)
-    {
-        v = float.IsFinite(v) && v >= -1f && v <= 1f ? v : throw new ReplayDamagedException("a stick or trigger out of range");
-        switch (i)
-        {
-            case 0: s.LeftStick.X = v; break;
-            case 1: s.LeftStick.Y = v; break;
-            case 2: s.RightStick.X = v; break;
-            case 3: s.RightStick.Y = v; break;
-            case 4: s.LeftTrigger = v; break;
-            default: s.RightTrigger = v; break;
-        }
-    }
-
-    private static byte AnalogChanges(InputState now, InputState last)
-    {
-        int which = 0;
-        for (int i = 0; i < 6; i++)
-        {
-            if (BitConverter.SingleToUInt32Bits(Analog(now, i)) != BitConverter.SingleToUInt32Bits(Analog(last, i)))
-            {
-                which |= 1 << i;
-            }
-        }
-
-        return (byte)which;
-    }
-
-    private static int KeyChanges(InputState now, InputState last)
-    {
-        int n = 0;
-        for (int k = 0; k < (int)Key.Count; k++)
-        {
-            n += now.KeyDown((Key)k) != last.KeyDown((Key)k) || now.KeyPressed((Key)k) != last.KeyPressed((Key)k) ? 1 : 0;
-        }
-
-        return n;
-    }
-
-    private static int PadChanges(InputState now, InputState last)
-    {
-        int n = 0;
-        for (int b = 0; b < (int)PadButton.Count; b++)
-        {
-            n += now.PadDown((PadButton)b) != last.PadDown((PadButton)b) || now.PadPressed((PadButton)b) != last.PadPressed((PadButton)b) ? 1 : 0;
-        }
-
-        return n;
-    }
-
-    private static int MouseChanges(InputState now, InputState last)
-    {
-        int n = 0;
-        for (int b = 0; b < (int)MouseButton.Count; b++)
-        {
-            n += now.MouseDown((MouseButton)b) != last.MouseDown((MouseButton)b) || now.MousePressed((MouseButton)b) != last.MousePressed((MouseButton)b) ? 1 : 0;
-        }
-
-        return n;
-    }
-
-    private static float Finite(float v) => float.IsFinite(v) && MathF.Abs(v) < 1e6f ? v : throw new ReplayDamagedException("a pointer position out of range");
 }

@@ -56,6 +56,7 @@ public sealed class DailyDiveTests : IDisposable
 
         host.Step(input, 1f / 60f);
         Tap(Key.Right);
+        Tap(Key.Right);
         Tap(Key.Enter);
 
         Assert.Equal(2, games.Count);

@@ -15,7 +15,7 @@ namespace Depthfire.Game.Content.Layouts;
 
 /// <summary>
 /// The title scene: the sea drifting behind the game's emblem and name in the player's language, and a
-/// blinking call to action, and the Play, Daily dive, Settings, Replays, Best battles and Quit menu; a touch away from the menu dives into the battle.
+/// blinking call to action, and the Play, Settings, Daily dive, Replays, Best battles and Quit menu; a touch away from the menu dives into the battle.
 /// </summary>
 internal static class TitleLayout
 {
@@ -59,7 +59,7 @@ internal static class TitleLayout
 
         // The menu in a row under the call to action, clear of the middle where a touch dives.
         SceneObject menu = Rect(s, view, "Menu", BottomCenter, new Vector2(0, 22), new Vector2(1240, 66));
-        string[] names = ["PlayBtn", "DailyBtn", "SettingsBtn", "ReplaysBtn", "BestBtn", "QuitBtn"];
+        string[] names = ["PlayBtn", "SettingsBtn", "DailyBtn", "ReplaysBtn", "BestBtn", "QuitBtn"];
         for (int i = 0; i < names.Length; i++)
         {
             Button(s, menu, names[i], Center, new Vector2(-515 + (206 * i), 0), new Vector2(196, 62), "");

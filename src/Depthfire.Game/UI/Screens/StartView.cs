@@ -13,7 +13,7 @@ namespace Depthfire.Game.UI.Screens;
 
 /// <summary>
 /// The title screen: shows the picture of the player's language, blinks its call to action, and dives on a touch
-/// away from the menu. The menu under it holds Play, Daily dive, Settings, Replays, Best battles and Quit for the
+/// away from the menu. The menu under it holds Play, Settings, Daily dive, Replays, Best battles and Quit for the
 /// mouse, the keys and the pad;
 /// Back moves the focus to Quit, and Back again on Quit quits. A language changed in the settings redraws the title.
 /// </summary>
@@ -101,7 +101,7 @@ public sealed class StartView : Component
         UIButton? replays = Button("ReplaysBtn", ReplayTexts.MenuReplays, () => OpenReplays(false));
         UIButton? bestBattles = Button("BestBtn", ReplayTexts.MenuBest, () => OpenReplays(true));
         UIButton? quit = Button("QuitBtn", DesktopTextKeys.MenuQuit, Quit);
-        foreach (UIButton? b in (UIButton?[])[play, daily, settings, replays, bestBattles, quit])
+        foreach (UIButton? b in (UIButton?[])[play, settings, daily, replays, bestBattles, quit])
         {
             if (b != null)
             {
