@@ -68,6 +68,10 @@ public sealed class RefusalTests
     }
 
     [Fact]
+    public void EveryKindOfRefusalHasItsChineseReason() =>
+        Assert.Equal(Enum.GetValues<ReplayProblem>().Length, Content.Texts.ReplayTexts.ChineseReasons.Count);
+
+    [Fact]
     public void AGoodFileReads()
     {
         Assert.True(ReplayFile.TryDecode(Good.Value, out Recording? r, out ReplayRefusal? refusal), refusal?.Line);

@@ -107,4 +107,19 @@ public sealed class ReplaysScreenTests : IDisposable
         h.Press(Key.Up, Key.Enter);
         Assert.NotNull(h.Scene.Services.Find<ReplayRequests>()!.Watch);
     }
+
+    [Fact]
+    public void AFileThatCannotBePlayedIsListedAndSaysWhy()
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(Path.Combine(Folder, "from-a-friend" + ReplayFile.Extension), "this is not a battle");
+        GameHarness h = Title();
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Enter);
+        ReplaysScreen screen = Screen(h);
+        Assert.Equal("cannot be played", screen.rows[0].Cells[1].Text);
+
+        h.Press(Key.Enter);
+        Assert.Equal("Not played: from-a-friend.dfrec is not a Depthfire recording", screen.message!.Text);
+        Assert.Null(h.Scene.Services.Find<ReplayRequests>()!.Watch);
+    }
 }

@@ -30,11 +30,12 @@ public static class ReplayTexts
     public const string MenuDaily = "MenuDaily";
     public const string DailyDone = "DailyDone";
     public const string DailyOpen = "DailyOpen";
+    public const string Unplayable = "Unplayable";
 
     public static readonly IReadOnlyList<string> All = [
         Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused, HalfSpeed, MenuReplays, ListTitle, ColDate, ColScore,
         ColLevel, ColSkills, ColLength, ListEmpty, ListPage, LeftHalfWay, MenuBest, BestTitle, Assisted, BestEmpty, RecordingGone,
-        MenuDaily, DailyDone, DailyOpen,
+        MenuDaily, DailyDone, DailyOpen, Unplayable,
     ];
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -46,7 +47,7 @@ public static class ReplayTexts
         { CatchingUp, "Getting to the battle…" },
         { End, "End of the recording" },
         { OutOfStep, "Out of step at {0}, level {1}: this copy plays it differently" },
-        { Refused, "This recording cannot be played: {0}" },
+        { Refused, "Not played: {0} {1}" },
         { HalfSpeed, "½ x" },
         { MenuReplays, "Replays" },
         { ListTitle, "RECORDED BATTLES" },
@@ -66,6 +67,7 @@ public static class ReplayTexts
         { MenuDaily, "Daily dive" },
         { DailyDone, "Today's daily dive: {0} points, level {1}" },
         { DailyOpen, "Today's daily dive is still to be dived" },
+        { Unplayable, "cannot be played" },
     };
 
     public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -77,7 +79,7 @@ public static class ReplayTexts
         { CatchingUp, "正在跳到这场战斗…" },
         { End, "录像结束" },
         { OutOfStep, "在 {0}（第 {1} 关）不再同步：此版本的播放不同" },
-        { Refused, "无法播放此录像：{0}" },
+        { Refused, "无法播放 {0}：{1}" },
         { HalfSpeed, "½ x" },
         { MenuReplays, "战斗回放" },
         { ListTitle, "已录制的战斗" },
@@ -97,7 +99,14 @@ public static class ReplayTexts
         { MenuDaily, "每日下潜" },
         { DailyDone, "今日下潜：{0} 分，第 {1} 关" },
         { DailyOpen, "今天的每日下潜还没有进行" },
+        { Unplayable, "无法播放" },
     };
+
+    /// <summary>Why a recording is not played, for the window: the whole line in English, the kind of fault in Chinese.</summary>
+    public static readonly IReadOnlyList<string> ChineseReasons =
+    [
+        "无法读取此文件", "文件太大，不是录像", "这不是深海烈焰的录像", "录像格式不同", "录像不完整", "录像已损坏", "由另一个游戏版本录制",
+    ];
 
     public static string Get(string key, LaunguageType language) =>
         (language == LaunguageType.English ? English : Chinese).TryGetValue(key, out string? t) ? t : string.Empty;

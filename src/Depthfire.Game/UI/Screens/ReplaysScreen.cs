@@ -24,7 +24,7 @@ public sealed class ReplaysScreen : Component
     public UILabel? message;
     public UIButton? backButton;
 
-    private List<(ReplaySummary Summary, bool Assisted, string? Path)> entries = [];
+    private List<(ReplaySummary Summary, bool Assisted, string? Path, ReplayRefusal? Refusal)> entries = [];
     private bool best;
     private string daily = "";
     private int page;
@@ -45,9 +45,7 @@ public sealed class ReplaysScreen : Component
         best = bestBattles;
         string? folder = Scene.Services.Find<GameOptions>()?.Recording is { WholeRun: false } target ? target.Path : null;
         daily = folder == null ? "" : Daily(folder);
-        entries = folder == null ? []
-            : best ? Best(folder)
-            : [.. ReplayEntry.List(folder).Select(e => (e.Summary, e.Header.Autopilot || e.Header.StartLevel != null || e.Header.Skills.Count > 0, (string?)e.Path))];
+        entries = folder == null ? [] : best ? Best(folder) : Recent(folder);
         page = 0;
         SceneObject.SetActive(true);
         Fill();
@@ -164,19 +162,43 @@ public sealed class ReplaysScreen : Component
     }
 
     /// <summary>The table's rows as the list shows them, each with its recording's path when it names one.</summary>
-    private static List<(ReplaySummary, bool, string?)> Best(string folder)
+    private static List<(ReplaySummary, bool, string?, ReplayRefusal?)> Best(string folder)
     {
         string table = TablePath(folder);
         return [.. BestBattles.Read(table, out _).Select(b => (
             new ReplaySummary { RecordedUtc = b.DateUtc, Score = b.Score, Level = b.Level, Seconds = b.Seconds, Skills = b.Skills, Finished = b.Finished },
             b.Assisted,
-            b.Recording is string name ? System.IO.Path.Combine(folder, name) : null))];
+            b.Recording is string name ? System.IO.Path.Combine(folder, name) : null,
+            (ReplayRefusal?)null))];
     }
 
-    private static void Cells(UILabel[] cells, (ReplaySummary Summary, bool Assisted, string? Path) e, LaunguageType lang)
+    /// <summary>The recordings newest first; files that cannot be played are listed too (by their date), to say why.</summary>
+    private static List<(ReplaySummary, bool, string?, ReplayRefusal?)> Recent(string folder)
+    {
+        var refused = new List<(string Path, DateTime Utc, ReplayRefusal Refusal)>();
+        List<(ReplaySummary, bool, string?, ReplayRefusal?)> rows = [.. ReplayEntry.List(folder, refused).Select(e => (
+            e.Summary, e.Header.Autopilot || e.Header.StartLevel != null || e.Header.Skills.Count > 0 || e.Header.Daily != null, (string?)e.Path, (ReplayRefusal?)null))];
+        foreach ((string path, DateTime utc, ReplayRefusal refusal) in refused)
+        {
+            rows.Add((new ReplaySummary { RecordedUtc = utc, Finished = true }, false, path, refusal));
+        }
+
+        rows.Sort((a, b) => b.Item1.RecordedUtc.CompareTo(a.Item1.RecordedUtc));
+        return rows;
+    }
+
+    private static void Cells(UILabel[] cells, (ReplaySummary Summary, bool Assisted, string? Path, ReplayRefusal? Refusal) e, LaunguageType lang)
     {
         ReplaySummary s = e.Summary;
         string date = s.RecordedUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        if (e.Refusal != null)
+        {
+            cells[0].Text = date;
+            cells[1].Text = ReplayTexts.Get(ReplayTexts.Unplayable, lang);
+            cells[2].Text = cells[3].Text = cells[4].Text = "";
+            return;
+        }
+
         date = s.Finished ? date : string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.LeftHalfWay, lang), date);
         cells[0].Text = e.Assisted ? string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.Assisted, lang), date) : date;
         cells[1].Text = s.Score.ToString(CultureInfo.InvariantCulture);
@@ -204,11 +226,12 @@ public sealed class ReplaysScreen : Component
             return;
         }
 
-        if (!ReplayFile.TryRead(path, out Recording? recording, out ReplayRefusal? refusal))
+        if (entries[at].Refusal is { } known || !ReplayFile.TryRead(path, out Recording? recording, out known))
         {
             if (message != null)
             {
-                message.Text = string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.Refused, Language), refusal!.Line);
+                string why = Language == LaunguageType.English ? known!.Line : ReplayTexts.ChineseReasons[(int)known!.Problem];
+                message.Text = string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.Refused, Language), System.IO.Path.GetFileName(path), why);
             }
 
             return;

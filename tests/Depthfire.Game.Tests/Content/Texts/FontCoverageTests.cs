@@ -37,6 +37,8 @@ public class FontCoverageTests
             data.Add("zh replay:" + key, ReplayTexts.Chinese[key]);
         }
 
+        data.Add("zh replay reasons", string.Concat(ReplayTexts.ChineseReasons));
+
         // The names of every bind, as prompts and the controls page show them.
         foreach (LaunguageType language in new[] { LaunguageType.English, LaunguageType.Chinese })
         {
