@@ -69,7 +69,7 @@ public sealed class RefusalTests
 
     [Fact]
     public void EveryKindOfRefusalHasItsChineseReason() =>
-        Assert.Equal(Enum.GetValues<ReplayProblem>().Length, Content.Texts.ReplayTexts.ChineseReasons.Count);
+        Assert.Equal(Enum.GetValues<ReplayProblem>().Length, Game.Content.Texts.ReplayTexts.ChineseReasons.Count);
 
     [Fact]
     public void AGoodFileReads()
