@@ -61,6 +61,7 @@ public sealed class GameHost : IGameHost
         Scene.Services.Set(platform.Text);
         Scene.Services.Set(options);
         Scene.Services.Set(new ReplayRequests());
+        Scene.Services.Set(BattleLog);
         if (options.AnalyticsSink is { } analytics)
         {
             Scene.Services.Set(analytics);
@@ -82,6 +83,9 @@ public sealed class GameHost : IGameHost
             recorder = new ReplayRecorder(ReplayHeader.For(options, Settings.Current), target, Scene);
         }
     }
+
+    /// <summary>What the battle report shows of the battle going on or last ended.</summary>
+    public BattleLog BattleLog { get; } = new();
 
     /// <summary>The run's recorder, when it records.</summary>
     public ReplayRecorder? Recorder => recorder;
@@ -119,6 +123,7 @@ public sealed class GameHost : IGameHost
         GlobalActions();
         effectsAudio.ApplyVolumeChange();
         Scene.Step(input, deltaSeconds);
+        BattleLog.Observe(Scene);
         recorder?.AfterStep();
 
         platform.Prefs.Save();

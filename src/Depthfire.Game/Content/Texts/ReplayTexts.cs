@@ -31,11 +31,18 @@ public static class ReplayTexts
     public const string DailyDone = "DailyDone";
     public const string DailyOpen = "DailyOpen";
     public const string Unplayable = "Unplayable";
+    public const string ReportTitle = "ReportTitle";
+    public const string ReportHp = "ReportHp";
+    public const string ReportArmor = "ReportArmor";
+    public const string ReportScore = "ReportScore";
+    public const string ReportKills = "ReportKills";
+    public const string ReportLongest = "ReportLongest";
+    public const string ReportHint = "ReportHint";
 
     public static readonly IReadOnlyList<string> All = [
         Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused, HalfSpeed, MenuReplays, ListTitle, ColDate, ColScore,
         ColLevel, ColSkills, ColLength, ListEmpty, ListPage, LeftHalfWay, MenuBest, BestTitle, Assisted, BestEmpty, RecordingGone,
-        MenuDaily, DailyDone, DailyOpen, Unplayable,
+        MenuDaily, DailyDone, DailyOpen, Unplayable, ReportTitle, ReportHp, ReportArmor, ReportScore, ReportKills, ReportLongest, ReportHint,
     ];
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -68,6 +75,13 @@ public static class ReplayTexts
         { DailyDone, "Today's daily dive: {0} points, level {1}" },
         { DailyOpen, "Today's daily dive is still to be dived" },
         { Unplayable, "cannot be played" },
+        { ReportTitle, "BATTLE REPORT" },
+        { ReportHp, "HP" },
+        { ReportArmor, "ARMOR" },
+        { ReportScore, "SCORE BY LEVEL" },
+        { ReportKills, "DESTROYED" },
+        { ReportLongest, "Longest level: {0} ({1})" },
+        { ReportHint, "Battle report: R (pad X)" },
     };
 
     public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -100,6 +114,13 @@ public static class ReplayTexts
         { DailyDone, "今日下潜：{0} 分，第 {1} 关" },
         { DailyOpen, "今天的每日下潜还没有进行" },
         { Unplayable, "无法播放" },
+        { ReportTitle, "战斗报告" },
+        { ReportHp, "生命" },
+        { ReportArmor, "护甲" },
+        { ReportScore, "各关得分" },
+        { ReportKills, "击毁" },
+        { ReportLongest, "最长的一关：第 {0} 关（{1}）" },
+        { ReportHint, "战斗报告：R（手柄 X）" },
     };
 
     /// <summary>Why a recording is not played, for the window: the whole line in English, the kind of fault in Chinese.</summary>

@@ -36,6 +36,7 @@ internal static class BattleScreens
         PauseView(s, canvas); // the card panel stays open under a pause
         RewardView(s, canvas);
         SettingsWidgets.Build(s, canvas);
+        ReportWidgets.Build(s, canvas);
     }
 
     private static void StartView(Scene s, SceneObject canvas)

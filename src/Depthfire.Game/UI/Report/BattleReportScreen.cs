@@ -1,0 +1,151 @@
+using System.Globalization;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Bindings;
+using Depthfire.Game.Content.Texts;
+using Depthfire.Game.Core;
+using Depthfire.Game.Effects;
+using Depthfire.Game.Replays;
+using Depthfire.Game.UI.Menus;
+using Depthfire.Game.UI.Screens;
+
+namespace Depthfire.Game.UI.Report;
+
+/// <summary>
+/// The battle report, opened from the result view with the refresh key (R, pad X) and closed with Back: where HP and
+/// armor went over the battle with each level and its card, the score each level won, the craft destroyed by kind,
+/// and the longest level. It reads the game's <see cref="BattleLog"/> of the battle just ended.
+/// </summary>
+public sealed class BattleReportScreen : Component
+{
+    public const int KindSlots = 8;
+
+    public SceneObject? view;
+    public UILabel? hint;
+    public UILabel? title;
+    public UILabel? hpKey;
+    public UILabel? armorKey;
+    public UILabel? longest;
+    public UILabel? scoreTitle;
+    public UILabel? killsTitle;
+    public ReportChart? chart;
+    public ReportBars? bars;
+    public UIButton? backButton;
+    public MenuList? menu;
+    public readonly List<(SceneObject Slot, UIImage Picture, UILabel Count)> kinds = [];
+
+    private Controls? controls;
+    private bool wired;
+
+    public bool IsOpen => view?.ActiveSelf == true;
+
+    private static LaunguageType Language => LaunguageManager._instance?.launguage ?? LaunguageType.English;
+
+    protected override void OnCreate() => controls = Scene.Services.Find<Controls>();
+
+    protected override void OnFrame()
+    {
+        BattleUI? ui = BattleUI._instance;
+        bool result = BattleManager._instance?.battleState == BattleState.REWARD && ui?.rewardView?.ActiveSelf == true;
+        if (!result && IsOpen)
+        {
+            Close();
+        }
+
+        bool showHint = result && !IsOpen && Scene.Services.Find<BattleLog>() is { Frames: > 0 };
+        if (hint != null && hint.SceneObject.ActiveSelf != showHint)
+        {
+            hint.Text = ReplayTexts.Get(ReplayTexts.ReportHint, Language);
+            hint.SceneObject.SetActive(showHint);
+        }
+
+        if (showHint && controls?.Take(InputAction.Refresh) == true)
+        {
+            Open();
+        }
+    }
+
+    public void Open()
+    {
+        BattleLog? log = Scene.Services.Find<BattleLog>();
+        if (log == null || view == null)
+        {
+            return;
+        }
+
+        Wire();
+        SoundManager._instance?.PlayAudio("BtnClick");
+        Fill(log, Language);
+        view.SetActive(true);
+        menu?.FocusOn(0);
+    }
+
+    public void Close() => view?.SetActive(false);
+
+    private void Wire()
+    {
+        if (wired || menu == null || backButton == null)
+        {
+            return;
+        }
+
+        wired = true;
+        backButton.onClick.Add(Close);
+        menu.Add(backButton);
+        menu.onBack = Close;
+    }
+
+    private void Fill(BattleLog log, LaunguageType lang)
+    {
+        SetText(title, ReplayTexts.Get(ReplayTexts.ReportTitle, lang));
+        SetText(hpKey, "— " + ReplayTexts.Get(ReplayTexts.ReportHp, lang));
+        SetText(armorKey, "— " + ReplayTexts.Get(ReplayTexts.ReportArmor, lang));
+        SetText(scoreTitle, ReplayTexts.Get(ReplayTexts.ReportScore, lang));
+        SetText(killsTitle, ReplayTexts.Get(ReplayTexts.ReportKills, lang));
+        if (backButton?.SceneObject.Find("Txt")?.GetComponent<UILabel>() is { } back)
+        {
+            back.Text = LaunguageManager._instance?.DesktopTxt(DesktopTextKeys.MenuBack) ?? "Back";
+        }
+
+        LaunguageManager? texts = LaunguageManager._instance;
+        chart?.Show(log, level => log.Cards.Find(c => c.Level == level).Card is { } card ? texts?.SetTxt(card.name) ?? card.name : null);
+        bars?.Show(log);
+        SetText(longest, Longest(log, lang));
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            bool shown = i < log.Kills.Count;
+            kinds[i].Slot.SetActive(shown);
+            if (shown)
+            {
+                kinds[i].Picture.Sprite = log.Kills[i].Sprite;
+                kinds[i].Count.Text = "× " + log.Kills[i].Count.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+
+    /// <summary>The level that lasted longest, with its length (the level going on at the end counts to the end).</summary>
+    private static string Longest(BattleLog log, LaunguageType lang)
+    {
+        int best = -1;
+        float bestSeconds = 0;
+        for (int i = 0; i < log.Levels.Count; i++)
+        {
+            float end = i + 1 < log.Levels.Count ? log.Levels[i + 1].Seconds : log.Seconds;
+            if (end - log.Levels[i].Seconds > bestSeconds)
+            {
+                bestSeconds = end - log.Levels[i].Seconds;
+                best = log.Levels[i].Level;
+            }
+        }
+
+        return best < 0 ? "" : string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.ReportLongest, lang), best, ReplayPlayback.Clock(bestSeconds));
+    }
+
+    private static void SetText(UILabel? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+}
