@@ -38,7 +38,8 @@ public sealed class BattleReportTests
     {
         GameHarness h = FoughtAndLost(out BattleLog log);
         var screen = h.Scene.FindComponent<BattleReportScreen>()!;
-        Assert.True(screen.hint!.SceneObject.ActiveSelf);
+        Assert.Null(screen.view); // built when first opened
+        Assert.EndsWith("R: battle report", h.Scene.FindPath("Canvas/RewardView/ContinueTxt")?.GetComponent<Engine.UI.UILabel>()?.Text);
 
         h.Press(Key.R);
         Assert.True(screen.IsOpen);

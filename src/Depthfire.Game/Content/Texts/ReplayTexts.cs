@@ -81,7 +81,7 @@ public static class ReplayTexts
         { ReportScore, "SCORE BY LEVEL" },
         { ReportKills, "DESTROYED" },
         { ReportLongest, "Longest level: {0} ({1})" },
-        { ReportHint, "Battle report: R (pad X)" },
+        { ReportHint, "{0}: battle report" },
     };
 
     public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -120,7 +120,7 @@ public static class ReplayTexts
         { ReportScore, "各关得分" },
         { ReportKills, "击毁" },
         { ReportLongest, "最长的一关：第 {0} 关（{1}）" },
-        { ReportHint, "战斗报告：R（手柄 X）" },
+        { ReportHint, "{0}：战斗报告" },
     };
 
     /// <summary>Why a recording is not played, for the window: the whole line in English, the kind of fault in Chinese.</summary>

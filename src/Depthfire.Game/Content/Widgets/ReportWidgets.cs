@@ -10,20 +10,17 @@ namespace Depthfire.Game.Content.Widgets;
 
 /// <summary>
 /// The battle report over the result view, "ReportLayer/ReportView": HP and armor over the battle with the levels and
-/// cards, the score by level, the craft destroyed by kind with their pictures, the longest level and Back; and the
-/// hint under the result view that opens it. Both start hidden.
+/// cards, the score by level, the craft destroyed by kind with their pictures, the longest level and Back. Built into
+/// the screen the first time it opens; hidden until then.
 /// </summary>
 internal static class ReportWidgets
 {
     private static readonly Rgba PanelColor = new(8, 22, 44, 246);
 
-    public static BattleReportScreen Build(Scene s, SceneObject canvas)
+    public static void Build(Scene s, SceneObject canvas, BattleReportScreen screen)
     {
         SceneObject layer = s.Create("ReportLayer", canvas);
         layer.AddComponent<UICanvas>().SortOrder = SettingsWidgets.LayerSortOrder - 1;
-        var screen = layer.AddComponent<BattleReportScreen>();
-        screen.hint = Label(Rect(s, layer, "ReportHint", BottomCenter, new Vector2(0, 120), new Vector2(700, 34)), "", 26f, UiStyle.SubText);
-        screen.hint.SceneObject.SetActive(false);
 
         SceneObject view = Fill(s, layer, "ReportView");
         Box(view, UiStyle.Dim).BlocksPointer = true;
@@ -54,6 +51,5 @@ internal static class ReportWidgets
         menu.Layer = 2;
         screen.menu = menu;
         view.SetActive(false);
-        return screen;
     }
 }

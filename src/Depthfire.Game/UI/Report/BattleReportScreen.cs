@@ -12,7 +12,8 @@ using Depthfire.Game.UI.Screens;
 namespace Depthfire.Game.UI.Report;
 
 /// <summary>
-/// The battle report, opened from the result view with the refresh key (R, pad X) and closed with Back: where HP and
+/// The battle report, opened from the result view with the refresh key (R, pad X; the continue prompt names it) and
+/// closed with Back: where HP and
 /// armor went over the battle with each level and its card, the score each level won, the craft destroyed by kind,
 /// and the longest level. It reads the game's <see cref="BattleLog"/> of the battle just ended.
 /// </summary>
@@ -21,7 +22,6 @@ public sealed class BattleReportScreen : Component
     public const int KindSlots = 8;
 
     public SceneObject? view;
-    public UILabel? hint;
     public UILabel? title;
     public UILabel? hpKey;
     public UILabel? armorKey;
@@ -52,14 +52,7 @@ public sealed class BattleReportScreen : Component
             Close();
         }
 
-        bool showHint = result && !IsOpen && Scene.Services.Find<BattleLog>() is { Frames: > 0 };
-        if (hint != null && hint.SceneObject.ActiveSelf != showHint)
-        {
-            hint.Text = ReplayTexts.Get(ReplayTexts.ReportHint, Language);
-            hint.SceneObject.SetActive(showHint);
-        }
-
-        if (showHint && controls?.Take(InputAction.Refresh) == true)
+        if (result && !IsOpen && controls?.Take(InputAction.Refresh) == true && Scene.Services.Find<BattleLog>() is { Frames: > 0 })
         {
             Open();
         }
@@ -68,15 +61,20 @@ public sealed class BattleReportScreen : Component
     public void Open()
     {
         BattleLog? log = Scene.Services.Find<BattleLog>();
-        if (log == null || view == null)
+        if (log == null)
         {
             return;
+        }
+
+        if (view == null)
+        {
+            Content.Widgets.ReportWidgets.Build(Scene, SceneObject, this);
         }
 
         Wire();
         SoundManager._instance?.PlayAudio("BtnClick");
         Fill(log, Language);
-        view.SetActive(true);
+        view!.SetActive(true);
         menu?.FocusOn(0);
     }
 
