@@ -47,21 +47,23 @@ public static class DesktopLoop
                 Log.Warning($"log file unavailable in {dataDir}: {logFailure}; logging to the console only");
             }
 
-            if (DisplayCheck.Problem() is string noDisplay)
+            StartFailure? failure = DisplayCheck.Run(out IDisposable? displayHold);
+            if (failure is null)
             {
-                // One line on the error stream for the player; the log file keeps it too.
-                string message = DisplayCheck.Message(noDisplay);
-                log.EndFrame();
-                file?.Write(LogLevel.Error, message);
-                Console.Error.WriteLine(message);
-                return 1;
+                WindowSettings window = openSettings?.Invoke(dataDir, options) ?? new WindowSettings(options.Fullscreen, true, 0);
+                RaylibLogBridge.Attach();
+                failure = GameWindow.Open(window.Fullscreen, window.VSync);
+
+                // The window has its own connection now (or none): the check's may go.
+                displayHold?.Dispose();
             }
 
-            WindowSettings window = openSettings?.Invoke(dataDir, options) ?? new WindowSettings(options.Fullscreen, true, 0);
-            RaylibLogBridge.Attach();
-            if (!GameWindow.Open(window.Fullscreen, window.VSync))
+            if (failure is not null)
             {
-                Log.Error("no window could be opened (is there a display?)");
+                // One line on the error stream for the player; the log file keeps it too.
+                log.EndFrame();
+                file?.Write(LogLevel.Error, failure.Message);
+                Console.Error.WriteLine(failure.Message);
                 return 1;
             }
 

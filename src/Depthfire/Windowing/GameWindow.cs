@@ -11,14 +11,14 @@ public static class GameWindow
     public const int DefaultHeight = 720;
     public const string Title = "Depthfire";
 
-    /// <summary>Opens the window; false when the system has no display to open it on.</summary>
-    public static bool Open(bool fullscreen, bool vsync = true)
+    /// <summary>Opens the window; null when it opened, else why not (nothing may be drawn then).</summary>
+    public static StartFailure? Open(bool fullscreen, bool vsync = true)
     {
         Raylib.SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            return false;
+            return new StartFailure(StartFailureKind.NoWindow, RaylibLogBridge.LastProblem ?? "the windowing library gave no reason");
         }
 
         // Escape belongs to the game (it pauses); the window closes only from its close button.
@@ -29,7 +29,7 @@ public static class GameWindow
             ToggleFullscreen();
         }
 
-        return true;
+        return null;
     }
 
     public static bool IsMinimized => Raylib.IsWindowMinimized();
