@@ -240,11 +240,10 @@ public sealed class LaunchOptionsParser
         Assembly asm = typeof(LaunchOptionsParser).Assembly;
         string? info = asm.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
 
-        // The build appends "+<commit>" to the informational version; players want the plain number.
+        // The project's version and, after a '+', the commit it was built from (see Directory.Build.targets).
         if (!string.IsNullOrEmpty(info))
         {
-            int plus = info.IndexOf('+', StringComparison.Ordinal);
-            return plus >= 0 ? info[..plus] : info;
+            return info;
         }
 
         return asm.GetName().Version?.ToString(3) ?? "0.0.0";

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Depthfire.Desktop.Cli;
 
 namespace Depthfire.Desktop.Tests.Cli;
@@ -128,10 +129,11 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Fact]
-    public void VersionIsTheProgramsOwnPlainNumber()
+    public void VersionIsTheProjectsNumberAndTheCommit()
     {
         Version expected = typeof(LaunchOptions).Assembly.GetName().Version!;
-        Assert.Equal($"{expected.Major}.{expected.Minor}.{expected.Build}", LaunchOptionsParser.Version);
+        string number = $"{expected.Major}.{expected.Minor}.{expected.Build}";
+        Assert.Matches($@"^{Regex.Escape(number)}(\+[0-9a-f]{{7}})?$", LaunchOptionsParser.Version);
     }
 
     private static (ParseOutcome Outcome, string Output, string Error) Parse(params string[] args)
