@@ -88,6 +88,9 @@ public static class DesktopLoop
     private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log)
     {
         var startup = StartupScreen.Show();
+
+        // The icon is drawn beside the loading, which it would otherwise hold up by some tens of milliseconds.
+        Task<byte[][]> icon = Task.Run(GameWindow.DrawIcons);
         using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         using var audio = new RaylibAudio(options.Mute);
         var device = new DesktopDevice(options.Language);
@@ -98,6 +101,7 @@ public static class DesktopLoop
 
         IGameHost host = createHost(services, options);
         startup.Bake(renderer, host.Sprites, dataDir);
+        GameWindow.SetIcon(icon.Result);
 
         int limit = options.Frames ?? int.MaxValue;
         int frame = 0;

@@ -35,6 +35,7 @@ public static class Program
             StartLevel = options.Level,
             Seed = options.Seed,
             WarmUp = true,
+            Version = LaunchOptionsParser.Version,
             Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
         });
