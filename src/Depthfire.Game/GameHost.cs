@@ -31,11 +31,13 @@ public sealed class GameHost : IGameHost
 
     private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
     private readonly SaveFailureNotice saveNotice = new();
+    private readonly CrashNotice crashNotice;
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
         this.platform = platform;
         Options = options;
+        crashNotice = new CrashNotice(options.CrashReport);
         GameStatics.Reset();
         Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
         Settings = options.Settings ?? SettingsStore.InMemory();
@@ -104,6 +106,7 @@ public sealed class GameHost : IGameHost
 
         platform.Prefs.Save();
         saveNotice.Update(platform.Prefs);
+        crashNotice.Update(Scene);
         Settings.Save();
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Depthfire.Desktop.Audio;
 using Depthfire.Desktop.Cli;
+using Depthfire.Desktop.Crash;
 using Depthfire.Desktop.Devices;
 using Depthfire.Desktop.Logging;
 using Depthfire.Desktop.Rendering;
@@ -27,15 +28,21 @@ public static class DesktopLoop
     // A stall (a breakpoint, a dragged window) must not hand the game a huge step.
     private const double MaxFrameTime = 0.25;
 
-    public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, Func<string, LaunchOptions, WindowSettings>? openSettings = null)
+    // How many of the log's last lines a crash report carries.
+    private const int ReportedLogLines = 60;
+
+    public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, Func<string, LaunchOptions, WindowSettings>? openSettings = null)
     {
         string dataDir = Path.GetFullPath(options.DataDir);
         FileLogSink? file = FileLogSink.TryOpen(dataDir, out string? logFailure);
+        var recent = new RecentLogLines(ReportedLogLines);
         var log = new FoldingLogSink((level, message) =>
         {
             ConsoleLogSink.Write(level, message);
             file?.Write(level, message);
+            recent.Write(level, message);
         });
+        string? glRenderer = null;
         Log.AddSink(log.Write);
 
         try
@@ -67,15 +74,20 @@ public static class DesktopLoop
                 return 1;
             }
 
-            Log.Info(GlInfo.Describe());
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log);
+            glRenderer = GlInfo.Describe();
+            Log.Info(glRenderer);
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir));
             GameWindow.Close();
             return code;
         }
         catch (Exception e)
         {
             Log.Error($"fatal: {e}");
-            return 1;
+            log.EndFrame();
+            string message = ReportCrash(dataDir, glRenderer, recent, e);
+            file?.Write(LogLevel.Error, message);
+            Console.Error.WriteLine(message);
+            return CrashReport.ExitCode;
         }
         finally
         {
@@ -85,7 +97,21 @@ public static class DesktopLoop
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log)
+    /// <summary>Writes the crash report and returns the one line that names it (or says why there is none).</summary>
+    private static string ReportCrash(string dataDir, string? glRenderer, RecentLogLines recent, Exception e)
+    {
+        try
+        {
+            string path = CrashReport.Write(dataDir, DateTime.Now, LaunchOptionsParser.Version, glRenderer, recent.Lines(), e);
+            return $"depthfire stopped on an unexpected error; the crash report is {path}";
+        }
+        catch (Exception w) when (w is IOException or UnauthorizedAccessException)
+        {
+            return $"depthfire stopped on an unexpected error ({e.GetType().Name}: {e.Message}); no crash report could be written in {dataDir}: {w.Message}";
+        }
+    }
+
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash)
     {
         var startup = StartupScreen.Show();
 
@@ -99,7 +125,7 @@ public static class DesktopLoop
         var state = new InputState();
         var services = new PlatformServices(openPrefs(dataDir), audio, device, renderer);
 
-        IGameHost host = createHost(services, options);
+        IGameHost host = createHost(services, options, unseenCrash);
         startup.Bake(renderer, host.Sprites, dataDir);
         GameWindow.SetIcon(icon.Result);
 
@@ -122,61 +148,74 @@ public static class DesktopLoop
         //  4. the frame the game built is drawn and presented (skipped while minimized, but events are still polled);
         //  5. audio streams are fed;
         //  6. the loop sleeps as long as its frame rate asks (LoopPacing); a --frames run never sleeps.
-        while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
+        try
         {
-            input.Poll(state);
-
-            double now = Raylib.GetTime();
-            float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
-            last = now;
-            host.Step(state, delta);
-
-            if (host.Window.Fullscreen != GameWindow.IsFullscreen)
+            while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
             {
-                GameWindow.ToggleFullscreen();
-            }
+                input.Poll(state);
 
-            SyncPacing(host.Window, pacing);
-
-            if (host.Window.ScreenshotRequested)
-            {
-                host.Window.ScreenshotRequested = false;
-                renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-            }
-
-            frame++;
-            bool minimized = GameWindow.IsMinimized;
-            if (options.Screenshot is not null && frame == limit && !minimized)
-            {
-                renderer.CaptureNextFrame(options.Screenshot);
-                captured = true;
-            }
-
-            if (minimized)
-            {
-                Raylib.PollInputEvents();
-            }
-            else
-            {
-                renderer.Render(host.Frame);
-                if (!presented)
+                double now = Raylib.GetTime();
+                float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
+                last = now;
+                host.Step(state, delta);
+                if (frame + 1 == options.CrashTestAt)
                 {
-                    presented = true;
-                    Log.Info($"window: first frame presented {clock.Elapsed.TotalSeconds:0.00} s after the loop started");
+                    throw new CrashTestException(frame + 1);
+                }
+
+                if (host.Window.Fullscreen != GameWindow.IsFullscreen)
+                {
+                    GameWindow.ToggleFullscreen();
+                }
+
+                SyncPacing(host.Window, pacing);
+
+                if (host.Window.ScreenshotRequested)
+                {
+                    host.Window.ScreenshotRequested = false;
+                    renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+                }
+
+                frame++;
+                bool minimized = GameWindow.IsMinimized;
+                if (options.Screenshot is not null && frame == limit && !minimized)
+                {
+                    renderer.CaptureNextFrame(options.Screenshot);
+                    captured = true;
+                }
+
+                if (minimized)
+                {
+                    Raylib.PollInputEvents();
+                }
+                else
+                {
+                    renderer.Render(host.Frame);
+                    if (!presented)
+                    {
+                        presented = true;
+                        Log.Info($"window: first frame presented {clock.Elapsed.TotalSeconds:0.00} s after the loop started");
+                    }
+                }
+
+                audio.Update();
+                log.EndFrame();
+                if (options.Frames is null)
+                {
+                    pacing.AfterFrame(idle: minimized || (!state.WindowFocused && host.Paused));
+                    if (pacing.Limiting != wasLimiting)
+                    {
+                        wasLimiting = pacing.Limiting;
+                        Log.Info(pacing.Describe());
+                    }
                 }
             }
-
-            audio.Update();
-            log.EndFrame();
-            if (options.Frames is null)
-            {
-                pacing.AfterFrame(idle: minimized || (!state.WindowFocused && host.Paused));
-                if (pacing.Limiting != wasLimiting)
-                {
-                    wasLimiting = pacing.Limiting;
-                    Log.Info(pacing.Describe());
-                }
-            }
+        }
+        catch (Exception)
+        {
+            // What the game holds in memory is saved before the error goes on to the crash report.
+            SaveAfterError(host);
+            throw;
         }
 
         double seconds = clock.Elapsed.TotalSeconds;
@@ -194,6 +233,18 @@ public static class DesktopLoop
 
         // A capture asked for on the command line that could not be written is a failed run.
         return options.Screenshot is not null && !renderer.LastCaptureSaved ? 1 : 0;
+    }
+
+    private static void SaveAfterError(IGameHost host)
+    {
+        try
+        {
+            host.Shutdown();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"saving after the error failed too: {e.Message}");
+        }
     }
 
     /// <summary>The player's vsync and frame limit, as the settings have them now.</summary>

@@ -22,7 +22,7 @@ public static class Program
         return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit);
     };
 
-    private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => new GameHost(
+    private static readonly Func<PlatformServices, LaunchOptions, string?, IGameHost> CreateHost = (services, options, unseenCrash) => new GameHost(
         services,
         new GameOptions
         {
@@ -36,6 +36,7 @@ public static class Program
             Seed = options.Seed,
             WarmUp = true,
             Version = LaunchOptionsParser.Version,
+            CrashReport = unseenCrash,
             Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
         });

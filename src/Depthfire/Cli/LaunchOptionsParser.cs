@@ -58,6 +58,9 @@ public sealed class LaunchOptionsParser
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
 
+    // Lets a test see what a crash leaves behind; hidden from the usage for the same reason.
+    private readonly Option<int?> crashTestAt = new("--crash-test-at") { Hidden = true };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
@@ -92,6 +95,7 @@ public sealed class LaunchOptionsParser
         frames.CustomParser = WholeNumber("--frames", int.MaxValue);
         level.CustomParser = WholeNumber("--level", 9999);
         saveLoop.CustomParser = WholeNumber("--save-loop", int.MaxValue);
+        crashTestAt.CustomParser = WholeNumber("--crash-test-at", int.MaxValue);
         seed.CustomParser = r =>
         {
             string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
@@ -154,6 +158,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(noAnalytics);
         root.Options.Add(version);
         root.Options.Add(saveLoop);
+        root.Options.Add(crashTestAt);
     }
 
     public static string Version { get; } = ReadVersion();
@@ -207,6 +212,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
+            CrashTestAt = result.GetValue(crashTestAt),
         });
     }
 

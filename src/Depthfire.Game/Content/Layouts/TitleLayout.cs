@@ -68,6 +68,12 @@ internal static class TitleLayout
         Label(corner, "", 20f, UiStyle.SubText, TextAlign.Right).MinFontHeight = 14f;
         SettingsWidgets.Build(s, canvas);
         AboutWidgets.Build(s, canvas);
+
+        // Notices from the last run (where its crash report is), over the sky, clear of the menu.
+        SceneObject toast = s.Instantiate("UI/Toast", Vector3.Zero, 0f, canvas);
+        toast.Name = "NoticeToast";
+        toast.Node.LocalPosition = new Vector3(0, 300f, 0);
+        toast.SetActive(false);
     }
 
     private static void CallToAction(Scene s, SceneObject view, string name, string text)

@@ -206,6 +206,6 @@ public static class EnglishTexts
         { DesktopTextKeys.LicenceZlib, "zlib License" },
         { DesktopTextKeys.LicenceMit, "MIT License" },
         { DesktopTextKeys.AboutOwnLicence, "Depthfire itself: MIT License. The full licence texts come with the game (LICENSE, assets/fonts)." },
-        { DesktopTextKeys.CrashReported, "The game stopped last time. A report is in {0}" },
+        { DesktopTextKeys.CrashReported, "The game stopped on an error last time. Its report is in {0}" },
     };
 }
