@@ -3,7 +3,6 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Texts;
-using Depthfire.Game.UI;
 using Depthfire.Game.UI.Menus;
 using static Depthfire.Game.Content.Widgets.UiKit;
 

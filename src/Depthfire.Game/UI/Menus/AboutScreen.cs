@@ -3,6 +3,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
+using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.UI.Menus;
 
