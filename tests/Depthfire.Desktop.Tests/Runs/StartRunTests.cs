@@ -4,7 +4,7 @@ namespace Depthfire.Desktop.Tests.Runs;
 
 /// <summary>
 /// The program starts on displays of the test's own: every time on a server that resets between clients while the
-/// machine is busy, and with one clear line and exit code 1 on a server that cannot give OpenGL.
+/// machine is busy, and with one clear line and exit code 1 where no OpenGL 3.3 context can be had.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class StartRunTests : IDisposable
@@ -29,7 +29,7 @@ public sealed class StartRunTests : IDisposable
         {
             for (int i = 0; i < Starts; i++)
             {
-                ProgramRun run = Start(server, data, "--frames", "1");
+                ProgramRun run = Start(server, data, null, "--frames", "1");
                 if (run.ExitCode != 0)
                 {
                     failures.Add($"start {i + 1}: exit code {run.ExitCode}: {LastLines(run)}");
@@ -41,26 +41,37 @@ public sealed class StartRunTests : IDisposable
         Assert.True(failures.Count == 0, $"{failures.Count} of {Starts} starts failed:\n" + string.Join('\n', failures));
     }
 
-    [XvfbFact]
-    public void ADisplayWithoutGlxGetsOneLineAndExitCodeOne()
-    {
-        using XServer server = XServer.Start("-extension", "GLX");
+    [XvfbTheory]
+    [InlineData("-extension GLX", "", "the X server of '{0}' has no GLX extension (as remote sessions and broken graphics drivers give)")]
 
-        ProgramRun run = Start(server, Path.Combine(temp.Path, "data"), "--frames", "1");
+    // Mesa's own switches: a driver that offers OpenGL 3.1 only, and the indirect GLX of a remote session.
+    [InlineData("", "MESA_GL_VERSION_OVERRIDE=3.1", "the driver refused an OpenGL 3.3 core context")]
+    [InlineData("", "LIBGL_ALWAYS_INDIRECT=1", "the driver refused an OpenGL 3.3 core context")]
+    public void WithoutOpenGl33TheStartSaysSoInOneLineAndExitsOne(string serverOptions, string variable, string reason)
+    {
+        using XServer server = XServer.Start(serverOptions.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        string data = Path.Combine(temp.Path, "data");
+        var environment = new Dictionary<string, string?>();
+        if (variable.Split('=') is [string name, string value])
+        {
+            environment[name] = value;
+        }
+
+        ProgramRun run = Start(server, data, environment, "--frames", "1");
 
         Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
-        Assert.Equal(
-            $"no OpenGL 3.3 on this display: the X server of '{server.Display}' has no GLX extension (as remote sessions and broken graphics drivers give)",
-            run.Error.Trim());
-        Assert.Contains("no OpenGL 3.3 on this display", File.ReadAllText(Path.Combine(temp.Path, "data", "depthfire.log")), StringComparison.Ordinal);
+        string line = "no OpenGL 3.3 on this display: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, reason, server.Display);
+        Assert.Equal(line, run.Error.Trim());
+        Assert.Contains(line, File.ReadAllText(Path.Combine(data, "depthfire.log")), StringComparison.Ordinal);
     }
 
-    private static ProgramRun Start(XServer server, string data, params string[] args) =>
-        ProgramRunner.Run(
-            ["--data-dir", data, .. args],
-            needsWindow: false,
-            TimeSpan.FromSeconds(90),
-            environment: new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null });
+    private static ProgramRun Start(XServer server, string data, Dictionary<string, string?>? environment, params string[] args)
+    {
+        environment ??= [];
+        environment["DISPLAY"] = server.Display;
+        environment["WAYLAND_DISPLAY"] = null;
+        return ProgramRunner.Run(["--data-dir", data, .. args], needsWindow: false, TimeSpan.FromSeconds(90), environment);
+    }
 
     private static string LastLines(ProgramRun run) =>
         string.Join(" | ", (run.Output + run.Error).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
