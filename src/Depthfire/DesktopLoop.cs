@@ -43,6 +43,7 @@ public static class DesktopLoop
             recent.Write(level, message);
         });
         string? glRenderer = null;
+        IGameHost? host = null;
         Log.AddSink(log.Write);
 
         try
@@ -76,13 +77,20 @@ public static class DesktopLoop
 
             glRenderer = GlInfo.Describe();
             Log.Info(glRenderer);
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir));
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir), h => host = h);
             GameWindow.Close();
             return code;
         }
         catch (Exception e)
         {
             Log.Error($"fatal: {e}");
+
+            // What the game holds in memory is saved before the error goes on to the crash report.
+            if (host is not null)
+            {
+                SaveAfterError(host);
+            }
+
             log.EndFrame();
             string message = ReportCrash(dataDir, glRenderer, recent, e);
             file?.Write(LogLevel.Error, message);
@@ -111,7 +119,7 @@ public static class DesktopLoop
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash)
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash, Action<IGameHost> started)
     {
         var startup = StartupScreen.Show();
 
@@ -126,6 +134,7 @@ public static class DesktopLoop
         var services = new PlatformServices(openPrefs(dataDir), audio, device, renderer);
 
         IGameHost host = createHost(services, options, unseenCrash);
+        started(host);
         startup.Bake(renderer, host.Sprites, dataDir);
         GameWindow.SetIcon(icon.Result);
 
@@ -148,74 +157,65 @@ public static class DesktopLoop
         //  4. the frame the game built is drawn and presented (skipped while minimized, but events are still polled);
         //  5. audio streams are fed;
         //  6. the loop sleeps as long as its frame rate asks (LoopPacing); a --frames run never sleeps.
-        try
+        while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
         {
-            while (frame < limit && !GameWindow.CloseRequested && !host.QuitRequested && !device.QuitRequested)
+            input.Poll(state);
+
+            double now = Raylib.GetTime();
+            float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
+            last = now;
+            host.Step(state, delta);
+            if (frame + 1 == options.CrashTestAt)
             {
-                input.Poll(state);
+                throw new CrashTestException(frame + 1);
+            }
 
-                double now = Raylib.GetTime();
-                float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
-                last = now;
-                host.Step(state, delta);
-                if (frame + 1 == options.CrashTestAt)
-                {
-                    throw new CrashTestException(frame + 1);
-                }
+            if (host.Window.Fullscreen != GameWindow.IsFullscreen)
+            {
+                GameWindow.ToggleFullscreen();
+            }
 
-                if (host.Window.Fullscreen != GameWindow.IsFullscreen)
-                {
-                    GameWindow.ToggleFullscreen();
-                }
+            SyncPacing(host.Window, pacing);
 
-                SyncPacing(host.Window, pacing);
+            if (host.Window.ScreenshotRequested)
+            {
+                host.Window.ScreenshotRequested = false;
+                renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            }
 
-                if (host.Window.ScreenshotRequested)
-                {
-                    host.Window.ScreenshotRequested = false;
-                    renderer.CaptureNextFrame(Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-                }
+            frame++;
+            bool minimized = GameWindow.IsMinimized;
+            if (options.Screenshot is not null && frame == limit && !minimized)
+            {
+                renderer.CaptureNextFrame(options.Screenshot);
+                captured = true;
+            }
 
-                frame++;
-                bool minimized = GameWindow.IsMinimized;
-                if (options.Screenshot is not null && frame == limit && !minimized)
+            if (minimized)
+            {
+                Raylib.PollInputEvents();
+            }
+            else
+            {
+                renderer.Render(host.Frame);
+                if (!presented)
                 {
-                    renderer.CaptureNextFrame(options.Screenshot);
-                    captured = true;
-                }
-
-                if (minimized)
-                {
-                    Raylib.PollInputEvents();
-                }
-                else
-                {
-                    renderer.Render(host.Frame);
-                    if (!presented)
-                    {
-                        presented = true;
-                        Log.Info($"window: first frame presented {clock.Elapsed.TotalSeconds:0.00} s after the loop started");
-                    }
-                }
-
-                audio.Update();
-                log.EndFrame();
-                if (options.Frames is null)
-                {
-                    pacing.AfterFrame(idle: minimized || (!state.WindowFocused && host.Paused));
-                    if (pacing.Limiting != wasLimiting)
-                    {
-                        wasLimiting = pacing.Limiting;
-                        Log.Info(pacing.Describe());
-                    }
+                    presented = true;
+                    Log.Info($"window: first frame presented {clock.Elapsed.TotalSeconds:0.00} s after the loop started");
                 }
             }
-        }
-        catch (Exception)
-        {
-            // What the game holds in memory is saved before the error goes on to the crash report.
-            SaveAfterError(host);
-            throw;
+
+            audio.Update();
+            log.EndFrame();
+            if (options.Frames is null)
+            {
+                pacing.AfterFrame(idle: minimized || (!state.WindowFocused && host.Paused));
+                if (pacing.Limiting != wasLimiting)
+                {
+                    wasLimiting = pacing.Limiting;
+                    Log.Info(pacing.Describe());
+                }
+            }
         }
 
         double seconds = clock.Elapsed.TotalSeconds;
