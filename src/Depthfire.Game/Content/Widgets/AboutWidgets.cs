@@ -16,16 +16,11 @@ internal static class AboutWidgets
 {
     private const float RowHeight = 30f;
 
-    private static readonly Rgba PanelColor = new(8, 22, 44, 246);
-
     public static AboutScreen Build(Scene s, SceneObject canvas)
     {
         SceneObject layer = s.Create("AboutLayer", canvas);
         layer.AddComponent<UICanvas>().SortOrder = SettingsWidgets.LayerSortOrder;
-        SceneObject view = Fill(s, layer, "AboutView");
-        Box(view, UiStyle.Dim).BlocksPointer = true;
-        SceneObject panel = Rect(s, view, "Panel", Center, Vector2.Zero, new Vector2(1040, 590));
-        Box(panel, PanelColor, 26f, UiStyle.PanelEdge, 3f);
+        (SceneObject view, SceneObject panel) = SettingsWidgets.Modal(s, layer, "AboutView", new Vector2(1040, 590));
 
         var screen = view.AddComponent<AboutScreen>();
         screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -14), new Vector2(900, 56)), "", 44f, UiStyle.Accent);
