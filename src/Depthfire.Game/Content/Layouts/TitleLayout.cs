@@ -14,8 +14,9 @@ using static Depthfire.Game.Content.Widgets.UiKit;
 namespace Depthfire.Game.Content.Layouts;
 
 /// <summary>
-/// The title scene: the sea drifting behind the game's emblem and name in the player's language, and a
-/// blinking call to action, the Play, Settings, About and Quit menu and the version in a corner; a touch away from the menu dives into the battle.
+/// The title scene: the sea drifting behind the game's emblem and name in the player's language, a blinking call
+/// to action, the Play, Settings, About and Quit menu and the version in a corner; a touch away from the menu dives
+/// into the battle.
 /// </summary>
 internal static class TitleLayout
 {
