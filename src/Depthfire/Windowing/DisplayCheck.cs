@@ -20,12 +20,15 @@ public static class DisplayCheck
     public static StartFailure? Run(out IDisposable? hold)
     {
         hold = null;
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-        {
-            return null;
-        }
+        return OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+            ? RunX11(Environment.GetEnvironmentVariable("DISPLAY"), out hold)
+            : null;
+    }
 
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+    /// <summary>The check on X11 for the display named <paramref name="display"/> (the DISPLAY variable's value).</summary>
+    public static StartFailure? RunX11(string? display, out IDisposable? hold)
+    {
+        hold = null;
         if (string.IsNullOrWhiteSpace(display))
         {
             return new StartFailure(StartFailureKind.NoDisplay, "the DISPLAY variable is not set");
