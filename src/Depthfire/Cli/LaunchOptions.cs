@@ -30,4 +30,6 @@ public sealed record LaunchOptions(
 
     /// <summary>A test aid, hidden from the usage: throw an error in this frame, to see the crash report it leaves.</summary>
     public int? CrashTestAt { get; init; }
+    /// <summary>With <see cref="SaveLoop"/>: "settings" saves the settings file in the loop instead of the record.</summary>
+    public string? SaveFile { get; init; }
 }

@@ -58,6 +58,7 @@ public sealed class LaunchOptionsParser
 
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
+    private readonly Option<string?> saveFile = new("--save-file") { Hidden = true };
 
     // Lets a test see what a crash leaves behind; hidden from the usage for the same reason.
     private readonly Option<int?> crashTestAt = new("--crash-test-at") { Hidden = true };
@@ -97,6 +98,7 @@ public sealed class LaunchOptionsParser
         level.CustomParser = WholeNumber("--level", 9999);
         saveLoop.CustomParser = WholeNumber("--save-loop", int.MaxValue);
         crashTestAt.CustomParser = WholeNumber("--crash-test-at", int.MaxValue);
+        saveFile.AcceptOnlyFromAmong("record", "settings");
         seed.CustomParser = r =>
         {
             string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
@@ -160,6 +162,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(version);
         root.Options.Add(saveLoop);
         root.Options.Add(crashTestAt);
+        root.Options.Add(saveFile);
     }
 
     public static string Version { get; } = ReadVersion();
@@ -214,6 +217,7 @@ public sealed class LaunchOptionsParser
         {
             Seed = result.GetValue(seed),
             CrashTestAt = result.GetValue(crashTestAt),
+            SaveFile = result.GetValue(saveFile),
         });
     }
 
