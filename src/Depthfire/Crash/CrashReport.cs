@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Storage;
 
 namespace Depthfire.Desktop.Crash;
 
@@ -16,6 +18,8 @@ public static class CrashReport
 
     /// <summary>Remembers the newest report already shown, so each is announced at one start only.</summary>
     public const string SeenFileName = "crash-seen.txt";
+
+    private const int SeenSizeLimit = 4096;
 
     /// <summary>Exit code of a run that ended on an error the game did not expect.</summary>
     public const int ExitCode = 3;
@@ -67,7 +71,8 @@ public static class CrashReport
 
     /// <summary>
     /// The newest report in <paramref name="dataDir"/> when no start has announced it yet, now marked as announced;
-    /// null when there is none or it was shown before. A folder that cannot be read or written just gives null.
+    /// null when there is none or it was shown before. A folder that cannot be read or written just gives null, and
+    /// the mark is read and written as every data file is (never blocking on a pipe, replaced whole).
     /// </summary>
     public static string? TakeUnseen(string dataDir)
     {
@@ -79,13 +84,20 @@ public static class CrashReport
                 .Where(name => name + Extension != SeenFileName)
                 .Max(StringComparer.Ordinal);
             string seenPath = Path.Combine(dataDir, SeenFileName);
-            string? seen = File.Exists(seenPath) ? Path.GetFileNameWithoutExtension(File.ReadAllText(seenPath).Trim()) : null;
+            DataFileRead mark = DataFileReader.Read(seenPath, SeenSizeLimit);
+            string? seen = mark.Bytes is byte[] bytes ? Path.GetFileNameWithoutExtension(Encoding.UTF8.GetString(bytes).Trim()) : null;
             if (newest is null || string.CompareOrdinal(newest, seen) <= 0)
             {
                 return null;
             }
 
-            File.WriteAllText(seenPath, newest + Extension + "\n");
+            using var writer = new AtomicFileWriter(seenPath, SeenSizeLimit, AtomicFileWriter.TempPathFor(seenPath));
+            writer.Write(Encoding.UTF8.GetBytes(newest + Extension + "\n"));
+            if (!writer.Commit())
+            {
+                Log.Warning($"crash report: could not remember it was shown: {writer.Failure}");
+            }
+
             return Path.Combine(dataDir, newest + Extension);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

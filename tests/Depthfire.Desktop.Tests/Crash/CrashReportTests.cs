@@ -66,6 +66,20 @@ public sealed class CrashReportTests : IDisposable
         Assert.Equal("crash-20270103-120005-2.txt", File.ReadAllText(Path.Combine(temp.Path, CrashReport.SeenFileName)).Trim());
     }
 
+    [LinuxFact]
+    public async Task AMarkThatIsAPipeNeitherHoldsTheStartNorHidesTheReport()
+    {
+        string report = Touch("crash-20270103-120005.txt");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [Path.Combine(temp.Path, CrashReport.SeenFileName)]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        string? taken = await Task.Run(() => CrashReport.TakeUnseen(temp.Path)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(report, taken);
+        Assert.Null(CrashReport.TakeUnseen(temp.Path));
+    }
+
     private string Touch(string name)
     {
         string path = Path.Combine(temp.Path, name);
