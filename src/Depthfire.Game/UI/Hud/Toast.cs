@@ -28,6 +28,7 @@ public sealed class Toast : Component
                 rect.SizeDelta = new Vector2(w, rect.SizeDelta.Y);
             }
 
+            // The text keeps the template's margin inside the box.
             UIRect? text = label?.GetComponent<UIRect>();
             if (text != null && text != rect)
             {
