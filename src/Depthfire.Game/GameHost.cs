@@ -35,6 +35,7 @@ public sealed class GameHost : IGameHost
 
     private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
     private readonly SaveFailureNotice saveNotice = new();
+    private readonly CrashNotice crashNotice;
     private readonly SaveFailureNotice settingsNotice = new(DesktopTextKeys.SettingsSaveFailed);
     private readonly ReplayRecorder? recorder;
 
@@ -45,6 +46,7 @@ public sealed class GameHost : IGameHost
         // Every run is seeded, so every battle can be played again from its recording.
         options = options.Seed is null ? options with { Seed = Random.Shared.Next() } : options;
         Options = options;
+        crashNotice = new CrashNotice(options.CrashReport);
         GameStatics.Reset();
         Scene = new Scene(new SpriteBook(), new SeededRandom(options.Seed!.Value));
         Settings = options.Settings ?? SettingsStore.InMemory();
@@ -128,6 +130,7 @@ public sealed class GameHost : IGameHost
 
         platform.Prefs.Save();
         saveNotice.Update(platform.Prefs);
+        crashNotice.Update(Scene);
         Settings.Save();
         settingsNotice.Update(Settings.WriteFailure);
     }

@@ -43,6 +43,12 @@ public sealed record GameOptions
     /// <summary>A recording plays: the keys that work everywhere (mute, fullscreen, screenshot) belong to the viewer.</summary>
     public bool Watching { get; init; }
 
+    /// <summary>The program's version as <c>--version</c> prints it (the title's corner and the About page show it); null when unknown.</summary>
+    public string? Version { get; init; }
+
+    /// <summary>The crash report of an earlier run that no start has told the player about yet; null when there is none.</summary>
+    public string? CrashReport { get; init; }
+
     /// <summary>Where usage events go; null records nothing (headless runs and tests).</summary>
     public IAnalyticsSink? AnalyticsSink { get; init; }
 }

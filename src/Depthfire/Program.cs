@@ -27,15 +27,29 @@ public static class Program
     private static Recording? watching;
 
     // Watching from the command line: Esc ends the program. Playing: the title's list of recordings hands the
-    // window to a viewer, and leaving it starts the game again at its title.
-    private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => watching is { } recording
-        ? Viewer(services, options, recording)
-        : new HostSwitch(day => Game(services, options, day), r => Viewer(services, options, r));
+    // window to a viewer, and leaving it starts the game again at its title. An earlier crash is told once.
+    private static readonly Func<PlatformServices, LaunchOptions, string?, IGameHost> CreateHost = (services, options, unseenCrash) =>
+    {
+        if (watching is { } recording)
+        {
+            return Viewer(services, options, recording);
+        }
+
+        string? crash = unseenCrash;
+        return new HostSwitch(
+            day =>
+            {
+                GameHost game = Game(services, options, day, crash);
+                crash = null;
+                return game;
+            },
+            r => Viewer(services, options, r));
+    };
 
     private static ReplayViewer Viewer(PlatformServices services, LaunchOptions options, Recording recording) =>
         new(new ReplayPlayback(recording, services, settings?.Current ?? new GameSettings(), options.Language), services.Audio);
 
-    private static GameHost Game(PlatformServices services, LaunchOptions options, DateOnly? day)
+    private static GameHost Game(PlatformServices services, LaunchOptions options, DateOnly? day, string? crash)
     {
         var run = new GameOptions
         {
@@ -48,6 +62,8 @@ public static class Program
             StartLevel = options.Level,
             Seed = options.Seed,
             WarmUp = true,
+            Version = LaunchOptionsParser.Version,
+            CrashReport = crash,
             Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
             Recording = ReplayTarget.Folder(Path.Combine(Path.GetFullPath(options.DataDir), "replays")),

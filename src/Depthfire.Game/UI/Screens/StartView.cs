@@ -13,8 +13,8 @@ namespace Depthfire.Game.UI.Screens;
 
 /// <summary>
 /// The title screen: shows the picture of the player's language, blinks its call to action, and dives on a touch
-/// away from the menu. The menu under it holds Play, Settings, Daily dive, Replays, Best battles and Quit for the
-/// mouse, the keys and the pad;
+/// away from the menu. The menu under it holds Play, Settings, Daily dive, Replays, Best battles, About and Quit for
+/// the mouse, the keys and the pad;
 /// Back moves the focus to Quit, and Back again on Quit quits. A language changed in the settings redraws the title.
 /// </summary>
 public sealed class StartView : Component
@@ -27,6 +27,7 @@ public sealed class StartView : Component
     public MenuList? menu;
     public SettingsScreen? settingsScreen;
     public ReplaysScreen? replaysScreen;
+    public AboutScreen? aboutScreen;
 
     private Controls? controls;
     private UILabel? callToAction;
@@ -45,6 +46,11 @@ public sealed class StartView : Component
         callToAction = text?.GetComponent<UILabel>();
         controls = Scene.Services.Find<Controls>();
         WireMenu();
+        UILabel? version = Scene.FindPath("Canvas/VersionTxt")?.GetComponent<UILabel>();
+        if (version != null)
+        {
+            version.Text = AboutScreen.VersionLine(LaunguageManager._instance, Scene.Services.Find<GameOptions>()?.Version);
+        }
     }
 
     protected override void OnFrame()
@@ -61,7 +67,7 @@ public sealed class StartView : Component
         }
 
         RefreshPrompt();
-        if (settingsScreen?.IsOpen == true || replaysScreen?.IsOpen == true)
+        if (settingsScreen?.IsOpen == true || replaysScreen?.IsOpen == true || aboutScreen?.IsOpen == true)
         {
             return;
         }
@@ -90,6 +96,7 @@ public sealed class StartView : Component
         menu ??= SceneObject.Find("Menu")?.GetComponent<MenuList>();
         settingsScreen ??= SceneObject.Scene.FindPath("Canvas/SettingsLayer/SettingsView")?.GetComponent<SettingsScreen>();
         replaysScreen ??= SceneObject.Scene.FindPath("Canvas/ReplaysLayer/ReplaysView")?.GetComponent<ReplaysScreen>();
+        aboutScreen ??= SceneObject.Scene.FindPath("Canvas/AboutLayer/AboutView")?.GetComponent<AboutScreen>();
         if (menu == null)
         {
             return;
@@ -100,8 +107,9 @@ public sealed class StartView : Component
         UIButton? settings = Button("SettingsBtn", DesktopTextKeys.MenuSettings, OpenSettings);
         UIButton? replays = Button("ReplaysBtn", ReplayTexts.MenuReplays, () => OpenReplays(false));
         UIButton? bestBattles = Button("BestBtn", ReplayTexts.MenuBest, () => OpenReplays(true));
+        UIButton? about = Button("AboutBtn", DesktopTextKeys.MenuAbout, OpenAbout);
         UIButton? quit = Button("QuitBtn", DesktopTextKeys.MenuQuit, Quit);
-        foreach (UIButton? b in (UIButton?[])[play, settings, daily, replays, bestBattles, quit])
+        foreach (UIButton? b in (UIButton?[])[play, settings, daily, replays, bestBattles, about, quit])
         {
             if (b != null)
             {
@@ -172,6 +180,12 @@ public sealed class StartView : Component
                 Scene.LoadScene(GameHost.TitleScene);
             }
         });
+    }
+
+    private void OpenAbout()
+    {
+        soundMgr?.PlayAudio("BtnClick");
+        aboutScreen?.Open();
     }
 
     private void Quit()
