@@ -38,11 +38,12 @@ public static class ReplayTexts
     public const string ReportKills = "ReportKills";
     public const string ReportLongest = "ReportLongest";
     public const string ReportHint = "ReportHint";
+    public const string ReportCount = "ReportCount";
 
     public static readonly IReadOnlyList<string> All = [
         Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused, HalfSpeed, MenuReplays, ListTitle, ColDate, ColScore,
         ColLevel, ColSkills, ColLength, ListEmpty, ListPage, LeftHalfWay, MenuBest, BestTitle, Assisted, BestEmpty, RecordingGone,
-        MenuDaily, DailyDone, DailyOpen, Unplayable, ReportTitle, ReportHp, ReportArmor, ReportScore, ReportKills, ReportLongest, ReportHint,
+        MenuDaily, DailyDone, DailyOpen, Unplayable, ReportTitle, ReportHp, ReportArmor, ReportScore, ReportKills, ReportLongest, ReportHint, ReportCount,
     ];
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -82,6 +83,7 @@ public static class ReplayTexts
         { ReportKills, "DESTROYED" },
         { ReportLongest, "Longest level: {0} ({1})" },
         { ReportHint, "{0}: battle report" },
+        { ReportCount, "× {0}" },
     };
 
     public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -121,6 +123,7 @@ public static class ReplayTexts
         { ReportKills, "击毁" },
         { ReportLongest, "最长的一关：第 {0} 关（{1}）" },
         { ReportHint, "{0}：战斗报告" },
+        { ReportCount, "× {0}" },
     };
 
     /// <summary>Why a recording is not played, for the window: the whole line in English, the kind of fault in Chinese.</summary>

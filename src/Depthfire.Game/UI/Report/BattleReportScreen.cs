@@ -105,8 +105,8 @@ public sealed class BattleReportScreen : Component
             back.Text = LaunguageManager._instance?.DesktopTxt(DesktopTextKeys.MenuBack) ?? "Back";
         }
 
-        LaunguageManager? texts = LaunguageManager._instance;
-        chart?.Show(log, level => log.Cards.Find(c => c.Level == level).Card is { } card ? texts?.SetTxt(card.name) ?? card.name : null);
+        // A card's name is kept in the player's language already.
+        chart?.Show(log, level => log.Cards.Find(c => c.Level == level).Card?.name);
         bars?.Show(log);
         SetText(longest, Longest(log, lang));
         for (int i = 0; i < kinds.Count; i++)
@@ -116,7 +116,7 @@ public sealed class BattleReportScreen : Component
             if (shown)
             {
                 kinds[i].Picture.Sprite = log.Kills[i].Sprite;
-                kinds[i].Count.Text = "× " + log.Kills[i].Count.ToString(CultureInfo.InvariantCulture);
+                kinds[i].Count.Text = string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.ReportCount, lang), log.Kills[i].Count);
             }
         }
     }
