@@ -68,9 +68,9 @@ internal static class TitleLayout
 
         menu.AddComponent<MenuList>().Horizontal = true;
 
-        // The version, small in the bottom right corner, beside the menu.
-        SceneObject corner = Rect(s, canvas, "VersionTxt", new Vector2(1f, 0f), new Vector2(-14, 8), new Vector2(220, 26));
-        Label(corner, "", 20f, UiStyle.SubText, TextAlign.Right).MinFontHeight = 14f;
+        // The version, small in the top left corner, clear of the menu that spans the bottom and the sound note top right.
+        SceneObject corner = Rect(s, canvas, "VersionTxt", new Vector2(0f, 1f), new Vector2(14, -8), new Vector2(260, 26));
+        Label(corner, "", 20f, UiStyle.SubText, TextAlign.Left).MinFontHeight = 14f;
         SettingsWidgets.Build(s, canvas);
         ReplaysWidgets.Build(s, canvas);
         AboutWidgets.Build(s, canvas);
