@@ -2,7 +2,9 @@
 # Builds the archives a player downloads, into artifacts/release/:
 #   bash tools/release.sh                 every platform
 #   bash tools/release.sh linux-x64 ...   only those (linux-x64, win-x64, osx-x64, osx-arm64)
-# Linux is compiled ahead of time (needs clang and zlib1g-dev); the others are self-contained single files.
+# Linux is compiled ahead of time (needs clang and zlib1g-dev); the others are self-contained single files,
+# trimmed and precompiled (ReadyToRun: trimming drops the runtime's own precompiled code, and without it the
+# start takes about twice as long).
 # Nothing needs .NET on the player's machine.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -54,6 +56,7 @@ zipdir() { # zipdir ARCHIVE DIR: zip what DIR holds, keeping the executable bits
 
 for rid in "${rids[@]}"; do
   name="depthfire-$number-$rid"
+  rm -f "$out"/depthfire-*-"$rid".tar.gz "$out"/depthfire-*-"$rid".zip # an older version's
   top="$stage/$rid/$name"
   mkdir -p "$top"
   case $rid in
@@ -66,14 +69,14 @@ for rid in "${rids[@]}"; do
         '$XDG_DATA_HOME/depthfire, or ~/.local/share/depthfire' >"$top/PLAYING.txt"
       ;;
     win-x64)
-      publish "$rid" "$top" -p:PublishSingleFile=true -p:PublishTrimmed=true -p:ApplicationIcon="$icons/depthfire.ico"
+      publish "$rid" "$top" -p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:ApplicationIcon="$icons/depthfire.ico"
       fill tools/release/PLAYING.txt \
         "Unpack the zip anywhere and double-click Depthfire.exe. Windows may warn about a program from an unknown publisher the first time: choose More info, then Run anyway." \
         '%APPDATA%\\Depthfire' >"$top/PLAYING.txt"
       ;;
     osx-*)
       app="$top/Depthfire.app/Contents"
-      publish "$rid" "$app/MacOS" -p:PublishSingleFile=true -p:PublishTrimmed=true
+      publish "$rid" "$app/MacOS" -p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true
       mkdir -p "$app/Resources"
       cp "$icons/depthfire.icns" "$app/Resources/depthfire.icns"
       fill tools/release/Info.plist "" "" >"$app/Info.plist"
