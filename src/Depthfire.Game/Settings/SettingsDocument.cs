@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Depthfire.Engine.Storage;
@@ -44,7 +45,7 @@ public sealed class SettingsDocument
                 continue;
             }
 
-            byte[] json = one.Raw ?? JsonSerializer.SerializeToUtf8Bytes(one.Text);
+            byte[] json = one.Raw ?? Encoding.UTF8.GetBytes(JsonValue.Create(one.Text)?.ToJsonString() ?? "null");
             if (!TextsDecode(json))
             {
                 document.Undecodable.Add(key);
