@@ -8,7 +8,7 @@ namespace Depthfire.Desktop.Tests.Release;
 
 /// <summary>
 /// The unpacked linux-x64 archive, compiled ahead of time, against this development build: the same version,
-/// the icon the game draws, and the same title, data files and log from a <c>--frames</c> run.
+/// the icon the game draws, and the same title, data files and log from a <c>--frames</c> run on the same settings.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ReleaseProgramTests
@@ -62,6 +62,13 @@ public sealed class ReleaseProgramTests
         using var temp = new TempFolder();
         string[] Args(string name) => ["--frames", "120", "--screenshot", Path.Combine(temp.Path, name + ".png"), "--data-dir", Path.Combine(temp.Path, name)];
 
+        // The same settings for both: a language to follow, a bad value to fall back from, a key to keep.
+        foreach (string name in (string[])["release-build", "development-build"])
+        {
+            Directory.CreateDirectory(Path.Combine(temp.Path, name));
+            File.WriteAllText(Path.Combine(temp.Path, name, "settings.json"), """{ "language": "chinese", "frameLimit": "bogus", "notOurs": 42 }""");
+        }
+
         ProgramRun release = ReleaseProgram.Run(Args("release-build"), needsWindow: true);
         ProgramRun dev = ProgramRunner.Run(Args("development-build"), needsWindow: true, TimeSpan.FromSeconds(90));
 
@@ -75,11 +82,15 @@ public sealed class ReleaseProgramTests
         double difference = MeanDifference(shot, reference);
         Assert.True(difference < 1.0, $"the release title differs from the development build's by {difference:F2} per channel");
 
-        // The same files, the saved record byte for byte (so the cipher settings came through), and the same
-        // log but for its times.
+        // The same files, the saved record byte for byte (so the cipher settings came through) and the settings,
+        // and the same log but for its times (the bad setting's warning included).
         string[] Files(string name) => Directory.GetFiles(Path.Combine(temp.Path, name)).Select(Path.GetFileName).Order().ToArray()!;
         Assert.Equal(Files("development-build"), Files("release-build"));
-        Assert.Equal(File.ReadAllBytes(Path.Combine(temp.Path, "development-build", "prefs.json")), File.ReadAllBytes(Path.Combine(temp.Path, "release-build", "prefs.json")));
+        foreach (string file in (string[])["prefs.json", "settings.json"])
+        {
+            Assert.Equal(File.ReadAllBytes(Path.Combine(temp.Path, "development-build", file)), File.ReadAllBytes(Path.Combine(temp.Path, "release-build", file)));
+        }
+
         Assert.Equal(LogShape(temp.Path, "development-build"), LogShape(temp.Path, "release-build"));
     }
 
