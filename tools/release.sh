@@ -69,7 +69,7 @@ for rid in "${rids[@]}"; do
         '$XDG_DATA_HOME/depthfire, or ~/.local/share/depthfire' >"$top/PLAYING.txt"
       ;;
     win-x64)
-      publish "$rid" "$top" -p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:ApplicationIcon="$icons/depthfire.ico"
+      publish "$rid" "$top" -p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:WindowsReleaseIcon="$icons/depthfire.ico"
       fill tools/release/PLAYING.txt \
         "Unpack the zip anywhere and double-click Depthfire.exe. Windows may warn about a program from an unknown publisher the first time: choose More info, then Run anyway." \
         '%APPDATA%\\Depthfire' >"$top/PLAYING.txt"

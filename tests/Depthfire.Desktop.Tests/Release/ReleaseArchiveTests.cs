@@ -29,6 +29,11 @@ public sealed class ReleaseArchiveTests
             Assert.True(files.ContainsKey(name), $"the {rid} archive lacks {name}");
         }
 
+        if (rid == "win-x64")
+        {
+            Assert.Equal(2, ReleaseArchives.PeSubsystem(files[program])); // a windowed program: no console on a double-click
+        }
+
         if (cpu != 0)
         {
             Assert.Equal(cpu, ReleaseArchives.MachOCpu(files[program]));

@@ -53,6 +53,14 @@ public static class ReleaseArchives
     public static uint MachOCpu(byte[] file) =>
         file.Length >= 8 && BinaryPrimitives.ReadUInt32LittleEndian(file) == 0xFEEDFACF ? BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(4)) : 0;
 
+    /// <summary>A Windows program's subsystem (2 windowed, 3 console): in its optional header, after the PE
+    /// signature and the file header.</summary>
+    public static int PeSubsystem(byte[] exe)
+    {
+        int pe = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(0x3C));
+        return BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(pe + 4 + 20 + 68));
+    }
+
     /// <summary>Every PNG embedded in <paramref name="blob"/> (an .exe's icon resources, an .icns).</summary>
     public static List<Support.PngImage> EmbeddedPngs(byte[] blob)
     {
