@@ -63,9 +63,9 @@ for rid in "${rids[@]}"; do
     linux-x64)
       publish "$rid" "$top" -p:PublishAot=true
       cp -r "$icons/icons" "$top/icons"
-      cp "$icons/depthfire.desktop" "$top/"
+      cp "$icons/depthfire.desktop" tools/release/install-menu-entry.sh "$top/"
       fill tools/release/PLAYING.txt \
-        "Unpack the archive anywhere and run ./Depthfire (or double-click it). For a menu entry, copy depthfire.desktop to ~/.local/share/applications/, set its Exec= to the full path of Depthfire, and copy icons/depthfire-256.png to ~/.local/share/icons/hicolor/256x256/apps/depthfire.png. It needs an X11 or XWayland desktop with OpenGL 3.3." \
+        "Unpack the archive anywhere and run ./Depthfire (or double-click it). ./install-menu-entry.sh puts it in your application menu with its icon. It needs an X11 or XWayland desktop with OpenGL 3.3." \
         '$XDG_DATA_HOME/depthfire, or ~/.local/share/depthfire' >"$top/PLAYING.txt"
       ;;
     win-x64)

@@ -17,7 +17,7 @@ public sealed class ReleaseProgramTests
     public void TheArchiveHoldsTheProgramItsLibrariesAndNoRuntime()
     {
         string dir = ReleaseProgram.Folder!;
-        foreach (string file in (string[])["Depthfire", "libraylib.so", "LICENSE", "PLAYING.txt", "depthfire.desktop",
+        foreach (string file in (string[])["Depthfire", "libraylib.so", "LICENSE", "PLAYING.txt", "depthfire.desktop", "install-menu-entry.sh",
             "assets/fonts/DepthfireCJK.ttf", "assets/fonts/DepthfireTitle.ttf", "assets/fonts/LICENSE-Play.txt", "assets/fonts/LICENSE-WenQuanYi-MicroHei.txt"])
         {
             Assert.True(File.Exists(Path.Combine(dir, file)), $"the archive lacks {file}");
