@@ -78,6 +78,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--skills" }, "--skills")]
     [InlineData(new[] { "--save-loop", "0" }, "--save-loop")]
     [InlineData(new[] { "--save-loop", "many" }, "many")]
+    [InlineData(new[] { "--crash-test-at", "0" }, "--crash-test-at")]
+    [InlineData(new[] { "--crash-test-at", "-5" }, "--crash-test-at")]
     public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
     {
         (ParseOutcome outcome, string output, string error) = Parse(args);
@@ -194,14 +196,17 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Fact]
-    public void SaveLoopIsPassedOnButNotOffered()
+    public void TheTestAidsArePassedOnButNotOffered()
     {
         (ParseOutcome outcome, _, _) = Parse(["--save-loop", "25"]);
         Assert.Equal(25, outcome.Options!.SaveLoop);
         Assert.Null(Parse().Outcome.Options!.SaveLoop);
+        Assert.Equal(7, Parse(["--crash-test-at", "7"]).Outcome.Options!.CrashTestAt);
+        Assert.Null(Parse().Outcome.Options!.CrashTestAt);
 
         (_, string usage, _) = Parse(["--help"]);
         Assert.Contains("--frames", usage, StringComparison.Ordinal);
         Assert.DoesNotContain("--save-loop", usage, StringComparison.Ordinal);
+        Assert.DoesNotContain("--crash-test-at", usage, StringComparison.Ordinal);
     }
 }
