@@ -9,18 +9,18 @@ public sealed class ReleaseArchiveTests
     private static readonly string[] Shared = ["LICENSE", "PLAYING.txt"];
     private static readonly string[] Fonts = ["DepthfireCJK.ttf", "DepthfireTitle.ttf", "LICENSE-Play.txt", "LICENSE-WenQuanYi-MicroHei.txt"];
 
-    public static TheoryData<string, string, string, uint> Platforms => new()
+    public static TheoryData<string, string, string, string> Platforms => new()
     {
-        // rid, program folder in the archive, raylib's file, Mach-O CPU (0: not macOS)
-        { "linux-x64", "", "libraylib.so", 0 },
-        { "win-x64", "", "raylib.dll", 0 },
-        { "osx-x64", "Depthfire.app/Contents/MacOS/", "libraylib.dylib", 0x01000007 },
-        { "osx-arm64", "Depthfire.app/Contents/MacOS/", "libraylib.dylib", 0x0100000C },
+        // rid, program folder in the archive, raylib's file, what the program and raylib are built for
+        { "linux-x64", "", "libraylib.so", "ELF x86-64" },
+        { "win-x64", "", "raylib.dll", "PE x86-64" },
+        { "osx-x64", "Depthfire.app/Contents/MacOS/", "libraylib.dylib", "Mach-O x86-64" },
+        { "osx-arm64", "Depthfire.app/Contents/MacOS/", "libraylib.dylib", "Mach-O arm64" },
     };
 
     [ReleaseTheory(ReleaseNeeds.Archives)]
     [MemberData(nameof(Platforms))]
-    public void AnArchiveHoldsWhatItsProgramLoads(string rid, string programDir, string raylib, uint cpu)
+    public void AnArchiveHoldsWhatItsProgramLoads(string rid, string programDir, string raylib, string machine)
     {
         Dictionary<string, byte[]> files = ReleaseArchives.Files(ReleaseArchives.Find(rid));
         string program = programDir + (rid.StartsWith("win", StringComparison.Ordinal) ? "Depthfire.exe" : "Depthfire");
@@ -29,15 +29,11 @@ public sealed class ReleaseArchiveTests
             Assert.True(files.ContainsKey(name), $"the {rid} archive lacks {name}");
         }
 
+        Assert.Equal(machine, ReleaseArchives.Machine(files[program]));
+        Assert.Equal(machine, ReleaseArchives.Machine(files[programDir + raylib]));
         if (rid == "win-x64")
         {
             Assert.Equal(2, ReleaseArchives.PeSubsystem(files[program])); // a windowed program: no console on a double-click
-        }
-
-        if (cpu != 0)
-        {
-            Assert.Equal(cpu, ReleaseArchives.MachOCpu(files[program]));
-            Assert.Equal(cpu, ReleaseArchives.MachOCpu(files[programDir + raylib]));
         }
 
         Assert.True(HoldsTheIcon(rid, files, program), $"the {rid} archive does not carry the game's icon");

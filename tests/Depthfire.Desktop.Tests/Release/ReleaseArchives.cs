@@ -49,9 +49,33 @@ public static class ReleaseArchives
         return files;
     }
 
-    /// <summary>The CPU a Mach-O file is built for (0x01000007 x86-64, 0x0100000C arm64), or 0 when it is not one.</summary>
-    public static uint MachOCpu(byte[] file) =>
-        file.Length >= 8 && BinaryPrimitives.ReadUInt32LittleEndian(file) == 0xFEEDFACF ? BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(4)) : 0;
+    /// <summary>What a program or library file is built for ("ELF x86-64", "PE x86-64", "Mach-O arm64"…), read from
+    /// its header; "unknown" for anything else.</summary>
+    public static string Machine(byte[] file)
+    {
+        if (file.Length >= 20 && file.AsSpan(0, 4).SequenceEqual((ReadOnlySpan<byte>)[0x7F, (byte)'E', (byte)'L', (byte)'F']))
+        {
+            return BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(18)) == 0x3E ? "ELF x86-64" : "ELF other";
+        }
+
+        if (file.Length >= 0x40 && file[0] == 'M' && file[1] == 'Z')
+        {
+            int pe = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(0x3C));
+            return BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(pe + 4)) == 0x8664 ? "PE x86-64" : "PE other";
+        }
+
+        if (file.Length >= 8 && BinaryPrimitives.ReadUInt32LittleEndian(file) == 0xFEEDFACF)
+        {
+            return BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(4)) switch
+            {
+                0x01000007 => "Mach-O x86-64",
+                0x0100000C => "Mach-O arm64",
+                _ => "Mach-O other",
+            };
+        }
+
+        return "unknown";
+    }
 
     /// <summary>A Windows program's subsystem (2 windowed, 3 console): in its optional header, after the PE
     /// signature and the file header.</summary>
