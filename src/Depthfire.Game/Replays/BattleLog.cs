@@ -72,7 +72,15 @@ public sealed class BattleLog
             return;
         }
 
+        // The card panel may hold the clock; the rest counts only frames in which game time passes (a paused
+        // battle, or one watched past its end, draws no line).
         int level = b!.areaDefence?.levelNum ?? 0;
+        WatchPanel(level);
+        if (scene.Clock.FrameDelta <= 0f)
+        {
+            return;
+        }
+
         if (Levels.Count == 0 || Levels[^1].Level != level)
         {
             Levels.Add((level, Frames, b.score, Seconds));
@@ -84,7 +92,6 @@ public sealed class BattleLog
             Sample(b);
         }
 
-        WatchPanel(level);
         WatchKills(b);
         Frames++;
         Seconds += scene.Clock.FrameDelta;

@@ -45,16 +45,22 @@ public sealed class HostSwitch : IGameHost
         if (asked?.Watch is { } recording)
         {
             current.Shutdown();
-            current = newViewer(recording);
+            ReplayViewer viewer = newViewer(recording);
+            if (asked.WatchReport)
+            {
+                viewer.ShowReport();
+            }
+
+            current = viewer;
         }
         else if (asked?.DailyDive == true)
         {
             current.Shutdown();
             current = newGame(DailyDive.Today);
         }
-        else if (current is ReplayViewer viewer && viewer.QuitRequested)
+        else if (current is ReplayViewer watched && watched.QuitRequested)
         {
-            viewer.Shutdown();
+            watched.Shutdown();
             current = newGame(null);
         }
     }

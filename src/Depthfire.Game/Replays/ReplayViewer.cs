@@ -19,8 +19,11 @@ public sealed class ReplayViewer : IGameHost
     private readonly ReplayPlayback playback;
     private readonly ReplayBar bar;
     private readonly IAudioBackend? audio;
+    private readonly InputState still = new();
     private float owed;
     private int sceneCommands;
+    private bool skipping;
+    private bool reportAtEnd;
 
     public ReplayViewer(ReplayPlayback playback, IAudioBackend? audio = null)
     {
@@ -28,6 +31,9 @@ public sealed class ReplayViewer : IGameHost
         this.audio = audio;
         bar = new ReplayBar(playback, playback.Text);
     }
+
+    /// <summary>The recording being played and the game it plays in.</summary>
+    public ReplayPlayback Playback => playback;
 
     /// <summary>Game frames per displayed frame: one of <see cref="Speeds"/>.</summary>
     public float Speed { get; set; } = 1f;
@@ -51,10 +57,30 @@ public sealed class ReplayViewer : IGameHost
         bar.Draw(Frame.Canvas, sceneCommands, Speed, Held);
     }
 
+    /// <summary>Runs to the end of the recording unseen and opens its battle report there.</summary>
+    public void ShowReport()
+    {
+        skipping = true;
+        reportAtEnd = true;
+    }
+
+    private UI.Report.BattleReportScreen? Report => playback.Host.Scene.FindComponent<UI.Report.BattleReportScreen>();
+
     /// <summary>One displayed frame of playback, without the viewer's keys or the bar.</summary>
     public void Advance()
     {
-        if (playback.CatchingUp)
+        if (playback.Done)
+        {
+            if (reportAtEnd)
+            {
+                reportAtEnd = false;
+                Report?.Open(onResult: false);
+            }
+
+            // Past the recording's end the game stands still (no time passes) but keeps drawing, for the report.
+            playback.Host.Step(still, 0f);
+        }
+        else if (playback.CatchingUp || skipping)
         {
             bool muted = audio?.Muted ?? false;
             if (audio != null)
@@ -62,7 +88,7 @@ public sealed class ReplayViewer : IGameHost
                 audio.Muted = true;
             }
 
-            for (int i = 0; i < CatchUpPerFrame && playback.CatchingUp && playback.Step(); i++)
+            for (int i = 0; i < CatchUpPerFrame && (playback.CatchingUp || skipping) && playback.Step(); i++)
             {
             }
 
@@ -117,9 +143,39 @@ public sealed class ReplayViewer : IGameHost
             audio.Muted = !audio.Muted;
         }
 
+        bool report = Report?.IsOpen == true;
         if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Backspace) || input.PadPressed(PadButton.East))
         {
-            QuitRequested = true;
+            if (report)
+            {
+                Report!.Close();
+            }
+            else
+            {
+                QuitRequested = true;
+            }
+        }
+
+        // R (pad X): the battle report, at the recording's end (going there first if need be); End: to the end.
+        if (input.KeyPressed(Key.R) || input.PadPressed(PadButton.West))
+        {
+            if (report)
+            {
+                Report!.Close();
+            }
+            else if (playback.Done)
+            {
+                Report?.Open(onResult: false);
+            }
+            else
+            {
+                ShowReport();
+            }
+        }
+
+        if (input.KeyPressed(Key.End) || input.PadPressed(PadButton.North))
+        {
+            skipping = true;
         }
 
         if (input.KeyPressed(Key.Space) || input.KeyPressed(Key.P) || input.PadPressed(PadButton.Start))

@@ -56,4 +56,39 @@ public sealed class BattleReportTests
         h.Press(PadButton.East);
         Assert.False(screen.IsOpen);
     }
+
+    [Fact]
+    public void AWatchedRecordingShowsItsReportAtItsEnd()
+    {
+        string file = Path.Combine(Path.GetTempPath(), "depthfire-report-" + Guid.NewGuid().ToString("N") + ReplayFile.Extension);
+        var h = new GameHarness(seed: 21, autopilot: true, recording: ReplayTarget.File(file));
+        h.Run(70);
+        int kills = h.Battle.EnemiesKilled;
+        h.Host.Shutdown();
+        Assert.True(ReplayFile.TryRead(file, out Recording? recording, out _));
+        File.Delete(file);
+
+        var viewer = new ReplayViewer(new ReplayPlayback(recording!, RecordThenReplayTests.Platform(), new Game.Settings.GameSettings()));
+        viewer.ShowReport();
+        var still = new InputState();
+        for (int f = 0; f < 20; f++)
+        {
+            viewer.Step(still, 1f / 60f);
+        }
+
+        GameHost watched = viewer.Playback.Host;
+        var screen = watched.Scene.FindComponent<BattleReportScreen>()!;
+        Assert.True(screen.IsOpen);
+        BattleLog log = watched.Scene.Services.Find<BattleLog>()!;
+        Assert.Equal(kills, log.Kills.Sum(k => k.Count));
+        int samples = log.Samples;
+        viewer.Step(still, 1f / 60f);
+        Assert.Equal(samples, log.Samples); // past the end no time passes
+
+        var esc = new InputState();
+        esc.SetKey(Key.Escape, true);
+        viewer.Step(esc, 1f / 60f);
+        Assert.False(screen.IsOpen);
+        Assert.False(viewer.QuitRequested); // the first Esc closes the report, the next leaves
+    }
 }

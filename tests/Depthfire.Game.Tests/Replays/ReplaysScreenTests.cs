@@ -63,8 +63,16 @@ public sealed class ReplaysScreenTests : IDisposable
         Assert.Equal(3, screen.rows.Count(r => r.Button.SceneObject.ActiveSelf));
         Assert.Equal(entries.Select(e => ReplayPlayback.Clock(e.Summary.Seconds)), screen.rows.Take(3).Select(r => r.Cells[4].Text));
 
+        h.Press(Key.R);
+        ReplayRequests requests = h.Scene.Services.Find<ReplayRequests>()!;
+        Assert.True(requests.WatchReport, "R on a row asks for its report");
+        Assert.Equal(entries[0].Summary.EndFrame, requests.Watch!.Summary.EndFrame);
+        requests.Watch = null;
+        requests.WatchReport = false;
+
         h.Press(Key.Down, Key.Enter);
-        Recording? asked = h.Scene.Services.Find<ReplayRequests>()!.Watch;
+        Recording? asked = requests.Watch;
+        Assert.False(requests.WatchReport);
         Assert.NotNull(asked);
         Assert.Equal((entries[1].Summary.RecordedUtc, entries[1].Summary.EndFrame), (asked!.Summary.RecordedUtc, asked.Summary.EndFrame));
     }

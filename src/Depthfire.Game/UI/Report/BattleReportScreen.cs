@@ -36,6 +36,7 @@ public sealed class BattleReportScreen : Component
 
     private Controls? controls;
     private bool wired;
+    private bool openedOnResult;
 
     public bool IsOpen => view?.ActiveSelf == true;
 
@@ -47,7 +48,7 @@ public sealed class BattleReportScreen : Component
     {
         BattleUI? ui = BattleUI._instance;
         bool result = BattleManager._instance?.battleState == BattleState.REWARD && ui?.rewardView?.ActiveSelf == true;
-        if (!result && IsOpen)
+        if (!result && IsOpen && openedOnResult)
         {
             Close();
         }
@@ -58,7 +59,8 @@ public sealed class BattleReportScreen : Component
         }
     }
 
-    public void Open()
+    /// <summary>Opens on the battle in the log; <paramref name="onResult"/> false for a recording watched to its end (the viewer closes it).</summary>
+    public void Open(bool onResult = true)
     {
         BattleLog? log = Scene.Services.Find<BattleLog>();
         if (log == null)
@@ -75,6 +77,7 @@ public sealed class BattleReportScreen : Component
         SoundManager._instance?.PlayAudio("BtnClick");
         Fill(log, Language);
         view!.SetActive(true);
+        openedOnResult = onResult;
         menu?.FocusOn(0);
     }
 

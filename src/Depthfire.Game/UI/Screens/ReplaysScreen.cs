@@ -30,6 +30,7 @@ public sealed class ReplaysScreen : Component
     private int page;
     private bool wired;
     private Action? onClosed;
+    private Bindings.Controls? controls;
 
     public bool IsOpen => SceneObject.ActiveSelf;
 
@@ -50,6 +51,21 @@ public sealed class ReplaysScreen : Component
         SceneObject.SetActive(true);
         Fill();
         menu?.FocusOn(0);
+    }
+
+    protected override void OnCreate() => controls = Scene.Services.Find<Bindings.Controls>();
+
+    // R (pad X) on a row: its battle report, at the end of its recording.
+    protected override void OnFrame()
+    {
+        if (IsOpen && menu?.Focused is { } item && controls?.Take(Bindings.InputAction.Refresh) == true)
+        {
+            int row = rows.FindIndex(r => r.Button == item.Button);
+            if (row >= 0)
+            {
+                Watch(row, report: true);
+            }
+        }
     }
 
     public void Close()
@@ -207,7 +223,9 @@ public sealed class ReplaysScreen : Component
         cells[4].Text = ReplayPlayback.Clock(s.Seconds);
     }
 
-    private void Watch(int row)
+    private void Watch(int row) => Watch(row, report: false);
+
+    private void Watch(int row, bool report)
     {
         int at = (page * RowsPerPage) + row;
         if (at >= entries.Count)
@@ -241,6 +259,7 @@ public sealed class ReplaysScreen : Component
         if (requests != null)
         {
             requests.Watch = recording;
+            requests.WatchReport = report;
         }
     }
 }
