@@ -90,7 +90,7 @@ internal sealed class ReplayBar
         if (seconds != timeShown)
         {
             timeShown = seconds;
-            time = ReplayPlayback.Clock(seconds) + " / " + ReplayPlayback.Clock(s.Seconds);
+            time = ReplayPlayback.Clock(seconds) + " / " + ReplayPlayback.Clock(playback.Length);
         }
 
         Label(canvas, time, Left - 16f, BarY - 6f, 18f, Soft, FontKind.Body, centre: false, pill: false, rightAligned: true);

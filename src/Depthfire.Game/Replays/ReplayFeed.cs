@@ -65,6 +65,23 @@ public sealed class ReplayFeed
         return has;
     }
 
+    /// <summary>The frame time summed from frame <paramref name="from"/> to the end: the length the playback bar shows.</summary>
+    public static float SecondsFrom(byte[] frames, int endFrame, int from)
+    {
+        var feed = new ReplayFeed(frames, endFrame);
+        float seconds = 0;
+        while (!feed.Done)
+        {
+            feed.Next(out _);
+            if (feed.Frame >= from)
+            {
+                seconds += feed.Delta;
+            }
+        }
+
+        return seconds;
+    }
+
     /// <summary>Decodes every frame once, so damage is found before anything plays.</summary>
     public static void Validate(byte[] frames, int endFrame)
     {

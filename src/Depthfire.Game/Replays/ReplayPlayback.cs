@@ -19,6 +19,7 @@ public sealed class ReplayPlayback
         Recording = recording;
         Text = platform.Text;
         feed = new ReplayFeed(recording.Frames, recording.Summary.EndFrame);
+        Length = ReplayFeed.SecondsFrom(recording.Frames, recording.Summary.EndFrame, recording.Summary.ShowFrom);
         var own = new PlatformServices(new MemoryPrefsStore(), platform.Audio, platform.Device, platform.Text);
         Host = new GameHost(own, recording.Header.Options(viewer) with { Language = language, Watching = watching, AnalyticsSink = analytics });
     }
@@ -34,6 +35,9 @@ public sealed class ReplayPlayback
     public int Frame { get; private set; }
 
     public int EndFrame => Recording.Summary.EndFrame;
+
+    /// <summary>Seconds from the first frame shown to the last.</summary>
+    public float Length { get; }
 
     /// <summary>Game seconds played since the first frame shown.</summary>
     public float Seconds { get; private set; }

@@ -54,7 +54,12 @@ public sealed class ReplayViewer : IGameHost
     {
         ViewerKeys(input);
         Advance();
-        bar.Draw(Frame.Canvas, sceneCommands, Speed, Held);
+
+        // The report covers the screen: the bar would only hide its foot.
+        if (Report?.IsOpen != true)
+        {
+            bar.Draw(Frame.Canvas, sceneCommands, Speed, Held);
+        }
     }
 
     /// <summary>Runs to the end of the recording unseen and opens its battle report there.</summary>
