@@ -11,6 +11,7 @@ using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Platform;
+using Depthfire.Game.Settings;
 using Raylib_cs;
 
 namespace Depthfire.Desktop;
@@ -59,14 +60,14 @@ public static class DesktopLoop
 
             WindowSettings window = openSettings?.Invoke(dataDir, options) ?? new WindowSettings(options.Fullscreen, true, 0);
             RaylibLogBridge.Attach();
-            if (!GameWindow.Open(window.Fullscreen, window.VSync))
+            if (!GameWindow.Open(window.Fullscreen, window.VSync, window.Placement))
             {
                 Log.Error("no window could be opened (is there a display?)");
                 return 1;
             }
 
             Log.Info(GlInfo.Describe());
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log);
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, window);
             GameWindow.Close();
             return code;
         }
@@ -83,8 +84,10 @@ public static class DesktopLoop
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log)
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, WindowSettings window)
     {
+        // The windowed size and place, taken when leaving the window for fullscreen and at the end.
+        WindowPlacement? windowed = null;
         var startup = StartupScreen.Show();
         using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         using var audio = new RaylibAudio(options.Mute);
@@ -127,6 +130,7 @@ public static class DesktopLoop
 
             if (host.Window.Fullscreen != GameWindow.IsFullscreen)
             {
+                windowed = GameWindow.Placement() ?? windowed;
                 GameWindow.ToggleFullscreen();
             }
 
@@ -182,6 +186,11 @@ public static class DesktopLoop
         {
             renderer.CaptureNextFrame(options.Screenshot);
             renderer.Render(host.Frame);
+        }
+
+        if ((GameWindow.Placement() ?? windowed) is WindowPlacement lastPlace)
+        {
+            window.Keep?.Invoke(lastPlace);
         }
 
         host.Shutdown();

@@ -77,6 +77,7 @@ public static class SettingsFile
         settings.Language = reader.Choice("language", settings.Language);
         settings.TouchPads = reader.Choice("touchPads", settings.TouchPads);
         reader.Bindings("bindings", settings.Bindings);
+        settings.Window = WindowPlacement.Read(obj);
         return settings;
     }
 
@@ -95,6 +96,7 @@ public static class SettingsFile
         obj["effectQuality"] = SettingsReader.Name(settings.EffectQuality);
         obj["language"] = SettingsReader.Name(settings.Language);
         obj["touchPads"] = SettingsReader.Name(settings.TouchPads);
+        WindowPlacement.Write(obj, settings.Window);
 
         // Unknown actions under "bindings" are kept as well.
         JsonObject binds = obj["bindings"] as JsonObject ?? [];

@@ -62,6 +62,17 @@ public sealed class SettingsStore
         Changed?.Invoke(Current);
     }
 
+    /// <summary>The window's size and position as it closes: saved with the next save, without a change event.</summary>
+    public void KeepWindow(WindowPlacement placement)
+    {
+        if (placement != Saved.Window)
+        {
+            Saved.Window = placement;
+            Current.Window = placement;
+            IsDirty = true;
+        }
+    }
+
     /// <summary>The binding set is shared by both; after editing it, mark it for saving.</summary>
     public void BindingsChanged(string what) => Change(_ => { }, what);
 
