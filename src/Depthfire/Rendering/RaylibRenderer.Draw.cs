@@ -18,6 +18,11 @@ public sealed partial class RaylibRenderer
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly DrawCommand c = ref commands[i];
+            if (c.Kind == DrawKind.Backdrop)
+            {
+                continue;
+            }
+
             bool drawn = c.Kind switch
             {
                 DrawKind.Sprite => DrawSprite(in c, world ? view.ToCanvas(c.Position) : c.Position, unit),
