@@ -8,7 +8,7 @@ using Depthfire.Engine.Prefs;
 using Depthfire.Game;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 using Raylib_cs;
 
 namespace Depthfire.Benchmarks;
