@@ -29,6 +29,9 @@ public sealed class SettingsStore
 
     public bool IsDirty { get; private set; }
 
+    /// <summary>True once the player has picked a language this run: from then on it wins over the command line's.</summary>
+    public bool LanguagePicked { get; private set; }
+
     /// <summary>Raised after every change the player makes, with the changed settings.</summary>
     public event Action<GameSettings>? Changed;
 
@@ -55,8 +58,10 @@ public sealed class SettingsStore
     /// <summary>A change by the player: applied to this run and saved.</summary>
     public void Change(Action<GameSettings> edit, string what)
     {
+        LanguageSetting language = Current.Language;
         edit(Saved);
         edit(Current);
+        LanguagePicked |= Current.Language != language;
         IsDirty = true;
         Log.Info($"settings: {what}");
         Changed?.Invoke(Current);

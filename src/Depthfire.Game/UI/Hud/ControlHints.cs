@@ -16,6 +16,7 @@ public sealed class ControlHints : Component
     private LaunguageManager? lm;
     private readonly string[] lines = new string[3];
     private int builtVersion = -1;
+    private int builtLanguage = -1;
     private InputDevice builtDevice;
 
     protected override void BeforeFirstFrame()
@@ -28,7 +29,7 @@ public sealed class ControlHints : Component
 
     protected override void OnFrame()
     {
-        if (controls != null && (controls.Bindings.Version != builtVersion || controls.LastDevice != builtDevice))
+        if (controls != null && (controls.Bindings.Version != builtVersion || controls.LastDevice != builtDevice || lm?.Version != builtLanguage))
         {
             Rebuild();
         }
@@ -68,7 +69,7 @@ public sealed class ControlHints : Component
         InputDevice device = controls?.LastDevice ?? InputDevice.KeyboardMouse;
 
         // Every device's line at once, so switching devices mid-fight builds no text.
-        if (builtVersion != binds.Version || lines[0] == null)
+        if (builtVersion != binds.Version || builtLanguage != lm.Version || lines[0] == null)
         {
             for (int d = 0; d < lines.Length; d++)
             {
@@ -77,6 +78,7 @@ public sealed class ControlHints : Component
         }
 
         builtVersion = binds.Version;
+        builtLanguage = lm.Version;
         builtDevice = device;
         label.Text = lines[(int)device];
     }

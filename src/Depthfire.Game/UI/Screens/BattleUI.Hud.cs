@@ -112,7 +112,11 @@ public sealed partial class BattleUI
 
     public void SetBattleScoreTxt(int score) => SetLabel(scoreNumTxt, Dec(score));
 
-    public void SetLevelText(int value) => SetLabel(levelNumTxt, Txt("CurLevel") + Dec(value));
+    public void SetLevelText(int value)
+    {
+        shownLevel = value;
+        SetLabel(levelNumTxt, Txt("CurLevel") + Dec(value));
+    }
 
     /// <summary>Destroys every child object of <paramref name="grid"/> and detaches them all.</summary>
     public void ClearGrid(Node grid)

@@ -76,7 +76,11 @@ public sealed partial class BattleUI : Component
         soundMgr = SoundManager._instance;
     }
 
-    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed()
+    {
+        StopListeningForLanguage();
+        Singleton.Release(ref _instance, this);
+    }
 
     protected override void BeforeFirstFrame()
     {
@@ -110,6 +114,7 @@ public sealed partial class BattleUI : Component
         scrMask?.SetActive(false);
         selectCardPanel?.SetActive(false);
         WireMenus();
+        ListenForLanguage();
         SetUIView();
 
         // Restart from the pause menu: the new battle starts at once instead of waiting on the start view.
