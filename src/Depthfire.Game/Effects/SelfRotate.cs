@@ -2,7 +2,7 @@ using Depthfire.Engine.Scenes;
 
 namespace Depthfire.Game.Effects;
 
-/// <summary>Spins its node a fixed step every frame (not scaled by time, but not while paused), mirrored with its root.</summary>
+/// <summary>Spins its node a fixed step every frame (not scaled by time), mirrored with its root.</summary>
 public sealed class SelfRotate : Component
 {
     public Node? rootTrans;
@@ -10,12 +10,6 @@ public sealed class SelfRotate : Component
 
     protected override void OnFrame()
     {
-        // A paused game stands still.
-        if (Clock.TimeScale <= 0f)
-        {
-            return;
-        }
-
         float step = rotateSPD;
         if (rootTrans != null)
         {

@@ -78,12 +78,9 @@ public sealed class ENShip01Action : Component
             p.X += moveRight ? moveSpd * dt : -moveSpd * dt;
         }
 
-        // A gentle bob, stepped per frame on purpose; a paused game stands still.
-        if (dt > 0f)
-        {
-            radian += perRadian / 100f;
-            p.Y += MathF.Cos(radian) * radius / 1000f;
-        }
+        // A gentle bob, stepped per frame on purpose.
+        radian += perRadian / 100f;
+        p.Y += MathF.Cos(radian) * radius / 1000f;
         Node.LocalPosition = p;
     }
 

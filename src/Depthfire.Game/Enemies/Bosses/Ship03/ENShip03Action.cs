@@ -119,12 +119,9 @@ public sealed class ENShip03Action : Component
             p.X -= moveSpd * dt;
         }
 
-        // A slow bob on the swell, per frame like the first boss; a paused game stands still.
-        if (dt > 0f)
-        {
-            radian += perRadian / 100f;
-            p.Y += MathF.Cos(radian) * radius / 1000f;
-        }
+        // A slow bob on the swell, per frame like the first boss.
+        radian += perRadian / 100f;
+        p.Y += MathF.Cos(radian) * radius / 1000f;
         Node.WorldPosition = p;
     }
 
