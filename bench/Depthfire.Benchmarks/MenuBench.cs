@@ -77,10 +77,15 @@ internal static class MenuBench
                     Frame(host, renderer, input); // settle: the backdrop is baked on the second frame
                 }
 
-                if (round == 0)
+                if (round == 0 && c.keep)
                 {
-                    // What each view looks like, kept or drawn as it is: the two must not differ.
-                    renderer.CaptureNextFrame(Path.Combine(Path.GetTempPath(), $"depthfire-menus-{c.view}-{(c.keep ? "kept" : "drawn")}.png".ToLowerInvariant()));
+                    // One frame drawn over the kept backdrop and again as it is: the two pictures must not differ.
+                    renderer.CaptureNextFrame(Shot(c.view, "kept"));
+                    Frame(host, renderer, input);
+                    renderer.KeepsStillBackdrops = false;
+                    renderer.CaptureNextFrame(Shot(c.view, "drawn"));
+                    renderer.Render(host.Frame);
+                    renderer.KeepsStillBackdrops = true;
                     Frame(host, renderer, input);
                 }
 
@@ -131,6 +136,8 @@ internal static class MenuBench
 
         host.Shutdown();
     }
+
+    private static string Shot(View view, string how) => Path.Combine(Path.GetTempPath(), $"depthfire-menus-{view}-{how}.png".ToLowerInvariant());
 
     private static void Frame(GameHost host, RaylibRenderer renderer, InputState input)
     {

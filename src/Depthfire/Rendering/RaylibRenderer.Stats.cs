@@ -15,7 +15,7 @@ public sealed partial class RaylibRenderer
         {
             Log.Info($"drawing: {frames} frames; mean {total.Commands / frames} commands, {total.Culled / frames} culled, {total.Batches / frames} batches, "
                 + $"{total.Screens / frames:0.00} screens of fill; worst frame {peak.Screens:0.00} screens, {peak.Batches} batches; "
-                + $"{backdropCopies} frames over a still backdrop");
+                + $"{backdropCopies} frames over a still backdrop ({backdropPatches} of them patched)");
         }
     }
 

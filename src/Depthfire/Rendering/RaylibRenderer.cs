@@ -94,6 +94,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             {
                 BakeBackdrop(frame, view, cut);
             }
+            else if (use == StillBackdrop.Use.Patch)
+            {
+                PatchBackdrop(frame, view, cut);
+            }
 
             Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
             if (use != StillBackdrop.Use.Draw)
