@@ -5,6 +5,7 @@ using Depthfire.Engine.Input;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Prefs;
 using Depthfire.Game;
+using Depthfire.Game.UI.Screens;
 using Raylib_cs;
 using BlendMode = Depthfire.Engine.Graphics.BlendMode;
 
@@ -45,7 +46,7 @@ internal static class FillBench
             host.Step(input, 1f / 60f);
             renderer.Render(host.Frame);
             double fill = renderer.LastFrame.Screens;
-            int k = UnderAScreen(host.Frame) ? 1 : 0;
+            int k = UnderAScreen() ? 1 : 0;
             worst[k].Sum += fill;
             worst[k].Count++;
             if (fill > worst[k].Fill)
@@ -75,19 +76,9 @@ internal static class FillBench
         host.Shutdown();
     }
 
-    /// <summary>A view over the whole fight (card panel, pause, result): the canvas holds a dimming layer as large as the screen.</summary>
-    private static bool UnderAScreen(RenderFrame frame)
-    {
-        foreach (ref readonly DrawCommand c in frame.Canvas.Items)
-        {
-            if (c.Kind == DrawKind.Rect && c.Size.X >= RenderFrame.CanvasWidth && c.Size.Y >= RenderFrame.CanvasHeight && c.Color.A > 0)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    /// <summary>A view over the whole fight: the card panel, the pause box or the result view.</summary>
+    private static bool UnderAScreen() =>
+        BattleUI._instance is { } ui && (ui.CardPanelOpen || ui.pauseView?.ActiveSelf == true || ui.rewardView?.ActiveSelf == true);
 
     /// <summary>Draws the frame's commands grouped by what they draw and reads the renderer's fill for each group.</summary>
     internal static List<(string What, double Screens, int Count)> Breakdown(RaylibRenderer renderer, SpriteBook sprites, RecordedFrame frame)
