@@ -62,6 +62,9 @@ public sealed partial class BattleUI : Component
     public SceneObject? toast;
     public ClikedButton clikedBtn;
 
+    /// <summary>The toast's centre from the canvas centre (y up): in the gap under the card panel's cards, above its buttons.</summary>
+    public const float ToastY = -208f;
+
     protected override void OnCreate()
     {
         if (!Singleton.Register(ref _instance, this))
@@ -87,7 +90,7 @@ public sealed partial class BattleUI : Component
         ResolveWidgets();
 
         toast = Scene.Instantiate("UI/Toast", Vector3.Zero, 0f, SceneObject);
-        toast.Node.LocalPosition = new Vector3(0, -204.5f, 0);
+        toast.Node.LocalPosition = new Vector3(0, ToastY, 0);
         toast.SetActive(false);
 
         startView?.GetComponent<UIButton>()?.onClick.Add(OnStartClick);
