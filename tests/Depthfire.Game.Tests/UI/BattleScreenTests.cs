@@ -76,7 +76,7 @@ public class BattleScreenTests
     }
 
     [Theory]
-    [InlineData(0, "")]
+    [InlineData(0, "HIGHEST SCORE: 0")]
     [InlineData(1500, "HIGHEST SCORE: 1500")]
     public void HighestScoreLine(int best, string expected)
     {

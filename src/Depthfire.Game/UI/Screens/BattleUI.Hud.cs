@@ -13,7 +13,8 @@ public sealed partial class BattleUI
     public void SetHighestScore()
     {
         int best = gameMgr?.gameData.highestScore ?? 0;
-        SetLabel(highestScoreTxt, best > 0 ? Txt("HighestScore") + Dec(best) : "");
+        // Shown at 0 too: the start panel's lower line is never left empty, and a first record is there to be set.
+        SetLabel(highestScoreTxt, Txt("HighestScore") + Dec(best));
     }
 
     public void SetPlayerState()
