@@ -101,7 +101,8 @@ public sealed class HitText : Component, IRearmable
     {
         if (txt != null)
         {
-            txt.Text = TextOf(num);
+            // A hit the shield took whole is no damage: no "-0" over the submarine.
+            txt.Text = num == 0 ? "" : TextOf(num);
             if (critical)
             {
                 txt.Color = CriticalColor;

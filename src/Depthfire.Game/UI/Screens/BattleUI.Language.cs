@@ -47,6 +47,7 @@ public sealed partial class BattleUI
             supplyCards[i].SetCardInfo();
         }
 
+        restartAsked = false;
         SetCaption(restartBtn, Desk(DesktopTextKeys.MenuRestart));
         SetCaption(settingsBtn, Desk(DesktopTextKeys.MenuSettings));
         SetCaption(quitToTitleBtn, Desk(DesktopTextKeys.MenuQuitToTitle));
