@@ -49,8 +49,9 @@ internal static class BattleScreens
         Box(band, UiStyle.Panel, 24f, UiStyle.PanelEdge, 2f);
         Label(Rect(s, view, "ClickToStartTxt", BottomCenter, new Vector2(0, 150), new Vector2(700, 56)), "", 44f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
         Label(Rect(s, view, "HighestScoreTxt", BottomCenter, new Vector2(0, 100), new Vector2(700, 40)), "", 28f, UiStyle.Text);
-        SceneObject hints = Rect(s, view, "HintTxt", BottomCenter, new Vector2(0, 22), new Vector2(1240, 28));
-        Label(hints, "", 20f, UiStyle.SubText);
+        // Two lines of 24 px: still 15 px high in an 800 x 450 window, where one line of 20 px was 12.
+        SceneObject hints = Rect(s, view, "HintTxt", BottomCenter, new Vector2(0, 6), new Vector2(1240, 60));
+        Label(hints, "", 24f, UiStyle.SubText).LineSpacing = 1.15f;
         hints.AddComponent<ControlHints>();
     }
 

@@ -36,7 +36,8 @@ public sealed class ControlHints : Component
     }
 
     /// <summary>The whole line for a set of binds and a device.</summary>
-    public static string Line(LaunguageManager lm, BindingSet binds, InputDevice device)
+    /// <param name="twoLines">Breaks after the fight's own keys, so the line can be set large enough to read in a small window.</param>
+    public static string Line(LaunguageManager lm, BindingSet binds, InputDevice device, bool twoLines = false)
     {
         bool pad = Prompts.UsesPad(device);
         LaunguageType lang = lm.launguage;
@@ -47,7 +48,7 @@ public sealed class ControlHints : Component
         if (!pad)
         {
             // The window keys have no pad binds by default; named only where the keyboard is in use.
-            line += Gap + Format(lm, DesktopTextKeys.HintFullscreen, Prompts.Names(binds, InputAction.Fullscreen, false, lang))
+            line += (twoLines ? "\n" : Gap) + Format(lm, DesktopTextKeys.HintFullscreen, Prompts.Names(binds, InputAction.Fullscreen, false, lang))
                 + Gap + Format(lm, DesktopTextKeys.HintMute, Prompts.Names(binds, InputAction.Mute, false, lang))
                 + Gap + Format(lm, DesktopTextKeys.HintScreenshot, Prompts.Names(binds, InputAction.Screenshot, false, lang));
         }
@@ -73,7 +74,7 @@ public sealed class ControlHints : Component
         {
             for (int d = 0; d < lines.Length; d++)
             {
-                lines[d] = Line(lm, binds, (InputDevice)d);
+                lines[d] = Line(lm, binds, (InputDevice)d, twoLines: true);
             }
         }
 
