@@ -22,7 +22,7 @@ public static class Program
         return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit, s.Window, settings.KeepWindow);
     };
 
-    private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => new GameHost(
+    private static readonly Func<PlatformServices, LaunchOptions, string?, IGameHost> CreateHost = (services, options, unseenCrash) => new GameHost(
         services,
         new GameOptions
         {
@@ -35,6 +35,8 @@ public static class Program
             StartLevel = options.Level,
             Seed = options.Seed,
             WarmUp = true,
+            Version = LaunchOptionsParser.Version,
+            CrashReport = unseenCrash,
             Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
         });
@@ -48,6 +50,7 @@ public static class Program
         return parsed.Options switch
         {
             null => parsed.ExitCode,
+            { SaveLoop: int count, SaveFile: "settings" } => SaveLoop.RunSettings(parsed.Options.DataDir, count),
             { SaveLoop: int count } => SaveLoop.Run(parsed.Options.DataDir, count, OpenPrefs),
             _ => DesktopLoop.Run(parsed.Options, CreateHost, Rasterize, OpenPrefs, OpenSettings),
         };
