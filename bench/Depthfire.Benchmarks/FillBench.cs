@@ -22,22 +22,14 @@ internal static class FillBench
     {
         int frames = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 3000;
         int seed = args.Length > 2 && int.TryParse(args[2], out int s) ? s : 3;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "Depthfire fill benchmark");
-        Measure(frames, seed);
-        Raylib.CloseWindow();
-        return 0;
+        return WindowedGame.Run(
+            "Depthfire fill benchmark",
+            new GameOptions { SkipTitle = true, Autopilot = true, StartLevel = 30, Seed = seed },
+            (renderer, host) => Measure(renderer, host, frames, seed));
     }
 
-    private static void Measure(int frames, int seed)
+    private static void Measure(RaylibRenderer renderer, GameHost host, int frames, int seed)
     {
-        string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        using var renderer = new RaylibRenderer(SpriteRasterizer.Rasterize, fonts);
-        var host = new GameHost(
-            new PlatformServices(new MemoryPrefsStore(), new NullAudioBackend(), new HeadlessPlatform(), renderer),
-            new GameOptions { SkipTitle = true, Autopilot = true, StartLevel = 30, Seed = seed });
-        renderer.Bake(host.Sprites);
-
         var input = new InputState();
         // The fight's frames and those with the card panel open, apart.
         var worst = new (RecordedFrame? Frame, double Fill, int At, double Sum, int Count)[2];
@@ -72,8 +64,6 @@ internal static class FillBench
                 Console.WriteLine($"  {screens,5:0.00}  {n,4} x {drawing}");
             }
         }
-
-        host.Shutdown();
     }
 
     /// <summary>A view over the whole fight: the card panel, the pause box or the result view.</summary>

@@ -31,23 +31,13 @@ internal static class MenuBench
         Cards,
     }
 
-    public static int Run()
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "Depthfire menu benchmark");
-        Measure();
-        Raylib.CloseWindow();
-        return 0;
-    }
+    public static int Run() => WindowedGame.Run(
+        "Depthfire menu benchmark",
+        new GameOptions { SkipTitle = true, Autopilot = true, PickCards = true, StartLevel = 30, Seed = 3 },
+        Measure);
 
-    private static void Measure()
+    private static void Measure(RaylibRenderer renderer, GameHost host)
     {
-        string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        using var renderer = new RaylibRenderer(SpriteRasterizer.Rasterize, fonts);
-        var host = new GameHost(
-            new PlatformServices(new MemoryPrefsStore(), new NullAudioBackend(), new HeadlessPlatform(), renderer),
-            new GameOptions { SkipTitle = true, Autopilot = true, PickCards = true, StartLevel = 30, Seed = 3 });
-        renderer.Bake(host.Sprites);
         var input = new InputState();
         for (int f = 0; f < 1200; f++)
         {
@@ -133,8 +123,6 @@ internal static class MenuBench
             string how = c.view == View.Fight ? "" : c.keep ? " (still backdrop kept)" : " (drawn every frame)";
             Console.WriteLine($"{c.view + how,-34} {per * 60:0.00} cores, {per * 1000:0.00} ms a frame, {fill[c]:0.00} screens of fill, {per / fight:0.00} x the fight");
         }
-
-        host.Shutdown();
     }
 
     private static string Shot(View view, string how) => Path.Combine(Path.GetTempPath(), $"depthfire-menus-{view}-{how}.png".ToLowerInvariant());
