@@ -20,7 +20,7 @@ public static class Program
         settings = SettingsStore.Open(dataDir);
         settings.OverrideForThisRun(options.Fullscreen ? true : options.Windowed ? false : null);
         GameSettings s = settings.Current;
-        return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit);
+        return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit, s.Window, settings.KeepWindow);
     };
 
     // A recording to watch, read and checked before the window opens.
