@@ -48,7 +48,7 @@ public sealed class BattleLog
     /// <summary>Game seconds of the battle so far.</summary>
     public float Seconds { get; private set; }
 
-    /// <summary>The card taken after each level (its catalog entry), in order.</summary>
+    /// <summary>Each card taken (its catalog entry) with the level it was taken for: the panel closes as that level begins.</summary>
     public List<(int Level, SupplyData Card)> Cards { get; } = new(64);
 
     /// <summary>Craft destroyed by kind: the template's name, a sprite of it, and how many.</summary>

@@ -7,7 +7,7 @@ namespace Depthfire.Game.UI.Report;
 
 /// <summary>
 /// HP (green) and armor (blue) over the battle, a line at the start of each level with its number above and the
-/// card taken after it below. The texts are made when the report opens; drawing only reads them.
+/// card taken on the way into it below. The texts are made when the report opens; drawing only reads them.
 /// </summary>
 public sealed class ReportChart : UIGraphic
 {
