@@ -68,7 +68,7 @@ public sealed class MachineGunBullet : Component, IRearmable
         Unit? unit = other.GetComponent<Unit>();
         if (unit != null && weapon != null && attackMgr != null)
         {
-            unit.SetLife(-attackMgr.CalDamage(weapon, unit));
+            Enemies.Projectiles.ProjectileImpact.Hurt(attackMgr, weapon, unit);
         }
 
         Effects.BulletExplode.Spawn(Scene, SplashPath, Node);

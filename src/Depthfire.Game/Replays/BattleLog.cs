@@ -8,8 +8,8 @@ namespace Depthfire.Game.Replays;
 
 /// <summary>
 /// What the battle report shows, gathered from outside the battle once a frame: the submarine's HP and armor twice
-/// a second, when each level began and the score then, the card taken on each panel, and the craft destroyed by
-/// kind with a picture of each. Its stores are made once, so a frame allocates nothing; a battle longer than the
+/// a second, when each level began and the score then, the card taken on each panel, the craft destroyed by
+/// kind with a picture of each, and the damage dealt by weapon. Its stores are made once, so a frame allocates nothing; a battle longer than the
 /// samples hold keeps every other sample and samples half as often.
 /// </summary>
 public sealed class BattleLog
@@ -55,6 +55,18 @@ public sealed class BattleLog
     public List<(string Kind, int Sprite, int Count)> Kills { get; } = new(MaxKinds);
 
     public int FinalScore { get; private set; }
+
+    /// <summary>The damage each of the player's weapons dealt.</summary>
+    public WeaponDamage Damage { get; } = new();
+
+    /// <summary>A hit of a player's weapon on a craft, with the craft's armor and HP before and after it; counted while the battle goes on.</summary>
+    public void Hit(int weaponID, float before, float after)
+    {
+        if (fighting)
+        {
+            Damage.Add(weaponID, before, after);
+        }
+    }
 
     /// <summary>Called after every frame; a new battle clears what the last one left.</summary>
     public void Observe(Engine.Scenes.Scene scene)
@@ -106,6 +118,7 @@ public sealed class BattleLog
         Levels.Clear();
         Cards.Clear();
         Kills.Clear();
+        Damage.Clear();
         lastCount = 0;
         panelOpen = false;
         chosen = null;

@@ -39,11 +39,14 @@ public static class ReplayTexts
     public const string ReportLongest = "ReportLongest";
     public const string ReportHint = "ReportHint";
     public const string ReportCount = "ReportCount";
+    public const string ReportDamage = "ReportDamage";
+    public const string ReportMainGun = "ReportMainGun";
 
     public static readonly IReadOnlyList<string> All = [
         Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused, HalfSpeed, MenuReplays, ListTitle, ColDate, ColScore,
         ColLevel, ColSkills, ColLength, ListEmpty, ListPage, LeftHalfWay, MenuBest, BestTitle, Assisted, BestEmpty, RecordingGone,
         MenuDaily, DailyDone, DailyOpen, Unplayable, ReportTitle, ReportHp, ReportArmor, ReportScore, ReportKills, ReportLongest, ReportHint, ReportCount,
+        ReportDamage, ReportMainGun,
     ];
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -84,6 +87,8 @@ public static class ReplayTexts
         { ReportLongest, "Longest level: {0} ({1})" },
         { ReportHint, "{0}: battle report" },
         { ReportCount, "× {0}" },
+        { ReportDamage, "DAMAGE BY WEAPON" },
+        { ReportMainGun, "MAIN GUN" },
     };
 
     public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -124,6 +129,8 @@ public static class ReplayTexts
         { ReportLongest, "最长的一关：第 {0} 关（{1}）" },
         { ReportHint, "{0}：战斗报告" },
         { ReportCount, "× {0}" },
+        { ReportDamage, "各武器伤害" },
+        { ReportMainGun, "主炮" },
     };
 
     /// <summary>Why a recording is not played, for the window: the whole line in English, the kind of fault in Chinese.</summary>

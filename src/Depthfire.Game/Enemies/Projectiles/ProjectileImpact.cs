@@ -4,6 +4,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
+using Depthfire.Game.Replays;
 
 namespace Depthfire.Game.Enemies.Projectiles;
 
@@ -35,7 +36,7 @@ public static class ProjectileImpact
     /// <summary>The firer has died or been removed (or never was).</summary>
     public static bool Gone(Unit? firer) => firer == null || firer.isDead || firer.IsDestroyed;
 
-    /// <summary>The weapon's damage against <paramref name="target"/>, applied as a hit.</summary>
+    /// <summary>The weapon's damage against <paramref name="target"/>, applied as a hit; what a craft lost goes in the battle's log.</summary>
     public static void Hurt(AttackManager? attackMgr, Weapon? weapon, Unit? target)
     {
         AttackManager? mgr = attackMgr ?? AttackManager._instance;
@@ -45,7 +46,12 @@ public static class ProjectileImpact
         }
 
         float damage = mgr.CalDamage(weapon, target);
+        float before = target.hp + target.armor;
         target.SetLife(-damage);
+        if (target.Tag == Enemy)
+        {
+            mgr.Scene.Services.Find<BattleLog>()?.Hit(weapon.weaponID, before, target.hp + target.armor);
+        }
 
         // A hit that takes a good share of the submarine's health jolts the view.
         if (target.Tag == Player && target.maxHp > 0)

@@ -190,7 +190,7 @@ public sealed class SkillLightningChain : Component
     {
         if (attackMgr != null && weapon != null)
         {
-            tar.SetLife(-attackMgr.CalDamage(weapon, tar));
+            Enemies.Projectiles.ProjectileImpact.Hurt(attackMgr, weapon, tar);
         }
     }
 

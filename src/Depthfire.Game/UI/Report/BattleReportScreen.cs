@@ -15,7 +15,7 @@ namespace Depthfire.Game.UI.Report;
 /// The battle report, opened from the result view with the refresh key (R, pad X; the continue prompt names it) and
 /// closed with Back: where HP and
 /// armor went over the battle with each level and its card, the score each level won, the craft destroyed by kind,
-/// and the longest level. It reads the game's <see cref="BattleLog"/> of the battle just ended.
+/// the damage each weapon dealt and the longest level. It reads the game's <see cref="BattleLog"/> of the battle just ended.
 /// </summary>
 public sealed class BattleReportScreen : Component
 {
@@ -28,6 +28,8 @@ public sealed class BattleReportScreen : Component
     public UILabel? longest;
     public UILabel? scoreTitle;
     public UILabel? killsTitle;
+    public UILabel? damageTitle;
+    public ReportDamageBars? damage;
     public ReportChart? chart;
     public ReportBars? bars;
     public UIButton? backButton;
@@ -103,6 +105,7 @@ public sealed class BattleReportScreen : Component
         SetText(armorKey, "— " + ReplayTexts.Get(ReplayTexts.ReportArmor, lang));
         SetText(scoreTitle, ReplayTexts.Get(ReplayTexts.ReportScore, lang));
         SetText(killsTitle, ReplayTexts.Get(ReplayTexts.ReportKills, lang));
+        SetText(damageTitle, ReplayTexts.Get(ReplayTexts.ReportDamage, lang));
         if (backButton?.SceneObject.Find("Txt")?.GetComponent<UILabel>() is { } back)
         {
             back.Text = LaunguageManager._instance?.DesktopTxt(DesktopTextKeys.MenuBack) ?? "Back";
@@ -111,6 +114,7 @@ public sealed class BattleReportScreen : Component
         // A card's name is kept in the player's language already.
         chart?.Show(log, level => log.Cards.Find(c => c.Level == level).Card?.name);
         bars?.Show(log);
+        damage?.Show(log.Damage, slot => WeaponName(slot, lang));
         SetText(longest, Longest(log, lang));
         for (int i = 0; i < kinds.Count; i++)
         {
@@ -141,6 +145,11 @@ public sealed class BattleReportScreen : Component
 
         return best < 0 ? "" : string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.ReportLongest, lang), best, ReplayPlayback.Clock(bestSeconds));
     }
+
+    /// <summary>The main gun, or a skill by the name its card gives it.</summary>
+    private static string WeaponName(int slot, LaunguageType lang) => slot == 0
+        ? ReplayTexts.Get(ReplayTexts.ReportMainGun, lang)
+        : LaunguageManager._instance?.SetTxt("SUPPLY" + (30000 + slot).ToString(CultureInfo.InvariantCulture)) ?? "";
 
     private static void SetText(UILabel? label, string text)
     {
