@@ -38,7 +38,7 @@ internal sealed class BattleTally
 
         Console.WriteLine($"highest level    {bestLevel}");
         Console.WriteLine($"enemies killed   {b.EnemiesKilled}");
-        Console.WriteLine($"highest score    {host.Scene.FindComponent<GameManager>()!.gameData.highestScore}");
+        Console.WriteLine($"highest score    {host.Scene.FindComponent<GameManager>()!.gameData.bestThisRun}");
         Console.WriteLine($"most enemies     {maxEnemies} at once; most scene objects {maxObjects}");
         Console.WriteLine($"positions hash   {SceneHash.Positions(host.Scene):x16}");
         if (pilot == null)

@@ -137,6 +137,12 @@ public sealed class GameHost : IGameHost
 
     public void Shutdown()
     {
+        // A battle going on at the close keeps its score so far, as its recording and its row in the table do.
+        if (BattleManager._instance is { battleState: BattleState.START } battle)
+        {
+            battle.SetData_HighestScore();
+        }
+
         recorder?.Finish();
         platform.Prefs.SaveBeforeExit();
         Settings.Save(retry: true);

@@ -38,7 +38,16 @@ public sealed class BattleManager : Component
 
     }
 
-    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed()
+    {
+        // A battle left half-way (a restart, back to the title) keeps its score so far, as its row in the table does.
+        if (battleState == BattleState.START && _instance == this)
+        {
+            SetData_HighestScore();
+        }
+
+        Singleton.Release(ref _instance, this);
+    }
 
     /// <summary>Resets the battle: fresh catalogs, a reset wave director, no enemies, score 0, a submarine at the origin.</summary>
     public void InitGame()
@@ -185,6 +194,7 @@ public sealed class BattleManager : Component
         // Wave calls still pending would spawn on the result screen and leak into the next battle.
         areaDefence?.CancelWaves();
         SetData_HighestScore();
+        EndScore = score;
         // No damage number or level banner floats over the result view.
         Scene.DestroyFromTemplates(HitText.Path);
         Scene.DestroyFromTemplates("UI/Level");
@@ -199,10 +209,20 @@ public sealed class BattleManager : Component
     /// </summary>
     public bool BattleEnded => battleState == BattleState.REWARD;
 
+    /// <summary>The score the last battle ended with (the running score is cleared for the result view).</summary>
+    public int EndScore { get; private set; }
+
+    /// <summary>Raises the best of this run and, for a battle that counts, the saved record; then saves the record.</summary>
     public void SetData_HighestScore()
     {
-        GameData data = GameManager._instance!.gameData;
-        if (data.highestScore < score)
+        GameData? data = GameManager._instance?.gameData;
+        if (data == null)
+        {
+            return;
+        }
+
+        data.bestThisRun = Math.Max(data.bestThisRun, score);
+        if (data.highestScore < score && Replays.CountedBattle.Counts(Scene.Services.Find<GameOptions>()))
         {
             data.highestScore = score;
         }

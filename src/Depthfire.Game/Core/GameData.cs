@@ -28,7 +28,11 @@ public sealed class GameData
     /// <summary>Equipped weapon IDs; not stored.</summary>
     public int[] equipedWeapon = new int[30];
 
+    /// <summary>The saved record: the best score of the battles that count (see <c>Replays.CountedBattle</c>).</summary>
     public int highestScore;
+
+    /// <summary>The best score of any battle of this run, practice and autopilot too; not stored.</summary>
+    public int bestThisRun;
 
     /// <summary>The text form of <see cref="highestScore"/> as last saved or loaded.</summary>
     public string dataInfos = "";

@@ -83,6 +83,11 @@ internal sealed class BattleWatch
 
         InBattle = false;
         finished = b != null && b.battleState == BattleState.REWARD;
+        if (finished)
+        {
+            // Points won in the frame the submarine was lost count, as they do for the saved record.
+            Score = b!.EndScore;
+        }
         return true;
     }
 }

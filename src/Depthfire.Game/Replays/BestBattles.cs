@@ -30,8 +30,30 @@ public static class BestBattles
     {
         t.Battles.Add(battle);
         t.Battles.Sort((a, b) => b.Score.CompareTo(a.Score));
-        return t.Battles.IndexOf(battle) < Size;
+        Keep(t.Battles);
+        return t.Battles.Contains(battle);
     });
+
+    /// <summary>The best battle that counts for the highest score (an unmarked row), or null.</summary>
+    public static BattleScore? BestCounted(IEnumerable<BattleScore> rows) => rows.FirstOrDefault(r => !r.Assisted);
+
+    /// <summary>
+    /// Trims sorted rows to the best ten, keeping the best counted battle in the last place when ten marked ones
+    /// outscore it: the saved record's highest score is that row's, and it is never crowded out.
+    /// </summary>
+    private static void Keep(List<BattleScore> sorted)
+    {
+        BattleScore? counted = BestCounted(sorted);
+        if (sorted.Count > Size)
+        {
+            sorted.RemoveRange(Size, sorted.Count - Size);
+        }
+
+        if (counted != null && !sorted.Contains(counted))
+        {
+            sorted[^1] = counted;
+        }
+    }
 
     /// <summary>
     /// A daily dive's try: the first of its day counts and is kept apart from the best ten; later ones of the same day

@@ -164,7 +164,7 @@ public sealed class ReplayRecorder
         if (System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target.Path)) is string data)
         {
             string table = System.IO.Path.Combine(data, BestBattles.FileName);
-            bool assisted = h.Autopilot || h.StartLevel != null || h.Skills.Count > 0 || h.Daily != null;
+            bool assisted = !CountedBattle.Counts(h);
             var row = new BattleScore(summary.Score, summary.Level, summary.RecordedUtc, summary.Seconds, summary.Skills, assisted, summary.Finished, System.IO.Path.GetFileName(path));
             if (h.Daily is DateOnly day && firstBattle && BestBattles.AddDaily(table, day, row with { Assisted = false }))
             {

@@ -14,7 +14,7 @@ public class AutopilotTests
 
         AutopilotPlayer pilot = h.Scene.FindComponent<AutopilotPlayer>()!;
         Assert.True(pilot.Battles >= 1);
-        int best = Math.Max(h.Game.gameData.highestScore, h.Battle.score);
+        int best = Math.Max(h.Game.gameData.bestThisRun, h.Battle.score);
         Assert.True(best > 0, "the autopilot scored");
         Assert.True(h.Battle.areaDefence!.levelNum >= 2 || pilot.Battles > 1, "a level was cleared or a battle was lost and restarted");
     }

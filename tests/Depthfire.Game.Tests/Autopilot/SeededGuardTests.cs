@@ -46,7 +46,7 @@ public class SeededGuardTests
         AutopilotPlayer pilot = h.Scene.FindComponent<AutopilotPlayer>()!;
         AutopilotLedger ledger = pilot.Ledger;
         string cards = string.Join(", ", ledger.Taken.Select(t => $"{t.Key} x{t.Value}"));
-        return $"hash {SceneHash.Positions(h.Scene):x16} score {h.Game.gameData.highestScore} level {bestLevel} " +
+        return $"hash {SceneHash.Positions(h.Scene):x16} score {h.Game.gameData.bestThisRun} level {bestLevel} " +
             $"kills {h.Battle.EnemiesKilled} battles {pilot.Battles} cards {ledger.Taken.Values.Sum()}: {cards}".TrimEnd();
     }
 }

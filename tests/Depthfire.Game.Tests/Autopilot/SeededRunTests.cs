@@ -27,7 +27,7 @@ public class SeededRunTests
             h.Scene.FindComponent<AutopilotPlayer>()!.Battles,
             bestLevel,
             h.Battle.EnemiesKilled,
-            h.Game.gameData.highestScore,
+            h.Game.gameData.bestThisRun,
             frames,
             SceneHash.Positions(h.Scene));
     }

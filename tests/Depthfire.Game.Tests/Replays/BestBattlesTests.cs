@@ -30,6 +30,26 @@ public sealed class BestBattlesTests : IDisposable
         Assert.Equal([30001], rows[0].Skills);
     }
 
+    [Fact]
+    public void TenPracticeBattlesNeverCrowdOutTheBestCountedOne()
+    {
+        Assert.True(BestBattles.Add(Path, Battle(500)));
+        Assert.True(BestBattles.Add(Path, Battle(200)));
+        for (int i = 1; i <= 12; i++)
+        {
+            BestBattles.Add(Path, Battle(1000 * i) with { Assisted = true });
+        }
+
+        List<BattleScore> rows = BestBattles.Read(Path, out _);
+        Assert.Equal(BestBattles.Size, rows.Count);
+        Assert.Equal([12000, 11000, 10000, 9000, 8000, 7000, 6000, 5000, 4000, 500], rows.Select(r => r.Score));
+        Assert.Equal(500, BestBattles.BestCounted(rows)?.Score);
+        Assert.True(BestBattles.Add(Path, Battle(100)));
+        Assert.DoesNotContain(BestBattles.Read(Path, out _), r => r.Score == 100);
+        Assert.True(BestBattles.Add(Path, Battle(600)));
+        Assert.Equal(600, BestBattles.BestCounted(BestBattles.Read(Path, out _))?.Score);
+    }
+
     public static TheoryData<string, string, int[]> Damaged() => new()
     {
         { "not JSON", "{\"battles\": [ {\"score\": 5", [] },

@@ -193,7 +193,7 @@ public sealed class ReplaysScreen : Component
     {
         var refused = new List<(string Path, DateTime Utc, ReplayRefusal Refusal)>();
         List<(ReplaySummary, bool, string?, ReplayRefusal?)> rows = [.. ReplayEntry.List(folder, refused).Select(e => (
-            e.Summary, e.Header.Autopilot || e.Header.StartLevel != null || e.Header.Skills.Count > 0 || e.Header.Daily != null, (string?)e.Path, (ReplayRefusal?)null))];
+            e.Summary, !CountedBattle.Counts(e.Header), (string?)e.Path, (ReplayRefusal?)null))];
         foreach ((string path, DateTime utc, ReplayRefusal refusal) in refused)
         {
             rows.Add((new ReplaySummary { RecordedUtc = utc, Finished = true }, false, path, refusal));
