@@ -51,12 +51,12 @@ public sealed class ReportDamageBars : UIGraphic
         {
             (string name, string value, float share, bool most) = rows[i];
             float y = box.Y + (row * i);
-            list.Text(name, new Vector2(box.X, y), 16f, Soft);
-            list.Text(value, new Vector2(box.Right, y), 16f, Soft, TextAlign.Right);
-            list.Rect(new Vector2(box.X, y + 19f), new Vector2(box.Width, 9f), Track, 3f);
+            list.Text(name, new Vector2(box.X, y), 18f, Soft);
+            list.Text(value, new Vector2(box.Right, y), 18f, Soft, TextAlign.Right);
+            list.Rect(new Vector2(box.X, y + 22f), new Vector2(box.Width, 9f), Track, 3f);
             if (share > 0)
             {
-                list.Rect(new Vector2(box.X, y + 19f), new Vector2(Math.Max(box.Width * share, 2f), 9f), most ? Best : Bar, 3f);
+                list.Rect(new Vector2(box.X, y + 22f), new Vector2(Math.Max(box.Width * share, 2f), 9f), most ? Best : Bar, 3f);
             }
         }
     }
