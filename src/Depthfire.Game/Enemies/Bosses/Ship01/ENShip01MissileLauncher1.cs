@@ -1,7 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
@@ -24,9 +23,8 @@ public sealed class ENShip01MissileLauncher1 : Component
     public Weapon? weapon;
     private Unit? unit;
     private Node? target;
-    public float attackTimer = 3f;
-    public float launchTimer;
-    private int bulletCounter;
+    /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo = new(3f, 0);
     public int bulletCount = 6;
     private int index;
     public Node[] firePoses = [];
@@ -40,7 +38,7 @@ public sealed class ENShip01MissileLauncher1 : Component
         soundMgr = SoundManager._instance;
         weapon = GetComponent<Weapon>();
         unit = weapon?.unit;
-        bulletCounter = bulletCount;
+        salvo.Left = bulletCount;
         for (int i = 0; i < particles.Length; i++)
         {
             particles[i]?.Stop();
@@ -60,16 +58,8 @@ public sealed class ENShip01MissileLauncher1 : Component
             return;
         }
 
-        float dt = DeltaTime;
-        if (attackTimer > 0)
+        if (!salvo.Step(DeltaTime, bulletCount, SalvoPause, LaunchSpacing, SalvoEnd.PauseAtOnce).Fires())
         {
-            Countdown.Tick(ref attackTimer, dt);
-            return;
-        }
-
-        if (launchTimer > 0)
-        {
-            Countdown.Tick(ref launchTimer, dt);
             return;
         }
 
@@ -78,16 +68,7 @@ public sealed class ENShip01MissileLauncher1 : Component
             Launch(firePoses[index], index < particles.Length ? particles[index] : null);
         }
 
-        launchTimer = LaunchSpacing;
-        bulletCounter--;
         index++;
-        if (bulletCounter <= 0)
-        {
-            attackTimer = SalvoPause;
-            launchTimer = 0;
-            bulletCounter = bulletCount;
-        }
-
         if (index >= firePoses.Length)
         {
             index = 0;

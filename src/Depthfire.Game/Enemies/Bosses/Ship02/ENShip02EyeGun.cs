@@ -1,7 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
@@ -22,11 +21,10 @@ public sealed class ENShip02EyeGun : Component
 
     public Weapon? weapon;
     public Unit? unit;
-    public float timer;
+    /// <summary>The burst rhythm: the wait before a burst, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo;
     public float atkTime;
-    public float childTimer;
     public int atkCount = 5;
-    public int atkCounter;
     public SoundManager? soundMgr;
     public BattleManager? battleMgr;
     public Node? target;
@@ -42,9 +40,9 @@ public sealed class ENShip02EyeGun : Component
         battleMgr = BattleManager._instance;
         particle = SceneObject.Find("MachinegunFire")?.GetComponent<ParticleEffect>();
         particle?.Stop();
-        atkCounter = atkCount;
+        salvo.Left = atkCount;
         atkTime = weapon?.atkSpd ?? 0f;
-        timer = Scene.Random.Range(3f, 5f);
+        salvo.Pause = Scene.Random.Range(3f, 5f);
         SetTarget();
     }
 
@@ -57,9 +55,7 @@ public sealed class ENShip02EyeGun : Component
 
         if (!activeWeapon)
         {
-            timer = 0;
-            childTimer = 0;
-            atkCounter = atkCount;
+            salvo.Restart(atkCount);
             return;
         }
 
@@ -71,23 +67,9 @@ public sealed class ENShip02EyeGun : Component
 
         float dt = DeltaTime;
         Turn(dt, target);
-        if (timer > 0)
-        {
-            Countdown.Tick(ref timer, dt);
-        }
-        else if (atkCounter <= 0)
-        {
-            atkCounter = atkCount;
-            timer = atkTime;
-        }
-        else if (childTimer > 0)
-        {
-            Countdown.Tick(ref childTimer, dt);
-        }
-        else
+        if (salvo.Step(dt, atkCount, atkTime, ShotSpacing, SalvoEnd.ReloadFrame).Fires())
         {
             Launch(target);
-            childTimer = ShotSpacing;
         }
     }
 
@@ -130,7 +112,5 @@ public sealed class ENShip02EyeGun : Component
                 b.weapon = weapon;
             }
         }
-
-        atkCounter--;
     }
 }

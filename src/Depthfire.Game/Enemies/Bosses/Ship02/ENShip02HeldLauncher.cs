@@ -25,11 +25,11 @@ public abstract class ENShip02HeldLauncher : Component
     public Unit? unit;
     public float spawnTimer;
     public float attackTime = 3f;
-    public float attackTimer;
-    public float launchTimer;
     public SoundManager? soundMgr;
     public Node[] fireposes = [];
-    public int launchCounter;
+
+    /// <summary>The release rhythm: the hold before the row is let go, the spacing between shots, the shots left.</summary>
+    public Salvo salvo;
     public LaunchedShot?[] bullets = [];
     public bool spawned;
     public string bulletName = "";
@@ -44,7 +44,7 @@ public abstract class ENShip02HeldLauncher : Component
         weapon = GetComponent<Weapon>();
         unit = weapon?.unit;
         soundMgr = SoundManager._instance;
-        attackTimer = attackTime;
+        salvo = new Salvo(attackTime, fireposes.Length);
         bullets = new LaunchedShot?[fireposes.Length];
         bulletPath = "Bullets/" + bulletName;
     }
@@ -76,25 +76,18 @@ public abstract class ENShip02HeldLauncher : Component
                 spawned = true;
             }
         }
-        else if (attackTimer > 0)
-        {
-            Countdown.Tick(ref attackTimer, dt);
-        }
-        else if (launchCounter >= fireposes.Length)
-        {
-            launchCounter = 0;
-            spawned = false;
-            attackTimer = attackTime;
-        }
-        else if (launchTimer > 0)
-        {
-            Countdown.Tick(ref launchTimer, dt);
-        }
         else
         {
-            LaunchOne();
-            launchTimer = ReleaseSpacing;
-            launchCounter++;
+            // The row is let go shot by shot; the frame after the last one the rack is empty and loads again.
+            SalvoBeat beat = salvo.Step(dt, fireposes.Length, attackTime, ReleaseSpacing, SalvoEnd.ReloadFrame);
+            if (beat == SalvoBeat.Reload)
+            {
+                spawned = false;
+            }
+            else if (beat.Fires())
+            {
+                LaunchOne(fireposes.Length - salvo.Left - 1);
+            }
         }
     }
 
@@ -133,11 +126,11 @@ public abstract class ENShip02HeldLauncher : Component
         }
     }
 
-    private void LaunchOne()
+    private void LaunchOne(int index)
     {
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
-        LaunchedShot? shot = bullets[launchCounter];
-        bullets[launchCounter] = null;
+        LaunchedShot? shot = bullets[index];
+        bullets[index] = null;
         if (shot == null || shot.IsDestroyed)
         {
             return;
@@ -147,7 +140,7 @@ public abstract class ENShip02HeldLauncher : Component
         shot.holdLaunch = false;
         SetCollider(shot.SceneObject, true);
         shot.Node.SetParentKeepWorld(null);
-        Released(launchCounter, shot);
+        Released(index, shot);
     }
 
     private static void SetCollider(SceneObject o, bool on)

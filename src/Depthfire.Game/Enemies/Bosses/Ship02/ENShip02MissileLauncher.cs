@@ -1,7 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
@@ -26,11 +25,13 @@ public sealed class ENShip02MissileLauncher : Component
     public Weapon? weapon;
     public Unit? unit;
     public Node? target;
-    public float attackTimer = VolleyPause;
-    public float launchTimer;
-    public int bulletCounter;
+    /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo = new(VolleyPause, 0);
     public int bulletCount = 9;
     public int index;
+
+    public int bulletCounter => salvo.Left;
+
     public Node[] firePoses = [];
     public Node[] caps = [];
     public ParticleEffect?[] particles = [];
@@ -43,7 +44,7 @@ public sealed class ENShip02MissileLauncher : Component
         soundMgr = SoundManager._instance;
         weapon = GetComponent<Weapon>();
         unit = weapon?.unit;
-        bulletCounter = bulletCount;
+        salvo.Left = bulletCount;
     }
 
     protected override void OnFrame()
@@ -55,9 +56,7 @@ public sealed class ENShip02MissileLauncher : Component
 
         if (!activeWeapon)
         {
-            attackTimer = 0;
-            launchTimer = 0;
-            bulletCounter = bulletCount;
+            salvo.Restart(bulletCount);
             if (openCaps)
             {
                 SetCaps(0f);
@@ -79,28 +78,10 @@ public sealed class ENShip02MissileLauncher : Component
             return;
         }
 
-        float dt = DeltaTime;
-        if (attackTimer > 0)
-        {
-            Countdown.Tick(ref attackTimer, dt);
-        }
-        else if (launchTimer > 0)
-        {
-            Countdown.Tick(ref launchTimer, dt);
-        }
-        else
+        if (salvo.Step(DeltaTime, bulletCount, VolleyPause, ShotSpacing, SalvoEnd.PauseAtOnce).Fires())
         {
             Launch(target);
-            launchTimer = ShotSpacing;
-            bulletCounter--;
             index++;
-            if (bulletCounter <= 0)
-            {
-                attackTimer = VolleyPause;
-                launchTimer = 0;
-                bulletCounter = bulletCount;
-            }
-
             if (index >= firePoses.Length)
             {
                 index = 0;

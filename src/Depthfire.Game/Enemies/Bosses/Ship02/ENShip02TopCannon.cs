@@ -1,7 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
@@ -28,9 +27,8 @@ public sealed class ENShip02TopCannon : Component
     public string bulletName = "DropBullet01";
     public Unit? unit;
     public Node? target;
-    public float attackTimer = VolleyPause;
-    public float launchTimer;
-    public int bulletCounter = Volley;
+    /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo = new(VolleyPause, Volley);
     public Node? firePos;
     public ParticleEffect? particle;
     public bool activeWeapon;
@@ -59,9 +57,7 @@ public sealed class ENShip02TopCannon : Component
 
         if (!activeWeapon)
         {
-            attackTimer = 0;
-            launchTimer = 0;
-            bulletCounter = Volley;
+            salvo.Restart(Volley);
             return;
         }
 
@@ -75,26 +71,9 @@ public sealed class ENShip02TopCannon : Component
         faceRight = Node.WorldPosition.X < target.WorldPosition.X;
         Node.LocalScale.X = faceRight ? 1f : -1f;
 
-        float dt = DeltaTime;
-        if (attackTimer > 0)
-        {
-            Countdown.Tick(ref attackTimer, dt);
-        }
-        else if (launchTimer > 0)
-        {
-            Countdown.Tick(ref launchTimer, dt);
-        }
-        else
+        if (salvo.Step(DeltaTime, Volley, VolleyPause, ShotSpacing, SalvoEnd.PauseAtOnce).Fires())
         {
             Launch();
-            launchTimer = ShotSpacing;
-            bulletCounter--;
-            if (bulletCounter <= 0)
-            {
-                attackTimer = VolleyPause;
-                launchTimer = 0;
-                bulletCounter = Volley;
-            }
         }
     }
 
