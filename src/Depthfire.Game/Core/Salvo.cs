@@ -48,7 +48,7 @@ public enum SalvoEnd
 /// <item><see cref="Gap"/> above zero: between two rounds (it counts down).</item>
 /// <item>otherwise a round is due: it is counted and the spacing begins.</item>
 /// </list>
-/// The weapon keeps what differs: its round count, pause and spacing, its aim and what it fires. Silencing (the boss
+/// A weapon that fires one round at a time uses <see cref="Every"/>. The weapon keeps what differs: its round count, pause and spacing, its aim and what it fires. Silencing (the boss
 /// holding its guns, <c>cantAttack</c>, a weapon switched off) stays with the weapon: it simply does not step the
 /// rhythm that frame, or calls <see cref="Restart"/> to fire at once when switched on again. The two ways a salvo
 /// ends differ by a frame and a spacing, and each weapon keeps the one it has always had, so the battle plays the same.
@@ -78,6 +78,12 @@ public struct Salvo
         Gap = 0;
         Left = rounds;
     }
+
+    /// <summary>
+    /// The rhythm of a weapon that fires one round at a time: true on the frame the round is due, and then the
+    /// <paramref name="interval"/> begins (a salvo of one round).
+    /// </summary>
+    public bool Every(float dt, float interval) => Step(dt, 1, interval, 0f, SalvoEnd.PauseAtOnce) == SalvoBeat.LastRound;
 
     /// <summary>
     /// One frame of the rhythm: <paramref name="rounds"/> rounds a salvo, <paramref name="pause"/> seconds between

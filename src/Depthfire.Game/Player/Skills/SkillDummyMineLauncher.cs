@@ -1,6 +1,5 @@
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
@@ -17,7 +16,8 @@ public sealed class SkillDummyMineLauncher : Component
 
     private Weapon? weapon;
     private Unit? unit;
-    private float attackTimer = 1f;
+    /// <summary>The reload: one round every interval.</summary>
+    private Salvo reload = new(1f, 1);
     private SoundManager? soundMgr;
     private ParticleEffect? particle;
     private SubmarrineAction? sbAction;
@@ -32,7 +32,7 @@ public sealed class SkillDummyMineLauncher : Component
     }
 
     /// <summary>Seconds to the next bomb.</summary>
-    public float AttackTimer => attackTimer;
+    public float AttackTimer => reload.Pause;
 
     protected override void BeforeFirstFrame()
     {
@@ -51,14 +51,10 @@ public sealed class SkillDummyMineLauncher : Component
             return;
         }
 
-        if (attackTimer > 0)
+        if (reload.Every(DeltaTime, weapon?.atkSpd ?? 0f))
         {
-            Countdown.Tick(ref attackTimer, DeltaTime);
-            return;
+            Launch();
         }
-
-        Launch();
-        attackTimer = weapon?.atkSpd ?? 0f;
     }
 
     private void Launch()

@@ -1,5 +1,4 @@
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -18,7 +17,8 @@ public sealed class SkillLazerLauncher : Component
 
     private Weapon? weapon;
     private Unit? unit;
-    private float timer;
+    /// <summary>The reload: one round every interval.</summary>
+    private Salvo reload;
     private BattleManager? battleMgr;
     private LazerBullet? lazer;
     private SubmarrineAction? sbAction;
@@ -33,7 +33,7 @@ public sealed class SkillLazerLauncher : Component
     }
 
     /// <summary>Seconds to the next shot.</summary>
-    public float Timer => timer;
+    public float Timer => reload.Pause;
 
     /// <summary>The beam on child "Lazer01".</summary>
     public LazerBullet? Lazer => lazer;
@@ -54,14 +54,10 @@ public sealed class SkillLazerLauncher : Component
             return;
         }
 
-        if (timer > 0)
+        if (reload.Every(DeltaTime, weapon?.atkSpd ?? 0f))
         {
-            Countdown.Tick(ref timer, DeltaTime);
-            return;
+            Launch();
         }
-
-        Launch();
-        timer = weapon?.atkSpd ?? 0f;
     }
 
     private void Launch()

@@ -3,7 +3,6 @@ using System.Runtime.InteropServices;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
@@ -24,7 +23,8 @@ public sealed class SkillLightningChain : Component
 
     public Weapon? weapon;
     private Unit? unit;
-    private float attackTimer = 1f;
+    /// <summary>The strikes: one every interval.</summary>
+    private Salvo strikes = new(1f, 1);
     private SoundManager? soundMgr;
     private BattleManager? battleMgr;
     private AttackManager? attackMgr;
@@ -51,7 +51,7 @@ public sealed class SkillLightningChain : Component
     public SceneObject? StartGlow => lightningBallSt;
 
     /// <summary>Seconds to the next strike.</summary>
-    public float AttackTimer => attackTimer;
+    public float AttackTimer => strikes.Pause;
 
     protected override void BeforeFirstFrame()
     {
@@ -120,19 +120,9 @@ public sealed class SkillLightningChain : Component
             }
         }
 
-        if (attackTimer > 0)
+        if (strikes.Every(DeltaTime, weapon?.atkSpd ?? 0f) && target.Owner.GetComponent<Unit>() is Unit tar)
         {
-            Countdown.Tick(ref attackTimer, DeltaTime);
-        }
-        else
-        {
-            Unit? tar = target.Owner.GetComponent<Unit>();
-            if (tar != null)
-            {
-                DoDamage(tar);
-            }
-
-            attackTimer = weapon?.atkSpd ?? 0f;
+            DoDamage(tar);
         }
     }
 

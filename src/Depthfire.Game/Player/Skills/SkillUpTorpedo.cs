@@ -1,6 +1,5 @@
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
@@ -21,7 +20,8 @@ public sealed class SkillUpTorpedo : Component
 
     public Weapon? weapon;
     private Unit? unit;
-    private float timer = 3f;
+    /// <summary>The reload: one round every interval.</summary>
+    private Salvo reload = new(3f, 1);
     public Node[] firePoses = [];
     public ParticleEffect?[] particles = [];
     private SoundManager? soundMgr;
@@ -47,7 +47,7 @@ public sealed class SkillUpTorpedo : Component
     public int BulletCounter => bulletCounter;
 
     /// <summary>Seconds to the next salvo.</summary>
-    public float Timer => timer;
+    public float Timer => reload.Pause;
 
     /// <summary>Two torpedoes a salvo at levels 1 and 2, four at 3 and 4, six from 5 on.</summary>
     public static int SalvoFor(int level) => level >= 5 ? 6 : level >= 3 ? 4 : 2;
@@ -72,14 +72,10 @@ public sealed class SkillUpTorpedo : Component
             return;
         }
 
-        if (timer > 0)
+        if (reload.Every(DeltaTime, weapon?.atkSpd ?? 0f))
         {
-            Countdown.Tick(ref timer, DeltaTime);
-            return;
+            LaunchTorpedoes();
         }
-
-        LaunchTorpedoes();
-        timer = weapon?.atkSpd ?? 0f;
     }
 
     private void LaunchTorpedoes()

@@ -21,7 +21,8 @@ public sealed class ENShip01MainGun1 : Component
 
     private Weapon? weapon;
     private Unit? unit;
-    private float timer;
+    /// <summary>The reload: one round every interval.</summary>
+    private Salvo reload;
     private SoundManager? soundMgr;
     private BattleManager? battleMgr;
     private Node? target;
@@ -30,7 +31,7 @@ public sealed class ENShip01MainGun1 : Component
 
     public Node? Target => target;
 
-    public float Timer => timer;
+    public float Timer => reload.Pause;
 
     protected override void BeforeFirstFrame()
     {
@@ -39,7 +40,7 @@ public sealed class ENShip01MainGun1 : Component
         weapon = GetComponent<Weapon>();
         unit = weapon?.unit;
         firePos = Node.Find("FirePos");
-        timer = Scene.Random.Range(3f, 5f);
+        reload.Pause = Scene.Random.Range(3f, 5f);
     }
 
     protected override void OnFrame()
@@ -68,14 +69,9 @@ public sealed class ENShip01MainGun1 : Component
         }
 
         BossAim.TurnTowards(Node, BossAim.AngleTo(Node, target) - 90f, TurnRate * dt);
-        if (timer > 0)
-        {
-            Countdown.Tick(ref timer, dt);
-        }
-        else
+        if (reload.Every(dt, Reload))
         {
             Fire();
-            timer = Reload;
         }
     }
 

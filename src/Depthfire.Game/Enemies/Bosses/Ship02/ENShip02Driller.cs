@@ -1,6 +1,5 @@
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
@@ -16,7 +15,8 @@ public sealed class ENShip02Driller : Component
     public SoundManager? soundMgr;
     public AttackManager? attackMgr;
     public Weapon? weapon;
-    public float attackTimer;
+    /// <summary>The drill starts again every interval.</summary>
+    public Salvo reload;
     public bool doDamage;
     public Unit? unit;
     public SceneObject? effect;
@@ -40,20 +40,15 @@ public sealed class ENShip02Driller : Component
 
         if (!activeWeapon)
         {
-            attackTimer = 0;
+            reload.Pause = 0;
             doDamage = false;
             effect?.SetActive(false);
             return;
         }
 
-        if (attackTimer > 0)
-        {
-            Countdown.Tick(ref attackTimer, DeltaTime);
-        }
-        else
+        if (reload.Every(DeltaTime, Rearm))
         {
             effect?.SetActive(true);
-            attackTimer = Rearm;
             doDamage = true;
         }
     }

@@ -1,5 +1,4 @@
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
@@ -13,7 +12,8 @@ public sealed class ENShip02LazerGun : Component
 
     public Weapon? weapon;
     public Unit? unit;
-    public float attackTimer = FirstWait;
+    /// <summary>The reload: one round every interval.</summary>
+    public Salvo reload = new(FirstWait, 1);
     public LazerBullet? lazer;
     public bool activeWeapon;
 
@@ -31,14 +31,9 @@ public sealed class ENShip02LazerGun : Component
             return;
         }
 
-        if (attackTimer > 0)
-        {
-            Countdown.Tick(ref attackTimer, DeltaTime);
-        }
-        else
+        if (reload.Every(DeltaTime, weapon?.atkSpd ?? FirstWait))
         {
             lazer?.SetFire();
-            attackTimer = weapon?.atkSpd ?? FirstWait;
         }
     }
 }
