@@ -9,16 +9,16 @@ namespace Depthfire.Game.Data;
 /// </summary>
 public sealed partial class BuffManager : Component
 {
-    public static BuffManager? _instance;
+    public static BuffManager? _instance => Registry.Find<BuffManager>();
 
     public List<BuffBase> buffBases = [];
 
-    public static BuffManager? Instance => _instance;
+    public static BuffManager? Instance => Registry.Find<BuffManager>();
 
     // A later instance replaces an earlier one.
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => Registry.Register(this, WhenHeld.TakeOver);
 
-    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed() => Registry.Release(this);
 
     public void InitBuffs()
     {

@@ -44,7 +44,7 @@ public sealed partial class SupplyManager
         }
 
         Log.Debug("DoSupply:" + s.name + ";ID:" + s.supplyID.ToString(CultureInfo.InvariantCulture));
-        SceneObject? vehicle = battleMgr?.playerVehicle ?? BattleManager._instance?.playerVehicle;
+        SceneObject? vehicle = Battle?.playerVehicle;
         if (vehicle == null || vehicle.IsDestroyed)
         {
             return;

@@ -11,7 +11,7 @@ public sealed partial class SupplyManager
     {
         if (id is >= 30001 and <= 30006)
         {
-            (battleMgr ?? BattleManager._instance)?.SpawnPlayerSkillWeapon(21000 + (id - 30000));
+            Battle?.SpawnPlayerSkillWeapon(21000 + (id - 30000));
             action.activeSkills.Add(id);
             return;
         }

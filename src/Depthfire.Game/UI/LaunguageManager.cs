@@ -11,7 +11,7 @@ namespace Depthfire.Game.UI;
 /// </summary>
 public sealed class LaunguageManager : Component
 {
-    public static LaunguageManager? _instance;
+    public static LaunguageManager? _instance => Core.Registry.Find<LaunguageManager>();
 
     private readonly TextTable table = new();
 
@@ -32,13 +32,11 @@ public sealed class LaunguageManager : Component
     protected override void OnCreate()
     {
         // A second text table goes away with its whole object, not just itself.
-        if (Core.Singleton.HeldByAnother(_instance, this))
+        if (!Core.Registry.Register(this, Core.WhenHeld.RemoveObject))
         {
-            Scene.Destroy(SceneObject);
             return;
         }
 
-        _instance = this;
         // The command line wins for its run, then the saved setting, then the system.
         string? chosen = Scene.Services.Find<GameOptions>()?.Language
             ?? Scene.Services.Find<SettingsStore>()?.Current.LanguageCode
@@ -46,7 +44,7 @@ public sealed class LaunguageManager : Component
         table.Init(chosen);
     }
 
-    protected override void OnDestroyed() => Core.Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed() => Core.Registry.Release(this);
 
     /// <summary>The text of <paramref name="txtName"/> in the current language ("" for an unknown key).</summary>
     public string SetTxt(string txtName) => table.SetTxt(txtName);

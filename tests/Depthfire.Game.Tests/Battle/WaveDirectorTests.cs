@@ -241,7 +241,7 @@ public class WaveDirectorTests
     [Fact]
     public void APracticeStartLevelStartsEveryBattleThere()
     {
-        GameManager._instance = null;
+        Registry.Release(h.Game);
         var practice = new GameHarness(startLevel: 10);
         practice.Step();
         practice.Battle.StartGame();

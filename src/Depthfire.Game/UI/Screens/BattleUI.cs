@@ -15,7 +15,7 @@ namespace Depthfire.Game.UI.Screens;
 /// </summary>
 public sealed partial class BattleUI : Component
 {
-    public static BattleUI? _instance;
+    public static BattleUI? _instance => Registry.Find<BattleUI>();
 
     public GameManager? gameMgr;
     public BattleManager? battleMgr;
@@ -64,7 +64,7 @@ public sealed partial class BattleUI : Component
 
     protected override void OnCreate()
     {
-        if (!Singleton.Register(ref _instance, this))
+        if (!Registry.Register(this, WhenHeld.StandDown))
         {
             return;
         }
@@ -76,7 +76,7 @@ public sealed partial class BattleUI : Component
         soundMgr = SoundManager._instance;
     }
 
-    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed() => Registry.Release(this);
 
     protected override void BeforeFirstFrame()
     {
