@@ -80,6 +80,7 @@ public sealed partial class SupplyManager
         }
     }
 
+    // Each gun card's amount is its own rule here, doubled by the favour; the record's num is not read.
     private void DoWeaponSupply(int id, SubmarrineAction action)
     {
         for (int i = 0; i < action.weaponPoses.Length; i++)

@@ -27,6 +27,8 @@ public sealed class SkillShield : Component
     private bool actived;
     public float scale = 1f;
     private SubmarrineAction? sbAction;
+    private BuffBase? godMode;
+    private BuffBase? godModeSource;
 
     private readonly Action<Unit> pulse;
 
@@ -89,10 +91,17 @@ public sealed class SkillShield : Component
         soundMgr?.PlayAudio("Shield", 1f);
         anim?.SetBool(FireFlag, true);
         BuffManager? buffMgr = BuffManager._instance;
-        BuffBase? godMode = buffMgr?.GetBuffBase(GodModeBuff);
-        if (godMode != null && unit != null)
+        BuffBase? record = buffMgr?.GetBuffBase(GodModeBuff);
+        if (record != null && unit != null)
         {
-            godMode.Time = weapon?.atkRange ?? 0f;
+            // The shield's own copy of the catalog record (taken again when the catalog is rebuilt), with its duration.
+            if (record != godModeSource)
+            {
+                godModeSource = record;
+                godMode = record.Copy();
+            }
+
+            godMode!.Time = weapon?.atkRange ?? 0f;
             buffMgr!.DoBuff(unit, godMode);
         }
 
