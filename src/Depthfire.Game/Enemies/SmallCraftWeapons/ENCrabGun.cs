@@ -25,8 +25,9 @@ public sealed class ENCrabGun : SmallCraftGun
     public int atkCount = 10;
     public ENCrab01Action? crab01Action;
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
+        base.BeforeFirstFrame();
         salvo = new Salvo(FirstBurstDelay, atkCount);
         crab01Action = unit?.GetComponent<ENCrab01Action>();
     }

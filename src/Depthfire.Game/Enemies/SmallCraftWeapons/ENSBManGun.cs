@@ -1,4 +1,3 @@
-using Depthfire.Engine.Effects;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.SmallCraft;
 
@@ -21,12 +20,12 @@ public sealed class ENSBManGun : SmallCraftGun
     public float miniTimer { get => salvo.Gap; set => salvo.Gap = value; }
 
     public int launchCount => salvo.Left;
-    public ParticleEffect? particle;
+    protected override string ParticleChild => "LounchInWater";
     public ENSBMan01Action? unitAction;
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
-        particle = FindParticle("LounchInWater");
+        base.BeforeFirstFrame();
         unitAction = unit?.GetComponent<ENSBMan01Action>();
     }
 

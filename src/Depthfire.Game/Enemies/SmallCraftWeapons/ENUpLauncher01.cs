@@ -1,5 +1,4 @@
 using System.Numerics;
-using Depthfire.Engine.Effects;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.SmallCraft;
@@ -16,12 +15,12 @@ public sealed class ENUpLauncher01 : SmallCraftGun
     public const float RiseSpeed = 3f;
 
     public float timer;
-    public ParticleEffect? particle;
+    protected override string ParticleChild => "LounchInWater";
     public ENCrab01Action? crab01Action;
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
-        particle = FindParticle("LounchInWater");
+        base.BeforeFirstFrame();
         crab01Action = unit?.GetComponent<ENCrab01Action>();
     }
 

@@ -26,7 +26,6 @@ public sealed class ENMachineGun01 : EnemyLauncher
     public float childTimer { get => salvo.Gap; set => salvo.Gap = value; }
 
     public int atkCount = 3;
-    public BattleManager? battleMgr;
     public Node? target;
     public Node? firePos;
 
@@ -35,7 +34,6 @@ public sealed class ENMachineGun01 : EnemyLauncher
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        battleMgr = BattleManager._instance;
         firePos = Node.Find("FirePos");
         salvo.Left = atkCount;
         if (atkTime == 0)

@@ -23,7 +23,6 @@ public sealed class ENShip01UperGun : EnemyLauncher
     /// <summary>Pause between bursts; 0 takes the weapon's <c>atkSpd</c>.</summary>
     public float atkTime;
     public int atkCount = 3;
-    public BattleManager? battleMgr;
     public Node? target;
     public Node? firePos;
     public bool activeWeapon;
@@ -33,7 +32,6 @@ public sealed class ENShip01UperGun : EnemyLauncher
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        battleMgr = BattleManager._instance;
         firePos = Node.Find("FirePos");
         salvo.Left = atkCount;
         if (atkTime == 0)

@@ -3,9 +3,9 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Projectiles;
+using Depthfire.Game.Enemies.Weapons;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship01;
 
@@ -13,18 +13,14 @@ namespace Depthfire.Game.Enemies.Bosses.Ship01;
 /// The forward energy cannon: while the player's craft is ahead (left of it) and within 8 units it swings toward
 /// it and fires an energy ball every 3 s; otherwise it swings back to rest, pointing up.
 /// </summary>
-public sealed class ENShip01MainGun1 : Component
+public sealed class ENShip01MainGun1 : EnemyLauncher
 {
     public const float Reach = 8f;
     public const float TurnRate = 500f;
     public const float Reload = 3f;
 
-    private Weapon? weapon;
-    private Unit? unit;
     /// <summary>The reload: one round every interval.</summary>
     private Salvo reload;
-    private SoundManager? soundMgr;
-    private BattleManager? battleMgr;
     private Node? target;
     private Node? firePos;
     private float searchTimer = 1f;
@@ -35,17 +31,14 @@ public sealed class ENShip01MainGun1 : Component
 
     protected override void BeforeFirstFrame()
     {
-        soundMgr = SoundManager._instance;
-        battleMgr = BattleManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         firePos = Node.Find("FirePos");
         reload.Pause = Scene.Random.Range(3f, 5f);
     }
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }

@@ -3,8 +3,8 @@ using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Bosses.Shared;
+using Depthfire.Game.Enemies.Weapons;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship01;
 
@@ -12,16 +12,12 @@ namespace Depthfire.Game.Enemies.Bosses.Ship01;
 /// The aft missile rack: once the player's craft has come behind it (right of it) within 8 units it keeps that
 /// target and fires salvos of <see cref="bulletCount"/> homing missiles 0.15 s apart, 3 s between salvos.
 /// </summary>
-public sealed class ENShip01MissileLauncher1 : Component
+public sealed class ENShip01MissileLauncher1 : EnemyLauncher
 {
     public const float Reach = 8f;
     public const float LaunchSpacing = 0.15f;
     public const float SalvoPause = 3f;
 
-    private BattleManager? battleMgr;
-    private SoundManager? soundMgr;
-    public Weapon? weapon;
-    private Unit? unit;
     private Node? target;
     /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
     public Salvo salvo = new(3f, 0);
@@ -34,10 +30,7 @@ public sealed class ENShip01MissileLauncher1 : Component
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        soundMgr = SoundManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         salvo.Left = bulletCount;
         for (int i = 0; i < particles.Length; i++)
         {
@@ -47,7 +40,7 @@ public sealed class ENShip01MissileLauncher1 : Component
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }

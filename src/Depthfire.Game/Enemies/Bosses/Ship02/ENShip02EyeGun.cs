@@ -1,9 +1,7 @@
 using System.Numerics;
-using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
 
@@ -13,33 +11,25 @@ namespace Depthfire.Game.Enemies.Bosses.Ship02;
 /// The great eye: turns toward the player's craft and fires bursts of <see cref="atkCount"/> shots 0.15 s apart,
 /// each shot one round from every muzzle, with <see cref="atkTime"/> between bursts. Switched on, it fires at once.
 /// </summary>
-public sealed class ENShip02EyeGun : Component
+public sealed class ENShip02EyeGun : EnemyLauncher
 {
     public const float ShotSpacing = 0.15f;
     public const float BulletSpeed = 5f;
     public const float BulletScale = 0.4f;
 
-    public Weapon? weapon;
-    public Unit? unit;
     /// <summary>The burst rhythm: the wait before a burst, the spacing between rounds, the rounds left.</summary>
     public Salvo salvo;
     public float atkTime;
     public int atkCount = 5;
-    public SoundManager? soundMgr;
-    public BattleManager? battleMgr;
     public Node? target;
     public Node[] firePoses = [];
-    public ParticleEffect? particle;
     public bool activeWeapon;
+
+    protected override string ParticleChild => "MachinegunFire";
 
     protected override void BeforeFirstFrame()
     {
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
-        soundMgr = SoundManager._instance;
-        battleMgr = BattleManager._instance;
-        particle = SceneObject.Find("MachinegunFire")?.GetComponent<ParticleEffect>();
-        particle?.Stop();
+        base.BeforeFirstFrame();
         salvo.Left = atkCount;
         atkTime = weapon?.atkSpd ?? 0f;
         salvo.Pause = Scene.Random.Range(3f, 5f);
@@ -48,7 +38,7 @@ public sealed class ENShip02EyeGun : Component
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }

@@ -3,7 +3,6 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
 
@@ -13,7 +12,7 @@ namespace Depthfire.Game.Enemies.Bosses.Ship02;
 /// A rack of held shots: spawns one inert shot at every fire pose, holds the row <see cref="attackTime"/> seconds,
 /// releases them one by one 0.4 s apart, then waits a second and loads the next row.
 /// </summary>
-public abstract class ENShip02HeldLauncher : Component
+public abstract class ENShip02HeldLauncher : EnemyLauncher
 {
     public const float Reload = 1f;
     public const float ReleaseSpacing = 0.4f;
@@ -21,11 +20,8 @@ public abstract class ENShip02HeldLauncher : Component
     /// <summary>How far a released shot flies before it ages out.</summary>
     public const float Reach = 20f;
 
-    public Weapon? weapon;
-    public Unit? unit;
     public float spawnTimer;
     public float attackTime = 3f;
-    public SoundManager? soundMgr;
     public Node[] fireposes = [];
 
     /// <summary>The release rhythm: the hold before the row is let go, the spacing between shots, the shots left.</summary>
@@ -41,9 +37,7 @@ public abstract class ENShip02HeldLauncher : Component
 
     protected override void BeforeFirstFrame()
     {
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
-        soundMgr = SoundManager._instance;
+        base.BeforeFirstFrame();
         salvo = new Salvo(attackTime, fireposes.Length);
         bullets = new LaunchedShot?[fireposes.Length];
         bulletPath = "Bullets/" + bulletName;
@@ -51,7 +45,7 @@ public abstract class ENShip02HeldLauncher : Component
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }

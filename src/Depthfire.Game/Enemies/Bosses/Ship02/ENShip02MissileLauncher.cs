@@ -3,8 +3,8 @@ using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Bosses.Shared;
+using Depthfire.Game.Enemies.Weapons;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship02;
 
@@ -13,17 +13,13 @@ namespace Depthfire.Game.Enemies.Bosses.Ship02;
 /// fire volleys of <see cref="bulletCount"/> homing missiles 0.15 s apart, muzzle after muzzle, 3 s between volleys.
 /// Switched off they close and re-arm.
 /// </summary>
-public sealed class ENShip02MissileLauncher : Component
+public sealed class ENShip02MissileLauncher : EnemyLauncher
 {
     public const float Range = 8f;
     public const float OpenAngle = -115f;
     public const float VolleyPause = 3f;
     public const float ShotSpacing = 0.15f;
 
-    public BattleManager? battleMgr;
-    public SoundManager? soundMgr;
-    public Weapon? weapon;
-    public Unit? unit;
     public Node? target;
     /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
     public Salvo salvo = new(VolleyPause, 0);
@@ -40,16 +36,13 @@ public sealed class ENShip02MissileLauncher : Component
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        soundMgr = SoundManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         salvo.Left = bulletCount;
     }
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }

@@ -12,16 +12,13 @@ namespace Depthfire.Game.Enemies.Bosses.Ship03;
 /// The tower's laser: it tracks the player's craft while it is within <see cref="Reach"/> units and fires its beam
 /// every <c>atkSpd</c> seconds, holding its aim while the beam burns. Out of reach it freezes, timer and all.
 /// </summary>
-public sealed class ENShip03LazerGun : Component
+public sealed class ENShip03LazerGun : EnemyLauncher
 {
     public const float Reach = 8f;
     public const float TurnRate = 5f * 100f;
     public const float BeamHold = 2f;
 
-    private Weapon? weapon;
-    private Unit? unit;
     private float timer = 3f;
-    private BattleManager? battleMgr;
     private Node? target;
     private float searchTimer = 1f;
     private LazerBullet? lazer;
@@ -35,16 +32,14 @@ public sealed class ENShip03LazerGun : Component
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         lazer = SceneObject.Find("Lazer01")?.GetComponent<LazerBullet>();
         timer = Scene.Random.Range(3f, 5f);
     }
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }
