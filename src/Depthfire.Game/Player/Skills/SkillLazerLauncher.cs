@@ -1,6 +1,5 @@
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
 
 namespace Depthfire.Game.Player.Skills;
@@ -10,18 +9,14 @@ namespace Depthfire.Game.Player.Skills;
 /// forward; the hatch closes 2 s after it opened. The first shot comes on its first frame, enemies or not; while the
 /// submarine cannot attack the timer holds.
 /// </summary>
-public sealed class SkillLazerLauncher : Component
+public sealed class SkillLazerLauncher : SkillLauncher
 {
     public const float FireDelay = 0.3f;
     public const float CloseDelay = 2f;
 
-    private Weapon? weapon;
-    private Unit? unit;
     /// <summary>The reload: one round every interval.</summary>
     private Salvo reload;
-    private BattleManager? battleMgr;
     private LazerBullet? lazer;
-    private SubmarrineAction? sbAction;
 
     private readonly Action setFire;
     private readonly Action closeMouth;
@@ -40,16 +35,13 @@ public sealed class SkillLazerLauncher : Component
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         lazer = SceneObject.Find("Lazer01")?.GetComponent<LazerBullet>();
-        sbAction = SkillOwner.Controller(unit);
     }
 
     protected override void OnFrame()
     {
-        if (SkillOwner.Held(unit))
+        if (Held)
         {
             return;
         }
@@ -69,7 +61,7 @@ public sealed class SkillLazerLauncher : Component
 
     private void SetFire()
     {
-        if (lazer == null || SkillOwner.Held(unit))
+        if (lazer == null || Held)
         {
             return;
         }

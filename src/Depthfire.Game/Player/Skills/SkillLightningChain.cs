@@ -4,8 +4,6 @@ using Depthfire.Engine.Audio;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.Player.Skills;
 
@@ -14,19 +12,15 @@ namespace Depthfire.Game.Player.Skills;
 /// keeps it until it passes <see cref="DropRange"/>, draws a fresh jagged bolt to it every frame and strikes it
 /// every <c>atkSpd</c> seconds. The first strike comes a second after the lock.
 /// </summary>
-public sealed class SkillLightningChain : Component
+public sealed class SkillLightningChain : SkillLauncher
 {
     public const float LockRange = 8f;
     public const float DropRange = 10f;
     public const string EndGlowPath = "Effects/TarBall";
     public const string Clip = "LazerFire";
 
-    public Weapon? weapon;
-    private Unit? unit;
     /// <summary>The strikes: one every interval.</summary>
     private Salvo strikes = new(1f, 1);
-    private SoundManager? soundMgr;
-    private BattleManager? battleMgr;
     private AttackManager? attackMgr;
     private AudioSource? audioSource;
     private string? audioClip;
@@ -55,11 +49,8 @@ public sealed class SkillLightningChain : Component
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
+        base.BeforeFirstFrame();
         attackMgr = AttackManager._instance;
-        soundMgr = SoundManager._instance;
-        weapon ??= GetComponent<Weapon>();
-        unit = weapon?.unit;
         _lineRender = GetComponent<LineRenderer>();
         audioSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
         if (soundMgr != null && soundMgr.audioDict.TryGetValue(Clip, out string? clip))
@@ -74,7 +65,7 @@ public sealed class SkillLightningChain : Component
 
     protected override void OnFrame()
     {
-        if (SkillOwner.Held(unit))
+        if (Held)
         {
             target = null;
             _linePosList.Clear();

@@ -2,8 +2,6 @@ using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.Player.Skills;
 
@@ -13,24 +11,19 @@ namespace Depthfire.Game.Player.Skills;
 /// at random. With no enemy, or while the submarine cannot attack, the salvo is reset and the hatch closes, so
 /// the first enemy to show draws a full salvo at once.
 /// </summary>
-public sealed class SkillMissileLauncher : Component
+public sealed class SkillMissileLauncher : SkillLauncher
 {
     public const string BulletPath = "Bullets/21003Bullet";
     public const float MissileSpeed = 7f;
     public const float Spacing = 0.15f;
     public const float CloseDelay = 0.7f;
 
-    private BattleManager? battleMgr;
-    private SoundManager? soundMgr;
-    public Weapon? weapon;
-    private Unit? unit;
     /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
     private Salvo salvo = new(3f, 0);
     public int bulletCount = 9;
     private int index;
     public Node[] firePoses = [];
     public ParticleEffect?[] particles = [];
-    private SubmarrineAction? sbAction;
     public int skillLevel = 1;
 
     private readonly Action closeCap;
@@ -53,11 +46,7 @@ public sealed class SkillMissileLauncher : Component
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        soundMgr = SoundManager._instance;
-        weapon ??= GetComponent<Weapon>();
-        unit = weapon?.unit;
-        sbAction = SkillOwner.Controller(unit);
+        base.BeforeFirstFrame();
         CheckLevelUp();
         salvo.Left = bulletCount;
     }
@@ -65,7 +54,7 @@ public sealed class SkillMissileLauncher : Component
     protected override void OnFrame()
     {
         float dt = DeltaTime;
-        if (SkillOwner.Held(unit) || battleMgr == null || battleMgr.enemies.Count == 0)
+        if (Held || battleMgr == null || battleMgr.enemies.Count == 0)
         {
             // The spacing left is kept: only the pause and the count start again.
             salvo.Pause = 0;

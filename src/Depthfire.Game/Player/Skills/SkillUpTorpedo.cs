@@ -1,8 +1,6 @@
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
 
 namespace Depthfire.Game.Player.Skills;
@@ -12,22 +10,18 @@ namespace Depthfire.Game.Player.Skills;
 /// torpedoes straight up, 0.15 s apart, alternating between its two tubes. It fires whether or not enemies are
 /// about, and holds (hatch closing, tubes reset) while the submarine cannot attack.
 /// </summary>
-public sealed class SkillUpTorpedo : Component
+public sealed class SkillUpTorpedo : SkillLauncher
 {
     public const string BulletPath = "Bullets/21001Bullet";
     public const float TorpedoSpeed = 7f;
     public const float Spacing = 0.15f;
 
-    public Weapon? weapon;
-    private Unit? unit;
     /// <summary>The reload: one round every interval.</summary>
     private Salvo reload = new(3f, 1);
     public Node[] firePoses = [];
     public ParticleEffect?[] particles = [];
-    private SoundManager? soundMgr;
     private int bulletCount;
     private int bulletCounter;
-    private SubmarrineAction? sbAction;
     public int skillLevel = 1;
 
     // Scheduled every frame while the hull cannot attack: one delegate each, made once.
@@ -56,16 +50,13 @@ public sealed class SkillUpTorpedo : Component
 
     protected override void BeforeFirstFrame()
     {
-        soundMgr = SoundManager._instance;
-        weapon ??= GetComponent<Weapon>();
-        unit = weapon?.unit;
-        sbAction = SkillOwner.Controller(unit);
+        base.BeforeFirstFrame();
         CheckLevelUp();
     }
 
     protected override void OnFrame()
     {
-        if (SkillOwner.Held(unit))
+        if (Held)
         {
             bulletCounter = 0;
             Schedule(nameof(CloseCap), closeCap, 0.5f);
@@ -92,7 +83,7 @@ public sealed class SkillUpTorpedo : Component
     private void LaunchTorpedo()
     {
         // A torpedo still due from the salvo stays in its tube once the hull may not attack.
-        if (SkillOwner.Held(unit))
+        if (Held)
         {
             return;
         }
