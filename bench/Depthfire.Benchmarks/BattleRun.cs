@@ -14,7 +14,8 @@ namespace Depthfire.Benchmarks;
 /// With a seed two runs play the same battle and print the same figures (the wall times aside); without one every
 /// run differs. `--level` starts every battle at that level (30 is the third boss); `--skills` mounts those skill
 /// weapons at the start of every battle, as the program's option does; `--no-warmup` leaves the code to
-/// compile on first use, as it did before the game warmed it in the background.
+/// compile on first use, as it did before the game warmed it in the background; `--heap` samples the managed heap
+/// after a full collection once a simulated minute and prints the samples (the soak figure in the README).
 /// </summary>
 public static class BattleRun
 {
@@ -24,11 +25,16 @@ public static class BattleRun
         int? seed = null, level = null;
         IReadOnlyList<int>? mounted = null;
         bool warmUp = true;
+        bool heap = false;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--no-warmup")
             {
                 warmUp = false;
+            }
+            else if (args[i] == "--heap")
+            {
+                heap = true;
             }
             else if (args[i] == "--skills" && i + 1 < args.Length)
             {
@@ -69,6 +75,7 @@ public static class BattleRun
         long frames = (long)(minutes * 60 * 60);
         int bestLevel = 0, maxEnemies = 0, maxObjects = 0;
         var longest = new StepRecord[3];
+        var heapSamples = new List<long>();
 
         long allocated = GC.GetTotalAllocatedBytes(true);
         var watch = Stopwatch.StartNew();
@@ -102,6 +109,10 @@ public static class BattleRun
             }
 
             maxObjects = Math.Max(maxObjects, host.Scene.ObjectCount);
+            if (heap && f % 3600 == 0)
+            {
+                heapSamples.Add(GC.GetTotalMemory(forceFullCollection: true));
+            }
         }
 
         watch.Stop();
@@ -136,6 +147,11 @@ public static class BattleRun
         if (pilot.SkillsNow is { } now)
         {
             Console.WriteLine($"skills battle {ledger.SkillsPerBattle.Count + 1,-3}{(now.Count == 0 ? "none" : string.Join(", ", now))} (still fighting)");
+        }
+
+        if (heap)
+        {
+            HeapSamples.Print(heapSamples);
         }
 
         foreach (var e in b.enemies)

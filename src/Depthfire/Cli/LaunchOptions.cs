@@ -27,4 +27,7 @@ public sealed record LaunchOptions(
 {
     /// <summary>Seed of the game's random draws; null draws differently on every run.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>With <see cref="SaveLoop"/>: "settings" saves the settings file in the loop instead of the record.</summary>
+    public string? SaveFile { get; init; }
 }

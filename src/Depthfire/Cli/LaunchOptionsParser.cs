@@ -58,6 +58,7 @@ public sealed class LaunchOptionsParser
 
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
+    private readonly Option<string?> saveFile = new("--save-file") { Hidden = true };
 
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
@@ -93,6 +94,7 @@ public sealed class LaunchOptionsParser
         frames.CustomParser = WholeNumber("--frames", int.MaxValue);
         level.CustomParser = WholeNumber("--level", 9999);
         saveLoop.CustomParser = WholeNumber("--save-loop", int.MaxValue);
+        saveFile.AcceptOnlyFromAmong("record", "settings");
         seed.CustomParser = r =>
         {
             string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
@@ -155,6 +157,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(noAnalytics);
         root.Options.Add(version);
         root.Options.Add(saveLoop);
+        root.Options.Add(saveFile);
     }
 
     public static string Version { get; } = ReadVersion();
@@ -208,6 +211,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
+            SaveFile = result.GetValue(saveFile),
         });
     }
 
