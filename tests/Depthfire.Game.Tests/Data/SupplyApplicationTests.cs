@@ -197,6 +197,20 @@ public sealed class SupplyApplicationTests
         Assert.Equal((460f, 460f), (Player.maxArmor, Player.armor));
     }
 
+    // A gun card goes to every mounted gun; a mount without one is passed over.
+    [Fact]
+    public void AGunCardSkipsAnEmptyWeaponMount()
+    {
+        Weapon gun = MainGun;
+        float atk = gun.atk;
+        SceneObject empty = h.Scene.Create("WeaponPos1", h.Battle.playerVehicle);
+        Sub.weaponPoses = [empty.Node, Sub.weaponPoses[0]];
+
+        Take(20001);
+
+        Assert.Equal(atk * 1.05f, gun.atk, 3);
+    }
+
     [Fact]
     public void NothingHappensWithoutASubmarine()
     {
