@@ -18,7 +18,7 @@ namespace Depthfire.Engine.Scenes;
 /// <item><see cref="OnDisabled"/> and <see cref="OnDestroyed"/>: when switched off, and at the end of the frame it was destroyed in.</item>
 /// </list>
 /// Delayed and repeating calls (<see cref="Schedule"/>, <see cref="ScheduleRepeating"/>) run in scaled time,
-/// after the frame's OnFrame calls, and end with the component.
+/// after the frame's OnFrame calls, and end with the component. The scene tracks the stage in <see cref="LifeStage"/>.
 /// </summary>
 public abstract class Component
 {
@@ -43,17 +43,13 @@ public abstract class Component
     /// <summary>Destroyed itself or through its object (the end of the frame completes it).</summary>
     public bool IsDestroyed => destroyed || (owner?.IsDestroyed ?? false);
 
-    internal bool Ended { get; set; }
-
     internal bool SelfDestroyed => destroyed;
 
-    internal bool Created { get; set; }
+    /// <summary>Where the component is in its life (see <see cref="LifeStage"/>).</summary>
+    internal LifeStage Stage { get; set; }
 
-    internal bool Started { get; set; }
-
+    /// <summary>OnEnabled has run and OnDisabled not since.</summary>
     internal bool EnabledCalled { get; set; }
-
-    internal bool InStartQueue { get; set; }
 
     /// <summary>
     /// Makes <see cref="BeforeFirstFrame"/> run again, before the component's next fixed step or frame once it is
@@ -61,8 +57,12 @@ public abstract class Component
     /// </summary>
     public void Restart()
     {
-        Started = false;
-        if (IsActiveAndEnabled && !InStartQueue && !IsDestroyed)
+        if (Stage == LifeStage.Started)
+        {
+            Stage = LifeStage.Created;
+        }
+
+        if (Stage == LifeStage.Created && IsActiveAndEnabled && !IsDestroyed)
         {
             Scene.QueueStart(this);
         }
