@@ -34,12 +34,14 @@ public sealed class GameHost : IGameHost
 
     private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
     private readonly SaveFailureNotice saveNotice = new();
+    private readonly CrashNotice crashNotice;
     private readonly SaveFailureNotice settingsNotice = new(DesktopTextKeys.SettingsSaveFailed);
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
         this.platform = platform;
         Options = options;
+        crashNotice = new CrashNotice(options.CrashReport);
         GameStatics.Reset();
         Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
         Settings = options.Settings ?? SettingsStore.InMemory();
@@ -108,6 +110,7 @@ public sealed class GameHost : IGameHost
 
         platform.Prefs.Save();
         saveNotice.Update(platform.Prefs);
+        crashNotice.Update(Scene);
         Settings.Save();
         settingsNotice.Update(Settings.WriteFailure);
     }

@@ -60,6 +60,9 @@ public sealed class LaunchOptionsParser
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
     private readonly Option<string?> saveFile = new("--save-file") { Hidden = true };
 
+    // Lets a test see what a crash leaves behind; hidden from the usage for the same reason.
+    private readonly Option<int?> crashTestAt = new("--crash-test-at") { Hidden = true };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
@@ -94,6 +97,7 @@ public sealed class LaunchOptionsParser
         frames.CustomParser = WholeNumber("--frames", int.MaxValue);
         level.CustomParser = WholeNumber("--level", 9999);
         saveLoop.CustomParser = WholeNumber("--save-loop", int.MaxValue);
+        crashTestAt.CustomParser = WholeNumber("--crash-test-at", int.MaxValue);
         saveFile.AcceptOnlyFromAmong("record", "settings");
         seed.CustomParser = r =>
         {
@@ -157,6 +161,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(noAnalytics);
         root.Options.Add(version);
         root.Options.Add(saveLoop);
+        root.Options.Add(crashTestAt);
         root.Options.Add(saveFile);
     }
 
@@ -211,6 +216,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
+            CrashTestAt = result.GetValue(crashTestAt),
             SaveFile = result.GetValue(saveFile),
         });
     }
@@ -245,11 +251,10 @@ public sealed class LaunchOptionsParser
         Assembly asm = typeof(LaunchOptionsParser).Assembly;
         string? info = asm.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
 
-        // The build appends "+<commit>" to the informational version; players want the plain number.
+        // The project's version and, after a '+', the commit it was built from (see Directory.Build.targets).
         if (!string.IsNullOrEmpty(info))
         {
-            int plus = info.IndexOf('+', StringComparison.Ordinal);
-            return plus >= 0 ? info[..plus] : info;
+            return info;
         }
 
         return asm.GetName().Version?.ToString(3) ?? "0.0.0";
