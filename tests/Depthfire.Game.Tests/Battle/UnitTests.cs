@@ -149,6 +149,9 @@ public class UnitTests
         Assert.Equal((0f, 0f), (u.maxArmor, u.armor));
         u.SetMaxHP(500);
         Assert.Equal((501f, 1f), (u.maxHp, u.hp));
+        u.en = 80f;
+        u.SetMaxEN(-1000);
+        Assert.Equal((1f, 1f), (u.maxEn, u.en));
     }
 
     [Fact]
