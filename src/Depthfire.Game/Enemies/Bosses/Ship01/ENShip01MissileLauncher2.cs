@@ -1,8 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
-using Depthfire.Game.Core;
-using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;

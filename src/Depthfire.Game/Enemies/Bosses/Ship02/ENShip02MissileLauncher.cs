@@ -2,7 +2,6 @@ using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Weapons;
 
