@@ -1,5 +1,6 @@
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
@@ -16,14 +17,15 @@ public sealed class ENShip03LazerGun : EnemyLauncher
     public const float TurnRate = 5f * 100f;
     public const float BeamHold = 2f;
 
-    private float timer = 3f;
+    /// <summary>The reload: one beam every interval.</summary>
+    private Salvo reload = new(3f, 1);
     private Node? target;
     private float searchTimer = 1f;
     private LazerBullet? lazer;
     private float holdTimer;
 
     /// <summary>Seconds to the next shot.</summary>
-    public float Timer => timer;
+    public float Timer => reload.Pause;
 
     /// <summary>The craft the gun is tracking, if any.</summary>
     public Node? Target => target;
@@ -32,7 +34,7 @@ public sealed class ENShip03LazerGun : EnemyLauncher
     {
         base.BeforeFirstFrame();
         lazer = SceneObject.Find("Lazer01")?.GetComponent<LazerBullet>();
-        timer = Scene.Random.Range(3f, 5f);
+        reload.Pause = Scene.Random.Range(3f, 5f);
     }
 
     protected override void OnFrame()
@@ -69,14 +71,10 @@ public sealed class ENShip03LazerGun : EnemyLauncher
             Node.WorldRotation = current + Math.Clamp(ENMachineGun01.DeltaAngle(current, wanted), -step, step);
         }
 
-        if (timer > 0)
+        if (reload.Every(dt, weapon?.atkSpd ?? 0f))
         {
-            Countdown.Tick(ref timer, dt);
-            return;
+            Fire();
         }
-
-        Fire();
-        timer = weapon?.atkSpd ?? 0f;
     }
 
     private Node? FindTarget()
