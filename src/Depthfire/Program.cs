@@ -19,7 +19,7 @@ public static class Program
         settings = SettingsStore.Open(dataDir);
         settings.OverrideForThisRun(options.Fullscreen ? true : options.Windowed ? false : null);
         GameSettings s = settings.Current;
-        return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit);
+        return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit, s.Window, settings.KeepWindow);
     };
 
     private static readonly Func<PlatformServices, LaunchOptions, string?, IGameHost> CreateHost = (services, options, unseenCrash) => new GameHost(

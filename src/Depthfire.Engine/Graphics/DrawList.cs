@@ -42,6 +42,9 @@ public sealed class DrawList
         c.Blend = blend;
     }
 
+    /// <summary>Marks the end of a view's backdrop (see <see cref="DrawKind.Backdrop"/>).</summary>
+    public void Backdrop() => Add(DrawKind.Backdrop);
+
     public void Rect(Vector2 position, Vector2 size, Rgba color, float radius = 0)
     {
         ref DrawCommand c = ref Add(DrawKind.Rect);

@@ -73,6 +73,7 @@ public static class SettingsFile
         settings.Language = reader.Choice("language", settings.Language);
         settings.TouchPads = reader.Choice("touchPads", settings.TouchPads);
         reader.Bindings("bindings", settings.Bindings);
+        settings.Window = WindowPlacement.Read(obj);
 
         // An undecodable value of the game's own is replaced at the next save; one of another key goes back as it was.
         JsonObject game = GameEntries(settings, document);
@@ -107,6 +108,7 @@ public static class SettingsFile
         obj["effectQuality"] = SettingsReader.Name(settings.EffectQuality);
         obj["language"] = SettingsReader.Name(settings.Language);
         obj["touchPads"] = SettingsReader.Name(settings.TouchPads);
+        WindowPlacement.Write(obj, settings.Window);
 
         // Unknown actions under "bindings" are kept as well.
         JsonObject binds = document.Readable["bindings"]?.DeepClone() as JsonObject ?? [];

@@ -16,7 +16,7 @@ public sealed class LaunchOptionsParser
 {
     private readonly Option<string?> lang = new("--lang")
     {
-        Description = "Language of the texts: en or zh (default: the system language)",
+        Description = "Language of the texts for this run: en or zh (default: the language setting, else the system language)",
         HelpName = "en|zh",
     };
 

@@ -31,6 +31,7 @@ public sealed class StartView : Component
     private UILabel? callToAction;
     private InputDevice promptDevice = (InputDevice)(-1);
     private int promptVersion = -1;
+    private int promptLanguage = -1;
     private bool diving;
 
     protected override void BeforeFirstFrame()
@@ -173,13 +174,14 @@ public sealed class StartView : Component
     {
         LaunguageManager? lm = LaunguageManager._instance;
         if (callToAction == null || lm == null || controls == null
-            || (controls.LastDevice == promptDevice && controls.Bindings.Version == promptVersion))
+            || (controls.LastDevice == promptDevice && controls.Bindings.Version == promptVersion && lm.Version == promptLanguage))
         {
             return;
         }
 
         promptDevice = controls.LastDevice;
         promptVersion = controls.Bindings.Version;
+        promptLanguage = lm.Version;
         callToAction.Text = promptDevice switch
         {
             InputDevice.Touch => lm.DesktopTxt(DesktopTextKeys.TapToDive),

@@ -108,6 +108,7 @@ public sealed partial class ControlsScreen
         }
 
         hintVersion = binds.Version;
+        shownLanguage = lm?.Version ?? -1;
         hintDevice = controls?.LastDevice ?? InputDevice.KeyboardMouse;
         SetText(message, MessageText(lm, binds, lang));
     }

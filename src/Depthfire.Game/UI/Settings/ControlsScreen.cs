@@ -39,6 +39,7 @@ public sealed partial class ControlsScreen : Component
     private UIButton? lastHovered;
     private System.Numerics.Vector2 lastPointer;
     private int hintVersion = -1;
+    private int shownLanguage = -1;
     private InputDevice hintDevice;
 
     /// <summary>What the page is doing: browsing, waiting for a bind, or asking about a conflict.</summary>
@@ -170,7 +171,8 @@ public sealed partial class ControlsScreen : Component
                 break;
             default:
                 FollowPointer();
-                if (controls.Bindings.Version != hintVersion || controls.LastDevice != hintDevice)
+                if (controls.Bindings.Version != hintVersion || controls.LastDevice != hintDevice
+                    || LaunguageManager._instance?.Version != shownLanguage)
                 {
                     Refresh();
                 }
