@@ -16,6 +16,9 @@ public sealed class DrawList
 
     public void Clear() => Count = 0;
 
+    /// <summary>Drops the commands added after the first <paramref name="count"/> (an overlay drawn again).</summary>
+    public void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
+
     public ref DrawCommand Add(DrawKind kind)
     {
         if (Count == items.Length)

@@ -56,6 +56,12 @@ public sealed class LaunchOptionsParser
         HelpName = "1,3,6|all",
     };
 
+    private readonly Option<string?> replay = new("--replay")
+    {
+        Description = "Watch a recorded battle (a file from the replays folder of the data folder)",
+        HelpName = "FILE",
+    };
+
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
     private readonly Option<string?> saveFile = new("--save-file") { Hidden = true };
@@ -128,6 +134,13 @@ public sealed class LaunchOptionsParser
                 r.AddError("--data-dir needs a folder name.");
             }
         });
+        replay.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+            {
+                r.AddError("--replay needs a file name.");
+            }
+        });
         screenshot.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -152,6 +165,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(level);
         root.Options.Add(seed);
         root.Options.Add(skills);
+        root.Options.Add(replay);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
         root.Options.Add(pickCards);
@@ -216,6 +230,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
+            Replay = result.GetValue(replay),
             CrashTestAt = result.GetValue(crashTestAt),
             SaveFile = result.GetValue(saveFile),
         });

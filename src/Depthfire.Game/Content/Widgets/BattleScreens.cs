@@ -36,6 +36,9 @@ internal static class BattleScreens
         PauseView(s, canvas); // the card panel stays open under a pause
         RewardView(s, canvas);
         SettingsWidgets.Build(s, canvas);
+
+        // The report's widgets are built when it first opens, so a battle no one reads about keeps its scene as it was.
+        canvas.AddComponent<UI.Report.BattleReportScreen>();
     }
 
     private static void StartView(Scene s, SceneObject canvas)

@@ -156,10 +156,11 @@ public sealed partial class BattleUI
         }
 
         string confirm = Prompts.First(binds, InputAction.Confirm, Prompts.UsesPad(device), lm.launguage);
+        string report = Prompts.First(binds, InputAction.Refresh, Prompts.UsesPad(device), lm.launguage);
         return
         [
             Format(DesktopTextKeys.PromptStart, confirm),
-            Format(DesktopTextKeys.PromptContinue, confirm),
+            Format(DesktopTextKeys.PromptContinue, confirm) + "    " + string.Format(System.Globalization.CultureInfo.InvariantCulture, Content.Texts.ReplayTexts.Get(Content.Texts.ReplayTexts.ReportHint, lm.launguage), report),
             Desk(DesktopTextKeys.MenuContinue),
             MenuHints.Line(lm, binds, device),
         ];
