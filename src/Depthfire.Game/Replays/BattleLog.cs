@@ -78,6 +78,11 @@ public sealed class BattleLog
             Clear();
         }
 
+        if (fighting && !now && b?.battleState == BattleState.REWARD)
+        {
+            FinalScore = b.EndScore; // with what was won in the frame the submarine was lost
+        }
+
         fighting = now;
         if (!now)
         {

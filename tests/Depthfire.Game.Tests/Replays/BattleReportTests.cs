@@ -46,6 +46,11 @@ public sealed class BattleReportTests
         Assert.StartsWith("Longest level: ", screen.longest!.Text);
         int shown = screen.kinds.Count(k => k.Slot.ActiveSelf);
         Assert.Equal(Math.Min(log.Kills.Count, BattleReportScreen.KindSlots), shown);
+        var damage = screen.damage!.Rows;
+        Assert.Equal("MAIN GUN", damage[0].Name); // always there; a skill only once it dealt damage
+        Assert.Equal(1 + log.Damage.Dealt[1..].ToArray().Count(d => d > 0), damage.Count);
+        Assert.Equal(MathF.Round(log.Damage.Dealt[0]).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), damage[0].Value);
+        Assert.True(log.Damage.Dealt[0] > 0, "the main gun hit nothing in 70 s");
 
         h.Press(Key.Escape);
         Assert.False(screen.IsOpen);

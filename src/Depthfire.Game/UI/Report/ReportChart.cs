@@ -54,7 +54,9 @@ public sealed class ReportChart : UIGraphic
                 list.Text(level, new Vector2(x + 3f, box.Y + 2f), 18f, Mark);
                 if (card != null)
                 {
-                    list.Text(card, new Vector2(x + 3f, bottom + 6f), 13f, Soft);
+                    // A card near the right edge ends at it rather than running off the panel.
+                    bool nearEdge = box.Right - x < 160f;
+                    list.Text(card, new Vector2(nearEdge ? box.Right : x + 3f, bottom + 6f), 13f, Soft, nearEdge ? TextAlign.Right : TextAlign.Left);
                 }
 
                 lastLabel = x;
