@@ -5,6 +5,8 @@ using Depthfire.Engine.Input;
 using Depthfire.Game;
 using Depthfire.Game.Autopilot;
 using Depthfire.Game.Core;
+using Depthfire.Game.Core.Assists;
+using Depthfire.Game.Settings;
 
 namespace Depthfire.Benchmarks;
 
@@ -13,7 +15,9 @@ namespace Depthfire.Benchmarks;
 /// are printed: `dotnet run -c Release --project bench/Depthfire.Benchmarks -- battle 30 [--seed N] [--level N] [--no-warmup]`.
 /// With a seed two runs play the same battle and print the same figures (the wall times aside); without one every
 /// run differs. `--level` starts every battle at that level (30 is the third boss); `--no-warmup` leaves the code to
-/// compile on first use, as it did before the game warmed it in the background.
+/// compile on first use, as it did before the game warmed it in the background. `--settings FILE` plays by that
+/// settings.json (its assists among them: game speed, armor regeneration, no game over; the autopilot does its own
+/// aiming, so auto-aim and fire toggle change nothing here); the `assists` line names those in force.
 /// </summary>
 public static class BattleRun
 {
@@ -22,11 +26,27 @@ public static class BattleRun
         double minutes = 30;
         int? seed = null, level = null;
         bool warmUp = true;
+        GameSettings? settings = null;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--no-warmup")
             {
                 warmUp = false;
+            }
+            else if (args[i] == "--settings")
+            {
+                if (i + 1 >= args.Length || !File.Exists(args[i + 1]))
+                {
+                    Console.Error.WriteLine($"--settings needs a settings.json file that exists{(i + 1 < args.Length ? ": " + args[i + 1] : "")}");
+                    return 2;
+                }
+
+                // Read as the game reads it: a bad value is its default, with the reason printed.
+                Action<LogLevel, string> warn = (l, m) => Console.Error.WriteLine(m);
+                Log.AddSink(warn);
+                settings = SettingsFile.Load(args[i + 1], out _);
+                Log.RemoveSink(warn);
+                i++;
             }
             else if (args[i] is "--seed" or "--level" && i + 1 < args.Length)
             {
@@ -49,7 +69,7 @@ public static class BattleRun
         }
 
         const float dt = 1f / 60f;
-        var host = new GameHost(HeadlessPlatform.Services(), new GameOptions { SkipTitle = true, Autopilot = true, Seed = seed, StartLevel = level, WarmUp = warmUp });
+        var host = new GameHost(HeadlessPlatform.Services(), new GameOptions { SkipTitle = true, Autopilot = true, Seed = seed, StartLevel = level, WarmUp = warmUp, Settings = SettingsStore.InMemory(settings) });
         var input = new InputState();
 
         double warmSeconds = 0;
@@ -96,6 +116,7 @@ public static class BattleRun
         BattleManager b = BattleManager._instance!;
         AutopilotPlayer pilot = host.Scene.FindComponent<AutopilotPlayer>()!;
         double simulated = frames * dt;
+        Console.WriteLine($"assists          {AssistNames.Describe(host.Settings.Current.Access)}");
         Console.WriteLine($"seed             {(seed is int s ? s.ToString(CultureInfo.InvariantCulture) : "none (a fresh battle)")}");
         Console.WriteLine($"simulated        {simulated / 60:F1} min ({frames} frames of 1/60 s)");
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");

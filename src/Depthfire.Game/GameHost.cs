@@ -31,6 +31,7 @@ public sealed class GameHost : IGameHost
 
     private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
     private readonly SaveFailureNotice saveNotice = new();
+    private readonly Core.Assists.GameSpeed gameSpeed = new();
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
@@ -100,6 +101,7 @@ public sealed class GameHost : IGameHost
         Controls.Update(input);
         GlobalActions();
         effectsAudio.ApplyVolumeChange();
+        gameSpeed.Apply(Scene.Clock, Settings.Current.Access);
         Scene.Step(input, deltaSeconds);
 
         platform.Prefs.Save();

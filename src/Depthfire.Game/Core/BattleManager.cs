@@ -201,7 +201,9 @@ public sealed class BattleManager : Component
     public void SetData_HighestScore()
     {
         GameData data = GameManager._instance!.gameData;
-        if (data.highestScore < score)
+        // Assisted battles keep their score on the result view but never raise the saved one.
+        bool assisted = GetComponent<Assists.BattleAssists>()?.CheckAssisted() == true;
+        if (!assisted && data.highestScore < score)
         {
             data.highestScore = score;
         }

@@ -42,6 +42,9 @@ public class Unit : Component
     public float dieExpScale = 1f;
     public bool UITime;
 
+    /// <summary>The no-game-over assist: HP never falls below 1.</summary>
+    public bool cannotSink;
+
     /// <summary>The craft's buff container; it writes itself here when it starts.</summary>
     public ActorBuff? ActorBuff;
 
@@ -161,6 +164,11 @@ public class Unit : Component
         }
 
         hp = MathF.Min(maxHp, hp + value);
+        if (cannotSink && hp < 1f)
+        {
+            hp = 1f;
+        }
+
         if (hp <= 0)
         {
             hp = 0;

@@ -50,10 +50,11 @@ public static class SettingsFile
         try
         {
             root = JsonNode.Parse(text.TrimStart('\uFEFF'));
+            _ = (root as JsonObject)?.Count; // builds the key table now: a key given twice throws here, not later
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
-            Log.Warning($"settings: {FileName} is not JSON ({e.Message}); using the defaults");
+            Log.Warning($"settings: {FileName} is not JSON with each key once ({e.Message}); using the defaults");
             return settings;
         }
 
@@ -77,6 +78,7 @@ public static class SettingsFile
         settings.Language = reader.Choice("language", settings.Language);
         settings.TouchPads = reader.Choice("touchPads", settings.TouchPads);
         reader.Bindings("bindings", settings.Bindings);
+        AccessSettingsJson.Read(reader, settings.Access);
         return settings;
     }
 
@@ -95,6 +97,7 @@ public static class SettingsFile
         obj["effectQuality"] = SettingsReader.Name(settings.EffectQuality);
         obj["language"] = SettingsReader.Name(settings.Language);
         obj["touchPads"] = SettingsReader.Name(settings.TouchPads);
+        AccessSettingsJson.Write(obj, settings.Access);
 
         // Unknown actions under "bindings" are kept as well.
         JsonObject binds = obj["bindings"] as JsonObject ?? [];

@@ -27,6 +27,7 @@ internal static class BattleLayout
         var bg = managers.AddComponent<BackGroundManager>();
         managers.AddComponent<AttackManager>();
         managers.AddComponent<BattleManager>();
+        managers.AddComponent<Core.Assists.BattleAssists>();
         managers.AddComponent<DesktopShortcuts>();
         managers.AddComponent<StatsAgent>();
         managers.AddComponent<RewardAdAgent>();
