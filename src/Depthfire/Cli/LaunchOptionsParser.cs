@@ -58,6 +58,9 @@ public sealed class LaunchOptionsParser
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
 
+    // Lets a test look at every frame of a run (how the screen's brightness changes); hidden as well.
+    private readonly Option<string?> recordFrames = new("--record-frames") { Hidden = true };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
@@ -121,6 +124,13 @@ public sealed class LaunchOptionsParser
                 r.AddError("--data-dir needs a folder name.");
             }
         });
+        recordFrames.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+            {
+                r.AddError("--record-frames needs a folder name.");
+            }
+        });
         screenshot.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -154,6 +164,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(noAnalytics);
         root.Options.Add(version);
         root.Options.Add(saveLoop);
+        root.Options.Add(recordFrames);
     }
 
     public static string Version { get; } = ReadVersion();
@@ -207,6 +218,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
+            RecordFrames = result.GetValue(recordFrames),
         });
     }
 

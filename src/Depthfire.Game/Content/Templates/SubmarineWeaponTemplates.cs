@@ -73,6 +73,7 @@ internal static partial class SubmarineWeaponTemplates
             MaxParticles = 4,
             PlayOnEnable = false,
         }.Burst(0f, 1));
+        fire.AddComponent<Effects.SoftFlash>();
         return root;
     }
 

@@ -1,0 +1,37 @@
+using Depthfire.Engine.Effects;
+using Depthfire.Engine.Scenes;
+using Depthfire.Game.Settings;
+
+namespace Depthfire.Game.Effects;
+
+/// <summary>Draws the flash particles of its object fainter while "reduce flashing" is on (explosions, muzzles).</summary>
+public sealed class SoftFlash : Component
+{
+    private readonly List<ParticleEffect> effects = [];
+    private SettingsStore? store;
+    private bool applied;
+
+    protected override void BeforeFirstFrame()
+    {
+        store = Scene.Services.Find<SettingsStore>();
+        SceneObject.GetComponentsInChildren(effects, includeInactive: true);
+        Apply();
+    }
+
+    protected override void OnFrame() => Apply();
+
+    private void Apply()
+    {
+        bool reduce = FlashRules.Reduce(store);
+        if (reduce == applied)
+        {
+            return;
+        }
+
+        applied = reduce;
+        for (int i = 0; i < effects.Count; i++)
+        {
+            effects[i].Alpha = reduce ? FlashRules.SoftAlpha : 1f;
+        }
+    }
+}
