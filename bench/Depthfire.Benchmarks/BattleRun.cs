@@ -12,9 +12,10 @@ namespace Depthfire.Benchmarks;
 
 /// <summary>
 /// The autopilot plays with a fixed frame delta for a number of simulated minutes, headless, and the run's figures
-/// are printed: `dotnet run -c Release --project bench/Depthfire.Benchmarks -- battle 30 [--seed N] [--level N] [--no-warmup]`.
+/// are printed: `dotnet run -c Release --project bench/Depthfire.Benchmarks -- battle 30 [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup]`.
 /// With a seed two runs play the same battle and print the same figures (the wall times aside); without one every
-/// run differs. `--level` starts every battle at that level (30 is the third boss); `--no-warmup` leaves the code to
+/// run differs. `--level` starts every battle at that level (30 is the third boss); `--skills` mounts those skill
+/// weapons at the start of every battle, as the program's option does; `--no-warmup` leaves the code to
 /// compile on first use, as it did before the game warmed it in the background. `--settings FILE` plays by that
 /// settings.json (its assists among them: game speed, armor regeneration, no game over; the autopilot does its own
 /// aiming, so auto-aim and fire toggle change nothing here); the `assists` line names those in force.
@@ -25,6 +26,7 @@ public static class BattleRun
     {
         double minutes = 30;
         int? seed = null, level = null;
+        IReadOnlyList<int>? mounted = null;
         bool warmUp = true;
         GameSettings? settings = null;
         for (int i = 1; i < args.Length; i++)
@@ -48,6 +50,17 @@ public static class BattleRun
                 Log.RemoveSink(warn);
                 i++;
             }
+            else if (args[i] == "--skills" && i + 1 < args.Length)
+            {
+                mounted = SkillList.Parse(args[i + 1], out string? why);
+                if (mounted == null)
+                {
+                    Console.Error.WriteLine($"--skills {why}, not '{args[i + 1]}'.");
+                    return 2;
+                }
+
+                i++;
+            }
             else if (args[i] is "--seed" or "--level" && i + 1 < args.Length)
             {
                 int n = int.Parse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
@@ -69,7 +82,7 @@ public static class BattleRun
         }
 
         const float dt = 1f / 60f;
-        var host = new GameHost(HeadlessPlatform.Services(), new GameOptions { SkipTitle = true, Autopilot = true, Seed = seed, StartLevel = level, WarmUp = warmUp, Settings = SettingsStore.InMemory(settings) });
+        var host = new GameHost(HeadlessPlatform.Services(), new GameOptions { SkipTitle = true, Autopilot = true, Seed = seed, StartLevel = level, Skills = mounted, WarmUp = warmUp, Settings = SettingsStore.InMemory(settings) });
         var input = new InputState();
 
         double warmSeconds = 0;
@@ -118,6 +131,7 @@ public static class BattleRun
         double simulated = frames * dt;
         Console.WriteLine($"assists          {AssistNames.Describe(host.Settings.Current.Access)}");
         Console.WriteLine($"seed             {(seed is int s ? s.ToString(CultureInfo.InvariantCulture) : "none (a fresh battle)")}");
+        Console.WriteLine($"mounted skills   {(mounted is { Count: > 0 } ? string.Join(",", mounted) : "none")}");
         Console.WriteLine($"simulated        {simulated / 60:F1} min ({frames} frames of 1/60 s)");
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");
         Console.WriteLine($"speed            {simulated / watch.Elapsed.TotalSeconds:F0} simulated s per wall s");

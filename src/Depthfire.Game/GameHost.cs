@@ -9,8 +9,10 @@ using Depthfire.Engine.Timing;
 using Depthfire.Game.Bindings;
 using Depthfire.Game.Content;
 using Depthfire.Game.Core;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Settings;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
 
 namespace Depthfire.Game;
 
@@ -45,7 +47,7 @@ public sealed class GameHost : IGameHost
         effectsAudio = new EffectsVolumeAudio(platform.Audio, Settings.Current, name => MusicBankNames.Contains(name));
         Scene.Services.Set(Settings);
         Scene.Services.Set(Controls);
-        Scene.Services.Set(new UI.SceneHandoff());
+        Scene.Services.Set(new SceneHandoff());
         Scene.Services.Set(particles);
         Scene.Services.Set(platform.Prefs);
         Scene.Services.Set<IAudioBackend>(effectsAudio);
@@ -155,7 +157,7 @@ public sealed class GameHost : IGameHost
         if (s.MusicVolume != appliedMusic)
         {
             appliedMusic = s.MusicVolume;
-            UI.MusicPlayer.Volume = s.MusicVolume / 100f;
+            MusicPlayer.Volume = s.MusicVolume / 100f;
         }
         particles.Scale = s.EffectQuality switch
         {

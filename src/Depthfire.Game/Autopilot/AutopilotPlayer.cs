@@ -2,8 +2,9 @@ using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Player;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Autopilot;
 

@@ -1,7 +1,8 @@
 using Depthfire.Engine.UI;
 using Depthfire.Game.Data;
 using Depthfire.Game.Services;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Cards;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Autopilot;
 

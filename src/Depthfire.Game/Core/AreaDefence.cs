@@ -5,6 +5,7 @@ using Depthfire.Engine.Timing;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Data;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Core;
 

@@ -2,7 +2,8 @@ using System.Globalization;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Data;
-using Depthfire.Game.UI;
+using Depthfire.Game.Effects;
+using Depthfire.Game.UI.Hud;
 
 namespace Depthfire.Game.Core;
 

@@ -5,7 +5,8 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Data;
 using Depthfire.Game.Player;
 using Depthfire.Game.Player.Skills;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Core;
 

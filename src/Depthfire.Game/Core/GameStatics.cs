@@ -1,5 +1,7 @@
 using Depthfire.Game.Data;
+using Depthfire.Game.Effects;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Core;
 

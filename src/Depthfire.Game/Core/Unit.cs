@@ -4,7 +4,8 @@ using Depthfire.Engine.Timing;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Services;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Core;
 

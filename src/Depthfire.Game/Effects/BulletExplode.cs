@@ -2,7 +2,6 @@ using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Effects;
 

@@ -3,7 +3,6 @@ using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Effects;
 

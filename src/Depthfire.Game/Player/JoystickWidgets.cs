@@ -3,7 +3,7 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Art;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Player;
 

@@ -1,5 +1,5 @@
 using Depthfire.Engine.Scenes;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Player;
 

@@ -5,7 +5,6 @@ using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Effects;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Player;
 

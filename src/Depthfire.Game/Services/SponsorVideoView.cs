@@ -6,6 +6,7 @@ using Depthfire.Engine.UI;
 using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Content.Widgets;
+using Depthfire.Game.UI;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
 namespace Depthfire.Game.Services;
@@ -60,7 +61,7 @@ public sealed class SponsorVideoView : Component
     // In the game's language; a scene without the language manager (a bare test scene) shows English.
     private static string Text(string key, string english)
     {
-        string text = UI.LaunguageManager._instance?.DesktopTxt(key) ?? "";
+        string text = LaunguageManager._instance?.DesktopTxt(key) ?? "";
         return text.Length > 0 ? text : english;
     }
 

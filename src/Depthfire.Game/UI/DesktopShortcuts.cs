@@ -3,6 +3,8 @@ using Depthfire.Game.Bindings;
 using Depthfire.Game.Core;
 using Depthfire.Game.Services;
 using Depthfire.Game.Settings;
+using Depthfire.Game.UI.Menus;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.UI;
 

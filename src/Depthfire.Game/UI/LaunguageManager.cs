@@ -1,6 +1,7 @@
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Texts;
+using Depthfire.Game.Settings;
 
 namespace Depthfire.Game.UI;
 
@@ -40,7 +41,7 @@ public sealed class LaunguageManager : Component
         _instance = this;
         // The command line wins for its run, then the saved setting, then the system.
         string? chosen = Scene.Services.Find<GameOptions>()?.Language
-            ?? Scene.Services.Find<Settings.SettingsStore>()?.Current.LanguageCode
+            ?? Scene.Services.Find<SettingsStore>()?.Current.LanguageCode
             ?? Scene.Services.Find<IDevice>()?.SystemLanguage;
         table.Init(chosen);
     }

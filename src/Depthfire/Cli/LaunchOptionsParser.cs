@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
+using Depthfire.Game;
 
 namespace Depthfire.Desktop.Cli;
 

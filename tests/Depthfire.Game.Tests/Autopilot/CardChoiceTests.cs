@@ -2,7 +2,7 @@ using Depthfire.Game.Autopilot;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Tests.Autopilot;
 

@@ -4,7 +4,7 @@ using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Player;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Tests.Battle;
 

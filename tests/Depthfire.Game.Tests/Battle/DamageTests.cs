@@ -4,7 +4,7 @@ using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
 
 namespace Depthfire.Game.Tests.Battle;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Tests.Battle;
 

@@ -3,7 +3,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
 
 namespace Depthfire.Game.Tests.Battle;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Tests.Effects;
 

@@ -4,7 +4,7 @@ using Depthfire.Game.Core;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
 
 namespace Depthfire.Game.Tests.Effects;
 

@@ -5,6 +5,9 @@ using Depthfire.Engine.UI;
 using Depthfire.Game.Core;
 using Depthfire.Game.Tests.Harness;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Cards;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Tests.UI;
 

@@ -5,6 +5,9 @@ using Depthfire.Game.Player;
 using Depthfire.Game.Settings;
 using Depthfire.Game.Tests.Harness;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Screens;
+using Depthfire.Game.UI.Settings;
 
 namespace Depthfire.Game.Tests.UI;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
 
 namespace Depthfire.Game.Tests.UI;
 

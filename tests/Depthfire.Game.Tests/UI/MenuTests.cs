@@ -4,7 +4,9 @@ using Depthfire.Engine.UI;
 using Depthfire.Game.Core;
 using Depthfire.Game.Settings;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Menus;
+using Depthfire.Game.UI.Screens;
+using Depthfire.Game.UI.Settings;
 
 namespace Depthfire.Game.Tests.UI;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Depthfire.Game.Core;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Tests.UI;
 

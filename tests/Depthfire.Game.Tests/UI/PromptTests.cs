@@ -4,6 +4,8 @@ using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Tests.Harness;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Tests.UI;
 

@@ -3,7 +3,8 @@ using Depthfire.Engine.Prefs;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Core;
 using Depthfire.Game.Tests.Harness;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Tests.UI;
 

@@ -2,6 +2,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Tests.Harness;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Tests.UI;
 

@@ -4,6 +4,8 @@ using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Settings;
 using Depthfire.Game.Tests.Harness;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Menus;
+using Depthfire.Game.UI.Settings;
 
 namespace Depthfire.Game.Tests.UI;
 

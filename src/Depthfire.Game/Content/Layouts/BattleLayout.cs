@@ -6,8 +6,10 @@ using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Widgets;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Services;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Content.Layouts;
 

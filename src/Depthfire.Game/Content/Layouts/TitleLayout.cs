@@ -4,7 +4,11 @@ using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Widgets;
+using Depthfire.Game.Effects;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Menus;
+using Depthfire.Game.UI.Screens;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
 namespace Depthfire.Game.Content.Layouts;

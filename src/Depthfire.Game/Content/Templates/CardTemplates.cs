@@ -4,7 +4,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Content.Widgets;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Cards;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
 namespace Depthfire.Game.Content.Templates;

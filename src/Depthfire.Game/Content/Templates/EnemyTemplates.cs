@@ -2,7 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 
 namespace Depthfire.Game.Content.Templates;

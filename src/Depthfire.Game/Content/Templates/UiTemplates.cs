@@ -5,6 +5,8 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Widgets;
 using Depthfire.Game.UI;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Screens;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
 namespace Depthfire.Game.Content.Templates;

@@ -2,7 +2,10 @@ using System.Numerics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Cards;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Menus;
+using Depthfire.Game.UI.Screens;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
 namespace Depthfire.Game.Content.Widgets;
@@ -48,7 +51,7 @@ internal static class BattleScreens
         Label(Rect(s, view, "HighestScoreTxt", BottomCenter, new Vector2(0, 100), new Vector2(700, 40)), "", 28f, UiStyle.Text);
         SceneObject hints = Rect(s, view, "HintTxt", BottomCenter, new Vector2(0, 22), new Vector2(1240, 28));
         Label(hints, "", 20f, UiStyle.SubText);
-        hints.AddComponent<UI.ControlHints>();
+        hints.AddComponent<ControlHints>();
     }
 
     private static void GameStatePanel(Scene s, SceneObject canvas)
@@ -87,7 +90,7 @@ internal static class BattleScreens
     {
         SceneObject note = Rect(s, parent, "MuteNote", TopRight, at, new Vector2(300, 28), new Vector2(1, 1));
         Label(note, "", 22f, UiStyle.SubText, TextAlign.Right);
-        note.AddComponent<UI.MuteNote>();
+        note.AddComponent<MuteNote>();
     }
 
     private static void PauseView(Scene s, SceneObject canvas)
@@ -131,7 +134,7 @@ internal static class BattleScreens
         PromptButton(s, panel, "DoubleEffectBtn", new Vector2(-215, 22), size);
         PromptButton(s, panel, "ConfirmCardBtn", new Vector2(215, 22), size);
         PromptButton(s, panel, "ContinueBtn", new Vector2(215, 22), size);
-        panel.AddComponent<UI.CardPanelInput>();
+        panel.AddComponent<CardPanelInput>();
     }
 
     /// <summary>A button with its caption right of a key cap ("KeyTxt") that names the key or pad button pressing it.</summary>

@@ -3,7 +3,8 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Bindings;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Menus;
+using Depthfire.Game.UI.Settings;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
 namespace Depthfire.Game.Content.Widgets;

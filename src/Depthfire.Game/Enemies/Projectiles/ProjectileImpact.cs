@@ -4,7 +4,6 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Enemies.Projectiles;
 

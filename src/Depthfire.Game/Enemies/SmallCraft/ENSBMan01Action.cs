@@ -4,7 +4,7 @@ using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.UI;
+using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.Enemies.SmallCraft;
 

@@ -3,9 +3,9 @@ using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Enemies.SmallCraftWeapons;
 

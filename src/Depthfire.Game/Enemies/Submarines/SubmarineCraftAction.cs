@@ -2,7 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
-using Depthfire.Game.UI;
+using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.Enemies.Submarines;
 

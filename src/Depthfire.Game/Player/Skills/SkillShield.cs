@@ -3,7 +3,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
-using Depthfire.Game.UI;
+using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.Player.Skills;
 

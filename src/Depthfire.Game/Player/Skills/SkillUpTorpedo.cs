@@ -3,8 +3,8 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Player.Skills;
 

@@ -3,8 +3,8 @@ using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.SmallCraft;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Tests.Enemies.SmallCraft;
 

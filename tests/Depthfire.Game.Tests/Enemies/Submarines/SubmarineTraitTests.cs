@@ -1,9 +1,9 @@
 using System.Numerics;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Submarines;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Tests.Enemies.Submarines;
 

@@ -2,7 +2,7 @@ using Depthfire.Engine.Diagnostics;
 using Depthfire.Game.Data;
 using Depthfire.Game.Player;
 using Depthfire.Game.Tests.Core;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Cards;
 
 namespace Depthfire.Game.Tests.UI.Cards;
 

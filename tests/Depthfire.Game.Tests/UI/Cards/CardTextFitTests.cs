@@ -2,7 +2,7 @@ using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Data;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Cards;
 
 namespace Depthfire.Game.Tests.UI.Cards;
 

@@ -1,4 +1,4 @@
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Cards;
 
 namespace Depthfire.Game.Tests.UI.Cards;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Input;
 using Depthfire.Game.Bindings;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Cards;
 
 namespace Depthfire.Game.Tests.UI.Cards;
 

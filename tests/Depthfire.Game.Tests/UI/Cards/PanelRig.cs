@@ -5,7 +5,8 @@ using Depthfire.Game.Data;
 using Depthfire.Game.Services;
 using Depthfire.Game.Tests.Harness;
 using Depthfire.Game.Tests.Services;
-using Depthfire.Game.UI;
+using Depthfire.Game.UI.Cards;
+using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Tests.UI.Cards;
 

@@ -3,8 +3,8 @@ using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Bosses.Shared;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship01;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Bosses.Shared;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship02;
 

@@ -4,9 +4,9 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship02;
 

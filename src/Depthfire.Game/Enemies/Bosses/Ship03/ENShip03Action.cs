@@ -4,9 +4,9 @@ using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
+using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Bosses.Ship02;
-using Depthfire.Game.UI;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship03;
 

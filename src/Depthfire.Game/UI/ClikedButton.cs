@@ -1,8 +1,0 @@
-namespace Depthfire.Game.UI;
-
-/// <summary>Which paid-by-video favour of the card panel was asked for last.</summary>
-public enum ClikedButton
-{
-    CHANGE = 0,
-    DOUBLE = 1,
-}

@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Core;
+
+namespace Depthfire.Game.UI.Hud;
+
+/// <summary>
+/// The damage number: pops up where a unit was hit, grows from nothing, eases up 90 units and goes. Spawned through
+/// the <see cref="ShotPool"/>; a spent number waits switched off, and the texts of the numbers are made once each.
+/// </summary>
+public sealed class HitText : Component, IRearmable
+{
+    public const string Path = "UI/HitTxt";
+
+    public int num;
+    public UILabel? txt;
+    public Vector2 stPos;
+
+    /// <summary>A critical hit's number is drawn larger and in yellow.</summary>
+    public bool critical;
+
+    // A batch of hits repeats the same few numbers: their texts are kept, up to a bound.
+    private const int MaxTexts = 4096;
+    private static readonly Dictionary<int, string> Texts = [];
+
+    // The label as the template made it, before a critical hit enlarged and coloured it.
+    private Engine.Graphics.Rgba plainColor;
+    private float plainHeight;
+
+    /// <summary>Shows <paramref name="num"/> over a world point, in the damage-number layer of "Canvas" (under the HUD).</summary>
+    public static void Show(Scene scene, Vector2 world, int num, bool critical = false)
+    {
+        SceneObject? root = scene.Find("Canvas");
+        SceneObject? canvas = root?.Find(Content.Widgets.BattleScreens.HitTextLayer) ?? root;
+        if (canvas == null || !scene.Templates.Has(Path) || BattleManager._instance?.BattleEnded == true)
+        {
+            return;
+        }
+
+        Vector3 at = UISpace.WorldToUI(scene, new Vector3(world, 0));
+        SceneObject o = ShotPool.Spawn(scene, Path, at, 0f, canvas);
+        HitText? h = o.GetComponent<HitText>();
+        if (h != null)
+        {
+            h.num = num;
+            h.critical = critical;
+        }
+    }
+
+    private static readonly Engine.Graphics.Rgba CriticalColor = Engine.Graphics.Rgba.Hex("#FFD84A");
+
+    /// <summary>The text of a damage number, "-" and the number.</summary>
+    public static string TextOf(int num)
+    {
+        lock (Texts)
+        {
+            if (Texts.TryGetValue(num, out string? text))
+            {
+                return text;
+            }
+
+            text = "-" + num.ToString(CultureInfo.InvariantCulture);
+            if (Texts.Count < MaxTexts)
+            {
+                Texts[num] = text;
+            }
+
+            return text;
+        }
+    }
+
+    protected override void BeforeFirstFrame()
+    {
+        txt = GetComponent<UILabel>();
+        if (txt != null)
+        {
+            (plainColor, plainHeight) = (txt.Color, txt.FontHeight);
+        }
+
+        Arm();
+    }
+
+    /// <summary>Back in the pool: blank, plain, shown anew by the next hit.</summary>
+    public void Spent()
+    {
+        if (txt != null)
+        {
+            (txt.Text, txt.Color, txt.FontHeight) = ("", plainColor, plainHeight);
+        }
+    }
+
+    private void Arm()
+    {
+        if (txt != null)
+        {
+            txt.Text = TextOf(num);
+            if (critical)
+            {
+                txt.Color = CriticalColor;
+                txt.FontHeight *= 1.45f;
+            }
+        }
+
+        Vector3 p = Node.WorldPosition;
+        stPos = new Vector2(p.X, p.Y);
+        Node.LocalScale = Vector3.Zero;
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = DeltaTime;
+        Node.LocalScale += new Vector3(4 * dt, 4 * dt, 0);
+        Vector3 p = Node.WorldPosition;
+        if (p.Y < stPos.Y + 90)
+        {
+            float t = MathF.Min(1f, 5 * dt);
+            Vector2 target = new(stPos.X, stPos.Y + 100);
+            Vector2 now = new(p.X, p.Y);
+            Vector2 next = now + ((target - now) * t);
+            Node.WorldPosition = new Vector3(next, 0);
+        }
+        else
+        {
+            ShotPool.End(this);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Core;
+using Depthfire.Game.Data;
+using Depthfire.Game.UI.Hud;
+
+namespace Depthfire.Game.UI.Screens;
+
+// Messages over the fight: the level banners, the toast and the result screen.
+public sealed partial class BattleUI
+{
+    public void ShowAreaDefenceStartTxt(string txt) => ShowBanner("GameStart", "UI/LevelCountTxt", txt);
+
+    public void ShowAreaDefenceWinTxt(string txt) => ShowBanner("CDOver", "UI/LevelEndTxt", txt);
+
+    public void ShowToast(string content) => ShowToast(content, toast?.GetComponent<Toast>()?.showTime ?? 1.5f);
+
+    public void ShowToast(string content, float showTime)
+    {
+        if (toast == null)
+        {
+            return;
+        }
+
+        soundMgr?.PlayAudio("TipOut");
+        UILabel? label = toast.GetComponentInChildren<UILabel>(true);
+        if (label != null)
+        {
+            label.Text = content;
+        }
+
+        Toast? t = toast.GetComponent<Toast>();
+        if (t != null)
+        {
+            t.showTimer = showTime;
+        }
+
+        toast.SetActive(true);
+    }
+
+    public void ShowFinishUI()
+    {
+        soundMgr?.PlayAudio("RewardOut");
+        SetScore();
+        rewardView?.SetActive(true);
+    }
+
+    public void SetScore()
+    {
+        string text = Txt("RewardScore") + Dec(battleMgr?.score ?? 0);
+        SetLabel(rewardScoreTxt, text);
+        SetLabel(rewardScoreBgTxt, text);
+    }
+
+    /// <summary>Where banners go: their layer, drawn under the pause box, the card panel and the menus.</summary>
+    public SceneObject BannerRoot => SceneObject.Find(Content.Widgets.BattleScreens.BannerLayer) ?? SceneObject;
+
+    private void ShowBanner(string clip, string template, string txt)
+    {
+        soundMgr?.PlayAudio(clip);
+        SceneObject banner = Scene.Instantiate(template, Vector3.Zero, 0f, BannerRoot);
+        banner.Node.WorldPosition = new Vector3((int)UISpace.Width / 2, (int)UISpace.Height / 2, 0);
+        UILabel? label = banner.GetComponent<UILabel>() ?? banner.GetComponentInChildren<UILabel>(true);
+        if (label != null)
+        {
+            label.Text = txt;
+        }
+    }
+}

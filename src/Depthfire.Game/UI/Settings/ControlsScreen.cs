@@ -1,0 +1,382 @@
+using System.Globalization;
+using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Input;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Bindings;
+using Depthfire.Game.Content.Texts;
+using Depthfire.Game.Settings;
+using Depthfire.Game.UI.Menus;
+
+namespace Depthfire.Game.UI.Settings;
+
+/// <summary>
+/// The controls page: a line per action with two key-or-mouse slots and two pad slots. Up and down pick the
+/// action, left and right the slot; Confirm (or a click on a slot) waits for the new bind, Esc cancels the
+/// wait and Delete empties the slot. A bind another action already uses at the same time is shown as a
+/// conflict first: Confirm moves it here (the other action loses it), Back keeps things as they were.
+/// Every change is saved with the settings; "Reset to defaults" brings the first binds back.
+/// </summary>
+public sealed class ControlsScreen : Component
+{
+    private static readonly Rgba SlotFocus = Rgba.Hex("#FFC94A");
+    private static readonly Rgba SlotEdge = Rgba.Hex("#7FE6FF");
+
+    public readonly List<ControlsRow> rows = [];
+    public MenuList? menu;
+    public UILabel? title;
+    public UILabel? keysHeader;
+    public UILabel? padHeader;
+    public UIButton? resetButton;
+    public UIButton? backButton;
+    public UILabel? message;
+
+    private readonly bool[] axesBefore = new bool[(int)PadAxis.Count];
+    private SettingsStore? store;
+    private Controls? controls;
+    private bool wired;
+    private int column;
+    private UIButton? lastHovered;
+    private System.Numerics.Vector2 lastPointer;
+    private int hintVersion = -1;
+    private InputDevice hintDevice;
+
+    /// <summary>What the page is doing: browsing, waiting for a bind, or asking about a conflict.</summary>
+    public enum Mode
+    {
+        Browse,
+        Capture,
+        Conflict,
+    }
+
+    public Mode State { get; private set; }
+
+    public int Column => column;
+
+    /// <summary>The action and slot being bound (capture or conflict).</summary>
+    public (InputAction Action, int Slot) Target { get; private set; }
+
+    /// <summary>The bind waiting on a conflict answer.</summary>
+    public Bind Pending { get; private set; }
+
+    public bool IsOpen => SceneObject.ActiveSelf;
+
+    private BindingSet Binds => controls?.Bindings ?? BindingSet.Defaults;
+
+    public void Open()
+    {
+        Wire();
+        lastPointer = Scene.Input.Pointer;
+        SceneObject.SetActive(true);
+        menu?.FocusOn(0);
+        column = 0;
+        SetMode(Mode.Browse);
+        Refresh();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        SetMode(Mode.Browse);
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Starts waiting for a bind for <paramref name="action"/>'s slot.</summary>
+    public void BeginCapture(InputAction action, int slot)
+    {
+        menu?.FocusOn((int)action);
+        column = slot;
+        Target = (action, slot);
+        if (controls != null)
+        {
+            BindCapture.AxesHeld(controls.Input, axesBefore);
+        }
+
+        SetMode(Mode.Capture);
+        Refresh();
+    }
+
+    /// <summary>Offers a bind for the target slot: bound at once when free, else shown as a conflict to confirm.</summary>
+    public void Offer(Bind bind)
+    {
+        (InputAction action, int slot) = Target;
+        if (Binds.FindConflict(action, slot, bind) != null)
+        {
+            Pending = bind;
+            SetMode(Mode.Conflict);
+        }
+        else
+        {
+            Apply(bind);
+        }
+
+        Refresh();
+    }
+
+    /// <summary>The answer to a conflict: move the bind here, or keep everything as it was.</summary>
+    public void ResolveConflict(bool accept)
+    {
+        if (State != Mode.Conflict)
+        {
+            return;
+        }
+
+        if (accept)
+        {
+            Apply(Pending);
+        }
+        else
+        {
+            SetMode(Mode.Browse);
+        }
+
+        Refresh();
+    }
+
+    public void ResetToDefaults()
+    {
+        Binds.ResetToDefaults();
+        store?.BindingsChanged("controls reset to the defaults");
+        SetMode(Mode.Browse);
+        Refresh();
+    }
+
+    protected override void OnFrame()
+    {
+        if (controls == null)
+        {
+            return;
+        }
+
+        switch (State)
+        {
+            case Mode.Capture:
+                ListenForBind(controls.Input);
+                break;
+            case Mode.Conflict:
+                if (controls.Take(InputAction.Confirm))
+                {
+                    ResolveConflict(true);
+                }
+                else if (controls.Take(InputAction.Back))
+                {
+                    ResolveConflict(false);
+                }
+
+                break;
+            default:
+                FollowPointer();
+                if (controls.Bindings.Version != hintVersion || controls.LastDevice != hintDevice)
+                {
+                    Refresh();
+                }
+
+                break;
+        }
+
+        ShowSlotFocus();
+    }
+
+    private void ListenForBind(InputState input)
+    {
+        bool pad = BindingSet.IsPadSlot(Target.Slot);
+        if (input.KeyPressed(Key.Escape))
+        {
+            SetMode(Mode.Browse);
+            Refresh();
+            return;
+        }
+
+        if (input.KeyPressed(Key.Delete))
+        {
+            Apply(Bind.None);
+            Refresh();
+            return;
+        }
+
+        if (BindCapture.Find(input, pad, axesBefore) is Bind bind)
+        {
+            Offer(bind);
+            return;
+        }
+
+        if (BindCapture.OtherFamilyPressed(input, pad) && message != null)
+        {
+            message.Text = Txt(pad ? DesktopTextKeys.CtlWrongDevice : DesktopTextKeys.CtlWrongDeviceKeys);
+        }
+
+        BindCapture.AxesHeld(input, axesBefore);
+    }
+
+    private void Apply(Bind bind)
+    {
+        (InputAction action, int slot) = Target;
+        Binds.Assign(action, slot, bind);
+        store?.BindingsChanged($"{action} slot {slot + 1} bound to {bind}");
+        SetMode(Mode.Browse);
+    }
+
+    private void SetMode(Mode mode)
+    {
+        State = mode;
+        if (controls != null)
+        {
+            controls.Capturing = mode == Mode.Capture;
+        }
+
+        // The menu walks the lines only while browsing; the page answers the other modes itself.
+        if (menu != null)
+        {
+            menu.Enabled = mode == Mode.Browse;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        store = Scene.Services.Find<SettingsStore>();
+        controls = Scene.Services.Find<Controls>();
+    }
+
+    private void Wire()
+    {
+        if (wired || menu == null)
+        {
+            return;
+        }
+
+        wired = true;
+        menu.onBack = Close;
+        for (int r = 0; r < rows.Count; r++)
+        {
+            var action = (InputAction)r;
+            ControlsRow row = rows[r];
+            row.Button.onClick.Add(() => BeginCapture(action, column));
+            for (int s = 0; s < row.slots.Count; s++)
+            {
+                int slot = s;
+                row.slots[s].onClick.Add(() => BeginCapture(action, slot));
+            }
+
+            menu.Add(row.Button, d => column = Math.Clamp(column + d, 0, BindingSet.SlotsPerAction - 1));
+        }
+
+        if (resetButton != null)
+        {
+            resetButton.onClick.Add(ResetToDefaults);
+            menu.Add(resetButton);
+        }
+
+        if (backButton != null)
+        {
+            backButton.onClick.Add(Close);
+            menu.Add(backButton);
+        }
+    }
+
+    private void FollowPointer()
+    {
+        bool moved = Scene.Input.Pointer != lastPointer || Scene.Input.PointerPressed;
+        lastPointer = Scene.Input.Pointer;
+        UIButton? hovered = null;
+        for (int r = 0; r < rows.Count && hovered == null; r++)
+        {
+            for (int s = 0; s < rows[r].slots.Count && hovered == null; s++)
+            {
+                if (rows[r].slots[s].IsHovered)
+                {
+                    hovered = rows[r].slots[s];
+                    if (hovered != lastHovered && moved)
+                    {
+                        menu?.FocusOn(r);
+                        column = s;
+                    }
+                }
+            }
+        }
+
+        lastHovered = hovered;
+    }
+
+    private void ShowSlotFocus()
+    {
+        int focusRow = menu?.Focus ?? -1;
+        for (int r = 0; r < rows.Count; r++)
+        {
+            for (int s = 0; s < rows[r].slots.Count; s++)
+            {
+                UIImage? box = rows[r].slots[s].GetComponent<UIImage>();
+                if (box != null)
+                {
+                    bool focused = r == focusRow && s == column;
+                    box.OutlineColor = focused ? SlotFocus : SlotEdge;
+                    box.OutlineThickness = focused ? 3f : 1f;
+                }
+            }
+        }
+    }
+
+    private void Refresh()
+    {
+        LaunguageManager? lm = LaunguageManager._instance;
+        LaunguageType lang = lm?.launguage ?? LaunguageType.English;
+        SetText(title, Txt(DesktopTextKeys.ControlsTitle));
+        SetText(keysHeader, Txt(DesktopTextKeys.ColKeys));
+        SetText(padHeader, Txt(DesktopTextKeys.ColPad));
+        SetText(resetButton?.SceneObject.Find("Txt")?.GetComponent<UILabel>(), Txt(DesktopTextKeys.CtlReset));
+        SetText(backButton?.SceneObject.Find("Txt")?.GetComponent<UILabel>(), Txt(DesktopTextKeys.MenuBack));
+        BindingSet binds = Binds;
+        for (int r = 0; r < rows.Count; r++)
+        {
+            var action = (InputAction)r;
+            rows[r].Name.Text = Txt(ActionNames.Key(action));
+            for (int s = 0; s < rows[r].slotLabels.Count; s++)
+            {
+                bool waiting = State == Mode.Capture && Target == (action, s);
+                rows[r].slotLabels[s].Text = waiting ? TextMarks.Waiting : BindNames.Of(binds.Get(action, s), lang);
+            }
+        }
+
+        hintVersion = binds.Version;
+        hintDevice = controls?.LastDevice ?? InputDevice.KeyboardMouse;
+        SetText(message, MessageText(lm, binds, lang));
+    }
+
+    private string MessageText(LaunguageManager? lm, BindingSet binds, LaunguageType lang)
+    {
+        bool pad = Prompts.UsesPad(hintDevice);
+        switch (State)
+        {
+            case Mode.Capture:
+                return string.Format(CultureInfo.InvariantCulture, Txt(DesktopTextKeys.CtlCapture), Txt(ActionNames.Key(Target.Action)));
+            case Mode.Conflict:
+                (InputAction other, _) = binds.FindConflict(Target.Action, Target.Slot, Pending) ?? (Target.Action, 0);
+                return string.Format(
+                    CultureInfo.InvariantCulture,
+                    Txt(DesktopTextKeys.CtlConflict),
+                    BindNames.Of(Pending, lang),
+                    Txt(ActionNames.Key(other)),
+                    Prompts.First(binds, InputAction.Confirm, pad, lang),
+                    Prompts.First(binds, InputAction.Back, pad, lang));
+            default:
+                return lm == null ? "" : string.Format(
+                    CultureInfo.InvariantCulture,
+                    Txt(DesktopTextKeys.CtlHint),
+                    Prompts.First(binds, InputAction.Confirm, pad, lang),
+                    Prompts.First(binds, InputAction.Back, pad, lang));
+        }
+    }
+
+    private static string Txt(string key) => LaunguageManager._instance?.DesktopTxt(key) ?? key;
+
+    private static void SetText(UILabel? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+}
