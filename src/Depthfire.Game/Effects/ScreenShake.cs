@@ -1,13 +1,14 @@
 using System.Numerics;
 using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
+using Depthfire.Game.Settings;
 
 namespace Depthfire.Game.Effects;
 
 /// <summary>
 /// Shakes the main camera's view on big explosions and heavy hits. Kicks add up to a trauma of at most 1 that
 /// fades over about a second; the view moves by the square of it, so small kicks barely show and big ones
-/// jolt. Only the drawing moves (and it stands still while the game is paused); draws come from the
+/// jolt, scaled by the player's shake strength. Only the drawing moves (and it stands still while the game is paused); draws come from the
 /// effects random, so a shake never changes the game's own random sequence.
 /// </summary>
 public sealed class ScreenShake : Component
@@ -21,6 +22,7 @@ public sealed class ScreenShake : Component
     public float recovery = 1.4f;
 
     private Camera? cam;
+    private SettingsStore? store;
 
     /// <summary>The player's setting; off keeps the view still whatever is kicked.</summary>
     public static bool On { get; set; } = true;
@@ -31,6 +33,7 @@ public sealed class ScreenShake : Component
     {
         _instance = this;
         cam = GetComponent<Camera>();
+        store = Scene.Services.Find<SettingsStore>();
     }
 
     protected override void OnDestroyed()
@@ -65,9 +68,12 @@ public sealed class ScreenShake : Component
         }
 
         Trauma = Math.Max(0f, Trauma - (recovery * DeltaTime));
-        float reach = maxOffset * Trauma * Trauma;
+        float reach = maxOffset * Trauma * Trauma * Strength();
         cam.ShakeOffset = new Vector2(
             Scene.EffectRandom.Range(-reach, reach),
             Scene.EffectRandom.Range(-reach, reach));
     }
+
+    /// <summary>The accessibility page's shake strength, 0 to 1.</summary>
+    private float Strength() => store is null ? 1f : store.Current.Access.ShakeStrength / 100f;
 }
