@@ -30,6 +30,7 @@ internal static class SettingsWidgets
         SettingsScreen settings = SettingsView(s, layer);
         ControlsScreen controls = ControlsView(s, layer);
         settings.controlsScreen = controls;
+        settings.accessibilityScreen = AccessibilityWidgets.Build(s, layer);
         return settings;
     }
 
@@ -43,12 +44,12 @@ internal static class SettingsWidgets
         screen.menu = menu;
         for (int i = 0; i < SettingRows.All.Count; i++)
         {
-            SceneObject row = Rect(s, panel, "Row" + i, TopLeft, new Vector2(40, -78 - (42 * i)), new Vector2(920, 38));
+            SceneObject row = Rect(s, panel, "Row" + i, TopLeft, new Vector2(40, -76 - (40 * i)), new Vector2(920, 37));
             screen.rows.Add(Row(s, row, 560f, 320f));
         }
 
-        screen.note = Label(Rect(s, panel, "NoteTxt", TopCenter, new Vector2(0, -626), new Vector2(920, 28)), "", 22f, UiStyle.Accent);
-        screen.hint = Label(Rect(s, panel, "HintTxt", TopCenter, new Vector2(0, -658), new Vector2(920, 28)), "", 22f, UiStyle.SubText);
+        screen.note = Label(Rect(s, panel, "NoteTxt", TopCenter, new Vector2(0, -640), new Vector2(920, 26)), "", 22f, UiStyle.Accent);
+        screen.hint = Label(Rect(s, panel, "HintTxt", TopCenter, new Vector2(0, -668), new Vector2(920, 26)), "", 22f, UiStyle.SubText);
         view.SetActive(false);
         return screen;
     }
@@ -94,7 +95,7 @@ internal static class SettingsWidgets
     }
 
     /// <summary>A screen over everything: a dim that stops the pointer, and a panel in the middle.</summary>
-    private static (SceneObject View, SceneObject Panel) Modal(Scene s, SceneObject layer, string name, Vector2 size)
+    internal static (SceneObject View, SceneObject Panel) Modal(Scene s, SceneObject layer, string name, Vector2 size)
     {
         SceneObject view = Fill(s, layer, name);
         Box(view, UiStyle.Dim).BlocksPointer = true;
@@ -104,7 +105,7 @@ internal static class SettingsWidgets
     }
 
     /// <summary>A settings line: a button with its name on the left and its value on the right.</summary>
-    private static SettingLine Row(Scene s, SceneObject row, float nameWidth, float valueWidth)
+    internal static SettingLine Row(Scene s, SceneObject row, float nameWidth, float valueWidth)
     {
         UIImage box = Box(row, RowColor, 10f, UiStyle.ButtonEdge, 2f);
         var button = row.AddComponent<UIButton>();
@@ -115,7 +116,7 @@ internal static class SettingsWidgets
         return new SettingLine(button, name, value);
     }
 
-    private static void Tints(UIButton b)
+    internal static void Tints(UIButton b)
     {
         b.NormalTint = new Rgba(215, 225, 235);
         b.HoverTint = Rgba.White;

@@ -31,6 +31,12 @@ public class FontCoverageTests
             data.Add("zh desktop:" + key, ChineseTexts.Desktop[key]);
         }
 
+        foreach (string key in AccessTexts.All)
+        {
+            data.Add("en access:" + key, AccessTexts.English[key]);
+            data.Add("zh access:" + key, AccessTexts.Chinese[key]);
+        }
+
         // The names of every bind, as prompts and the controls page show them.
         foreach (LaunguageType language in new[] { LaunguageType.English, LaunguageType.Chinese })
         {

@@ -1,0 +1,86 @@
+namespace Depthfire.Game.Content.Texts;
+
+/// <summary>The accessibility page's texts, in both languages; looked up like the other desktop texts.</summary>
+public static class AccessTexts
+{
+    public const string Title = "AccTitle";
+    public const string Entry = "AccEntry";
+    public const string Flashing = "AccFlashing";
+    public const string FlashingHelp = "AccFlashingHelp";
+    public const string Shake = "AccShake";
+    public const string ShakeHelp = "AccShakeHelp";
+    public const string Motion = "AccMotion";
+    public const string MotionHelp = "AccMotionHelp";
+    public const string Speed = "AccSpeed";
+    public const string SpeedHelp = "AccSpeedHelp";
+    public const string AutoAim = "AccAutoAim";
+    public const string AutoAimHelp = "AccAutoAimHelp";
+    public const string Armor = "AccArmor";
+    public const string ArmorHelp = "AccArmorHelp";
+    public const string NoGameOver = "AccNoGameOver";
+    public const string NoGameOverHelp = "AccNoGameOverHelp";
+    public const string Fire = "AccFire";
+    public const string FireHelp = "AccFireHelp";
+    public const string ValHold = "AccValHold";
+    public const string ValToggle = "AccValToggle";
+    public const string Note = "AccNote";
+    public const string Assisted = "AccAssisted";
+
+    public static readonly IReadOnlyList<string> All =
+    [
+        Title, Entry, Flashing, FlashingHelp, Shake, ShakeHelp, Motion, MotionHelp, Speed, SpeedHelp, AutoAim, AutoAimHelp,
+        Armor, ArmorHelp, NoGameOver, NoGameOverHelp, Fire, FireHelp, ValHold, ValToggle, Note, Assisted,
+    ];
+
+    public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        { Title, "Accessibility" },
+        { Entry, "Accessibility" },
+        { Flashing, "Reduce flashing" },
+        { FlashingHelp, "Softer lightning, hit and blast flashes: no area flashes over 3 times a second." },
+        { Shake, "Shake strength" },
+        { ShakeHelp, "How far the view shakes on blasts and heavy hits (with screen shake on)." },
+        { Motion, "Reduce motion" },
+        { MotionHelp, "The background layers stop drifting and the light shafts hold still." },
+        { Speed, "Game speed" },
+        { SpeedHelp, "The whole battle runs slower, for more time to react. An assist." },
+        { AutoAim, "Auto-aim" },
+        { AutoAimHelp, "While you do not aim, the gun aims and fires at the nearest enemy. An assist." },
+        { Armor, "Armor regeneration" },
+        { ArmorHelp, "The armor comes back 30 points a second. An assist." },
+        { NoGameOver, "No game over" },
+        { NoGameOverHelp, "The submarine cannot sink: its HP stays at 1 or more. An assist." },
+        { Fire, "Fire key" },
+        { FireHelp, "Toggle: one tap of a fire key or trigger starts the gun, the next stops it." },
+        { ValHold, "Hold" },
+        { ValToggle, "Toggle" },
+        { Note, "A battle with an assist is marked \"Assisted\" and never raises the saved highest score." },
+        { Assisted, "ASSISTED" },
+    };
+
+    public static readonly IReadOnlyDictionary<string, string> Chinese = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        { Title, "辅助功能" },
+        { Entry, "辅助功能" },
+        { Flashing, "减少闪烁" },
+        { FlashingHelp, "柔化闪电、命中和爆炸的闪光：任何区域每秒闪烁不超过三次。" },
+        { Shake, "震动强度" },
+        { ShakeHelp, "爆炸和重击时画面晃动的幅度（需开启屏幕震动）。" },
+        { Motion, "减少动态" },
+        { MotionHelp, "背景层不再漂移，光束保持静止。" },
+        { Speed, "游戏速度" },
+        { SpeedHelp, "整场战斗放慢，留出更多反应时间。属于辅助。" },
+        { AutoAim, "自动瞄准" },
+        { AutoAimHelp, "你不瞄准时，主炮自动瞄准并射击最近的敌人。属于辅助。" },
+        { Armor, "护甲再生" },
+        { ArmorHelp, "护甲每秒恢复30点。属于辅助。" },
+        { NoGameOver, "永不沉没" },
+        { NoGameOverHelp, "潜艇不会沉没：生命值至少保留1点。属于辅助。" },
+        { Fire, "射击键" },
+        { FireHelp, "切换：按一下射击键或扳机开火，再按一下停火。" },
+        { ValHold, "按住" },
+        { ValToggle, "切换" },
+        { Note, "使用辅助的战斗标记为“辅助”，不会刷新保存的最高分。" },
+        { Assisted, "辅助" },
+    };
+}
