@@ -165,5 +165,6 @@ internal static class BattleScreens
         Label(shadow, "", 52f, UiStyle.Accent.WithAlpha(0.3f), TextAlign.Center, FontKind.Title).Effect = UITextEffect.None;
         Label(score, "", 52f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
         Label(Rect(s, view, "ContinueTxt", Center, new Vector2(0, -100), new Vector2(600, 50)), "", 36f, UiStyle.Text);
+        Label(Rect(s, view, "AssistedTxt", Center, new Vector2(0, -48), new Vector2(600, 34)), "", 28f, UiStyle.SubText);
     }
 }

@@ -43,6 +43,9 @@ public sealed partial class BattleUI
     {
         soundMgr?.PlayAudio("RewardOut");
         SetScore();
+        // A battle fought with an assist says so; its score was not saved as the highest.
+        bool assisted = battleMgr?.GetComponent<Core.Assists.BattleAssists>()?.Assisted == true;
+        SetLabel(Label(rewardView, "AssistedTxt"), assisted ? launguageMgr?.DesktopTxt(Content.Texts.AccessTexts.Assisted) ?? "" : "");
         rewardView?.SetActive(true);
     }
 
