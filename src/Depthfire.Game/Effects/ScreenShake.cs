@@ -23,6 +23,7 @@ public sealed class ScreenShake : Component
 
     private Camera? cam;
     private SettingsStore? store;
+    private PadRumble? rumble;
 
     /// <summary>The player's setting; off keeps the view still whatever is kicked.</summary>
     public static bool On { get; set; } = true;
@@ -34,6 +35,7 @@ public sealed class ScreenShake : Component
         _instance = this;
         cam = GetComponent<Camera>();
         store = Scene.Services.Find<SettingsStore>();
+        rumble = new PadRumble(Scene.Services.Find<Depthfire.Engine.Platform.IDevice>(), store);
     }
 
     protected override void OnDestroyed()
@@ -44,10 +46,16 @@ public sealed class ScreenShake : Component
         }
     }
 
-    /// <summary>Adds trauma: about 0.3 for a craft's death, 0.6 and more for a boss's.</summary>
+    /// <summary>Adds trauma: about 0.3 for a craft's death, 0.6 and more for a boss's; a strong kick rumbles the pad too.</summary>
     public static void Kick(float amount)
     {
-        if (On && _instance is { } shake)
+        if (_instance is not { } shake)
+        {
+            return;
+        }
+
+        shake.rumble?.Kick(amount); // the pad feels it whether or not the view shakes
+        if (On)
         {
             shake.Trauma = Math.Clamp(shake.Trauma + amount, 0f, 1f);
         }

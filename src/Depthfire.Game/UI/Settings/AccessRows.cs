@@ -26,6 +26,7 @@ public static class AccessRows
             (s, t) => t(s.Access.FireToggle ? AccessTexts.ValToggle : AccessTexts.ValHold),
             (s, _) => s.Access.FireToggle = !s.Access.FireToggle,
             s => "fire " + (s.Access.FireToggle ? "toggles" : "is held")), AccessTexts.FireHelp),
+        (Percent(AccessTexts.Rumble, a => a.Rumble, (a, d) => a.Rumble = Math.Clamp(a.Rumble + (d * StrengthStep), 0, 100), "rumble"), AccessTexts.RumbleHelp),
         (new SettingRow(BackKey, null, null, null), null),
     ];
 
