@@ -16,7 +16,8 @@ namespace Depthfire.Benchmarks;
 /// With a seed two runs play the same battle and print the same figures (the wall times aside); without one every
 /// run differs. `--level` starts every battle at that level (30 is the third boss); `--skills` mounts those skill
 /// weapons at the start of every battle, as the program's option does; `--no-warmup` leaves the code to
-/// compile on first use, as it did before the game warmed it in the background. `--settings FILE` plays by that
+/// compile on first use, as it did before the game warmed it in the background; `--heap` samples the managed heap
+/// after a full collection once a simulated minute and prints the samples (the soak figure in the README). `--settings FILE` plays by that
 /// settings.json (its assists among them: game speed, armor regeneration, no game over; the autopilot does its own
 /// aiming, so auto-aim and fire toggle change nothing here); the `assists` line names those in force.
 /// </summary>
@@ -29,6 +30,7 @@ public static class BattleRun
         IReadOnlyList<int>? mounted = null;
         bool warmUp = true;
         GameSettings? settings = null;
+        bool heap = false;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--no-warmup")
@@ -49,6 +51,10 @@ public static class BattleRun
                 settings = SettingsFile.Load(args[i + 1], out _);
                 Log.RemoveSink(warn);
                 i++;
+            }
+            else if (args[i] == "--heap")
+            {
+                heap = true;
             }
             else if (args[i] == "--skills" && i + 1 < args.Length)
             {
@@ -89,6 +95,7 @@ public static class BattleRun
         long frames = (long)(minutes * 60 * 60);
         int bestLevel = 0, maxEnemies = 0, maxObjects = 0;
         var longest = new StepRecord[3];
+        var heapSamples = new List<long>();
 
         long allocated = GC.GetTotalAllocatedBytes(true);
         var watch = Stopwatch.StartNew();
@@ -122,6 +129,10 @@ public static class BattleRun
             }
 
             maxObjects = Math.Max(maxObjects, host.Scene.ObjectCount);
+            if (heap && f % 3600 == 0)
+            {
+                heapSamples.Add(GC.GetTotalMemory(forceFullCollection: true));
+            }
         }
 
         watch.Stop();
@@ -157,6 +168,11 @@ public static class BattleRun
         if (pilot.SkillsNow is { } now)
         {
             Console.WriteLine($"skills battle {ledger.SkillsPerBattle.Count + 1,-3}{(now.Count == 0 ? "none" : string.Join(", ", now))} (still fighting)");
+        }
+
+        if (heap)
+        {
+            HeapSamples.Print(heapSamples);
         }
 
         foreach (var e in b.enemies)

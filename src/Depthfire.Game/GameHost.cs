@@ -8,6 +8,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Bindings;
 using Depthfire.Game.Content;
+using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Core;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Settings;
@@ -33,6 +34,7 @@ public sealed class GameHost : IGameHost
 
     private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
     private readonly SaveFailureNotice saveNotice = new();
+    private readonly SaveFailureNotice settingsNotice = new(DesktopTextKeys.SettingsSaveFailed);
     private readonly Core.Assists.GameSpeed gameSpeed = new();
 
     public GameHost(PlatformServices platform, GameOptions options)
@@ -109,12 +111,13 @@ public sealed class GameHost : IGameHost
         platform.Prefs.Save();
         saveNotice.Update(platform.Prefs);
         Settings.Save();
+        settingsNotice.Update(Settings.WriteFailure);
     }
 
     public void Shutdown()
     {
-        platform.Prefs.Save();
-        Settings.Save();
+        platform.Prefs.SaveBeforeExit();
+        Settings.Save(retry: true);
     }
 
     private void GlobalActions()

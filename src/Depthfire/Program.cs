@@ -48,6 +48,7 @@ public static class Program
         return parsed.Options switch
         {
             null => parsed.ExitCode,
+            { SaveLoop: int count, SaveFile: "settings" } => SaveLoop.RunSettings(parsed.Options.DataDir, count),
             { SaveLoop: int count } => SaveLoop.Run(parsed.Options.DataDir, count, OpenPrefs),
             _ => DesktopLoop.Run(parsed.Options, CreateHost, Rasterize, OpenPrefs, OpenSettings),
         };

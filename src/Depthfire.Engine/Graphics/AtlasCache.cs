@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Storage;
 
 namespace Depthfire.Engine.Graphics;
 
@@ -20,6 +21,9 @@ public delegate void CachedSprite(int handle, ReadOnlySpan<byte> pixels);
 public static class AtlasCache
 {
     public const string FileName = "atlas.cache";
+
+    /// <summary>The largest cache read, and so written: the art fills about 30 MB.</summary>
+    public const long SizeLimit = 256L << 20;
 
     private static readonly byte[] Magic = "DFATLAS2"u8.ToArray();
     private const int HeaderSize = 8 + 32 + 4;
@@ -55,12 +59,20 @@ public static class AtlasCache
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            // Only a regular file of bounded size, opened without waiting: a pipe here must not hold the start.
+            using FileStream? opened = DataFileReader.Open(path, SizeLimit, out DataFileRead? failed);
+            if (opened is null)
+            {
+                if (failed!.Exists)
+                {
+                    Log.Warning($"atlas cache {path} unreadable: {failed.Reason}; baking again");
+                }
+
+                return false;
+            }
+
+            using var file = new BufferedStream(opened, 1 << 16);
             return Read(file, key, layout, sprite, want, path);
-        }
-        catch (FileNotFoundException)
-        {
-            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -69,7 +81,7 @@ public static class AtlasCache
         }
     }
 
-    internal static void WriteHeader(Stream s, ReadOnlySpan<byte> key, int count)
+    internal static void WriteHeader(AtomicFileWriter s, ReadOnlySpan<byte> key, int count)
     {
         Span<byte> header = stackalloc byte[HeaderSize];
         Magic.CopyTo(header);
@@ -78,7 +90,7 @@ public static class AtlasCache
         s.Write(header);
     }
 
-    internal static void WriteRecord(Stream s, int handle, ReadOnlySpan<byte> pixels)
+    internal static void WriteRecord(AtomicFileWriter s, int handle, ReadOnlySpan<byte> pixels)
     {
         Span<byte> head = stackalloc byte[8];
         BinaryPrimitives.WriteInt32LittleEndian(head, handle);

@@ -1,99 +1,70 @@
 using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Storage;
 
 namespace Depthfire.Engine.Graphics;
 
 /// <summary>
-/// Writes the atlas cache while the atlas is baked: records in any order into a temporary file beside the
-/// cache, which replaces the old cache only once every sprite is in. A failure to write is logged and
-/// only costs the next start its shortcut.
+/// Writes the atlas cache while the atlas is baked: records in any order through the data folder's atomic
+/// writer, so the new file replaces the old cache only once every sprite is in. Nothing here throws: a cache
+/// that cannot be written (no space, no permission, a folder in the way) is said once in the log, and the game
+/// runs with the art it baked in memory; only the next start loses its shortcut.
 /// </summary>
 public sealed class AtlasCacheWriter : IDisposable
 {
     private readonly string path;
-    private readonly string temp;
-    private FileStream? file;
+    private readonly AtomicFileWriter file;
+    private bool told;
 
-    private AtlasCacheWriter(string path, FileStream file)
+    private AtlasCacheWriter(string path, AtomicFileWriter file)
     {
         this.path = path;
-        temp = file.Name;
         this.file = file;
     }
 
     /// <summary>Starts a cache file, or returns null (logged) when the folder cannot be written.</summary>
     public static AtlasCacheWriter? TryCreate(string path, ReadOnlySpan<byte> key, int spriteCount)
     {
-        try
+        AtomicFileWriter.RemoveLeftovers(path);
+        return TryCreate(path, key, spriteCount, AtomicFileWriter.TempPathFor(path));
+    }
+
+    /// <summary>As <see cref="TryCreate(string, ReadOnlySpan{byte}, int)"/>, through a given temporary path.</summary>
+    internal static AtlasCacheWriter? TryCreate(string path, ReadOnlySpan<byte> key, int spriteCount, string tempPath)
+    {
+        var writer = new AtlasCacheWriter(path, new AtomicFileWriter(path, AtlasCache.SizeLimit, tempPath));
+        AtlasCache.WriteHeader(writer.file, key, spriteCount);
+        if (writer.Failed())
         {
-            string full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            var file = new FileStream(full + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
-            AtlasCache.WriteHeader(file, key, spriteCount);
-            return new AtlasCacheWriter(full, file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Warning($"atlas cache {path} cannot be written: {e.Message}");
+            writer.Dispose();
             return null;
         }
+
+        return writer;
     }
 
     public void Add(int handle, ReadOnlySpan<byte> pixels)
     {
-        if (file is null)
-        {
-            return;
-        }
-
-        try
+        if (file.Failure is null)
         {
             AtlasCache.WriteRecord(file, handle, pixels);
-        }
-        catch (IOException e)
-        {
-            Log.Warning($"atlas cache {path} cannot be written: {e.Message}");
-            Abandon();
+            Failed();
         }
     }
 
-    /// <summary>Puts the finished file in place of the old cache.</summary>
-    public bool Commit()
-    {
-        if (file is null)
-        {
-            return false;
-        }
-
-        try
-        {
-            file.Flush(true);
-            file.Dispose();
-            file = null;
-            File.Move(temp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"atlas cache {path} cannot be written: {e.Message}");
-            Abandon();
-            return false;
-        }
-    }
+    /// <summary>Puts the finished file in place of the old cache; false (said once) when it could not be written.</summary>
+    public bool Commit() => file.Failure is null && (file.Commit() || !Failed());
 
     /// <summary>Drops an unfinished file (a bake that failed or was cut short never becomes a cache).</summary>
-    public void Dispose() => Abandon();
+    public void Dispose() => file.Dispose();
 
-    private void Abandon()
+    private bool Failed()
     {
-        file?.Dispose();
-        file = null;
-        try
+        if (file.Failure is string reason && !told)
         {
-            File.Delete(temp);
+            told = true;
+            Log.Warning($"atlas cache {path} cannot be written ({reason}); the art baked in memory is used, and the next start bakes it again");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Debug($"atlas cache: {temp} left behind: {e.Message}");
-        }
+
+        return file.Failure is not null;
     }
 }

@@ -23,6 +23,9 @@ public interface IKeyValueStore
     /// <summary>Writes pending changes to their backing storage now.</summary>
     void Save();
 
+    /// <summary>The save on exit, the last chance: a write that failed is tried again now, not at the next change.</summary>
+    void SaveBeforeExit() => Save();
+
     /// <summary>Why the last write failed, in plain words; null when it succeeded or none was tried.</summary>
     string? WriteFailure => null;
 

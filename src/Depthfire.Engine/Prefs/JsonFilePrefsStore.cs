@@ -1,4 +1,5 @@
 using Depthfire.Engine.Platform;
+using Depthfire.Engine.Storage;
 
 namespace Depthfire.Engine.Prefs;
 
@@ -6,18 +7,18 @@ namespace Depthfire.Engine.Prefs;
 /// The preferences store kept in one JSON file, <c>prefs.json</c> (an object of key → text), in a given folder.
 /// The file is read once when the store is made; changes stay in memory until <see cref="Save"/>, which the
 /// engine calls at most once a frame and on exit, and which writes only when something changed.
-/// No operation throws. Whatever the file holds, loading goes on with what can be read; a file that cannot be
-/// taken as it stood is kept aside as <c>prefs.json.bad</c> (or <c>.bad.N</c>) before anything is written over it,
-/// and values that are not texts are written back as they were. A failed write is logged, named in
-/// <see cref="WriteFailure"/> and tried again at the next change.
+/// No operation throws. The file is read and written through <see cref="KeptFile"/>: whatever it holds, loading
+/// goes on with what can be read; a file that cannot be taken as it stood is kept aside as <c>prefs.json.bad</c>
+/// (or <c>.bad.N</c>) before anything is written over it, and values that are not texts are written back as they
+/// were. A failed write is logged, named in <see cref="WriteFailure"/> and tried again at the next change.
 /// </summary>
 public sealed partial class JsonFilePrefsStore : IKeyValueStore
 {
     public const string FileName = "prefs.json";
 
-    private const string TempSuffix = ".tmp";
+    private readonly KeptFile file;
 
-    private readonly SortedDictionary<string, PrefsValue> entries = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, JsonFileValue> entries = new(StringComparer.Ordinal);
 
     // Keys a damaged file held more than once with different texts, with all of those texts.
     private readonly Dictionary<string, string[]> repeated = new(StringComparer.Ordinal);
@@ -26,7 +27,7 @@ public sealed partial class JsonFilePrefsStore : IKeyValueStore
     {
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
-        tempPath = FilePath + TempSuffix;
+        file = new KeptFile(FilePath, "Prefs", DataFileLimits.SmallFile);
         Load();
     }
 
@@ -38,13 +39,13 @@ public sealed partial class JsonFilePrefsStore : IKeyValueStore
     public bool IsDirty { get; private set; }
 
     /// <summary>Why the last write failed; null once a write succeeds.</summary>
-    public string? WriteFailure { get; private set; }
+    public string? WriteFailure => file.WriteFailure;
 
     public int Count => entries.Count;
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
-    public string? Get(string key) => entries.TryGetValue(key, out PrefsValue value) ? value.Text : null;
+    public string? Get(string key) => entries.TryGetValue(key, out JsonFileValue value) ? value.Text : null;
 
     public IReadOnlyList<string> GetAll(string key) =>
         repeated.TryGetValue(key, out string[]? all) ? all : Get(key) is string value ? [value] : [];
@@ -54,13 +55,13 @@ public sealed partial class JsonFilePrefsStore : IKeyValueStore
         waitForChange = false;
 
         // Writing the same text again is not a change; it saves a disk write after every level.
-        if (entries.TryGetValue(key, out PrefsValue old) && old.Text == value && !repeated.ContainsKey(key))
+        if (entries.TryGetValue(key, out JsonFileValue old) && old.Text == value && !repeated.ContainsKey(key))
         {
             return;
         }
 
         NoteReplaced(key, old);
-        entries[key] = PrefsValue.OfText(value);
+        entries[key] = JsonFileValue.OfText(value);
         repeated.Remove(key);
         IsDirty = true;
     }
@@ -68,7 +69,7 @@ public sealed partial class JsonFilePrefsStore : IKeyValueStore
     public void Delete(string key)
     {
         waitForChange = false;
-        if (entries.Remove(key, out PrefsValue old))
+        if (entries.Remove(key, out JsonFileValue old))
         {
             NoteReplaced(key, old);
             repeated.Remove(key);
@@ -79,7 +80,7 @@ public sealed partial class JsonFilePrefsStore : IKeyValueStore
     public void DeleteAll()
     {
         waitForChange = false;
-        foreach (KeyValuePair<string, PrefsValue> entry in entries)
+        foreach (KeyValuePair<string, JsonFileValue> entry in entries)
         {
             NoteReplaced(entry.Key, entry.Value);
         }
@@ -93,11 +94,11 @@ public sealed partial class JsonFilePrefsStore : IKeyValueStore
     }
 
     // A value the file held that was not a text is about to go: the file is kept aside before the next write.
-    private void NoteReplaced(string key, PrefsValue old)
+    private void NoteReplaced(string key, JsonFileValue old)
     {
-        if (old.Raw is not null && !kept)
+        if (old.Raw is not null)
         {
-            keepPending ??= $"the value under '{key}' was not a text and is replaced";
+            file.KeepBeforeWriting($"the value under '{key}' was not a text and is replaced");
         }
     }
 }

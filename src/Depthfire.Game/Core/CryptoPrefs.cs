@@ -161,7 +161,18 @@ public static class CryptoPrefs
             return true;
         }
 
-        return TryDecrypt(stored, out value);
+        if (!TryDecrypt(stored, out value))
+        {
+            return false;
+        }
+
+        // Base64 with spaces or line breaks in it reads, but the next save writes it in the game's own form.
+        if (Convert.ToBase64String(Convert.FromBase64String(stored)) != stored)
+        {
+            Store.KeepOriginal("a value is not in the form the game writes (Base64 with spaces or line breaks); it is read as it decodes");
+        }
+
+        return true;
     }
 
     private static bool TryParseInt(string text, out int value) =>

@@ -2,17 +2,23 @@ using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Storage;
 
 namespace Depthfire.Game.Services;
 
 /// <summary>
 /// Appends each event as one JSON object per line to "analytics.jsonl" in a local folder; nothing leaves the
-/// machine. When <c>enabled</c> is false (the player opted out) nothing is written at all. Write failures are
-/// logged once as a warning and then ignored, so a read-only folder never stops the game.
+/// machine. When <c>enabled</c> is false (the player opted out) nothing is written at all. Lines go only to a
+/// regular file below <see cref="SizeLimit"/>: a link there (to a file elsewhere, say), a pipe or a folder is
+/// left alone and nothing is written through it. Write failures are logged once as a warning and then ignored,
+/// so a read-only folder never stops the game.
 /// </summary>
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
     public const string FileName = "analytics.jsonl";
+
+    /// <summary>A line is about 90 bytes, three kinds of event a battle: this is years of play.</summary>
+    public const long SizeLimit = 16L << 20;
 
     // A byte-order mark at the start of the file would make its first line unreadable to line-by-line JSON tools.
     private static readonly UTF8Encoding NoByteOrderMark = new(encoderShouldEmitUTF8Identifier: false);
@@ -43,24 +49,11 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
             return;
         }
 
-        try
+        string? failure = AppendedFile.Append(FilePath, NoByteOrderMark.GetBytes(Format(now(), eventId, label) + "\n"), SizeLimit);
+        if (failure is not null && !warned)
         {
-            string line = Format(now(), eventId, label);
-            string? dir = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(dir))
-            {
-                Directory.CreateDirectory(dir);
-            }
-
-            File.AppendAllText(FilePath, line + "\n", NoByteOrderMark);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
-        {
-            if (!warned)
-            {
-                warned = true;
-                Log.Warning($"Analytics: cannot write {FilePath}: {e.Message}");
-            }
+            warned = true;
+            Log.Warning($"Analytics: cannot write {FilePath}: {failure}");
         }
     }
 

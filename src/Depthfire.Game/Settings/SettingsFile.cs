@@ -1,70 +1,65 @@
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Storage;
 using Depthfire.Game.Bindings;
 
 namespace Depthfire.Game.Settings;
 
 /// <summary>
-/// <c>settings.json</c> in the data folder, apart from the saved score. Reading never fails: a missing or
-/// unreadable file gives the defaults, and each bad or unknown value falls back to its default with a log line.
-/// Keys this version does not know are kept and written back untouched. Writing is atomic (a temp file flushed
-/// to the disk, then moved over the old one).
+/// <c>settings.json</c> in the data folder, apart from the saved score, read and written through the data
+/// folder's <see cref="KeptFile"/>. Reading never fails and never blocks: a missing or unreadable file gives the
+/// defaults, and each bad, repeated or unreadable value falls back to its default with a log line; a file that
+/// could not be taken whole is kept aside (<c>settings.json.bad</c>) before it is written over. Keys this version
+/// does not know are written back byte for byte. Writing is atomic and flushed.
 /// </summary>
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    /// <summary>The settings file at <paramref name="path"/>, as read and written by the game.</summary>
+    public static KeptFile Open(string path) => new(path, "settings", DataFileLimits.SmallFile);
 
-    /// <summary>Reads the file at <paramref name="path"/>; <paramref name="document"/> holds every key as read, for writing back.</summary>
-    public static GameSettings Load(string path, out JsonObject document)
+    /// <summary>Reads <paramref name="file"/>; <paramref name="document"/> holds every entry as read, for writing back.</summary>
+    public static GameSettings Load(KeptFile file, out SettingsDocument document)
     {
-        document = [];
-        string text;
-        try
+        DataFileRead read = file.Load();
+        if (read.Bytes is null)
         {
-            if (!File.Exists(path))
-            {
-                return new GameSettings();
-            }
-
-            text = File.ReadAllText(path, Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"settings: cannot read {path}: {e.Message}; using the defaults");
+            document = SettingsDocument.Empty;
             return new GameSettings();
         }
 
-        return Parse(text, out document);
+        GameSettings settings = Parse(read.Bytes, out document, out int faults);
+        if (faults > 0)
+        {
+            file.KeepAside($"{faults} value(s) could not be read and are the defaults; {document.Count} entries kept");
+        }
+
+        return settings;
     }
 
+    /// <summary>Reads the file at <paramref name="path"/>; <paramref name="document"/> holds every entry as read.</summary>
+    public static GameSettings Load(string path, out SettingsDocument document) => Load(Open(path), out document);
+
     /// <summary>Reads settings from JSON text (a byte-order mark is allowed).</summary>
-    public static GameSettings Parse(string text, out JsonObject document)
+    public static GameSettings Parse(string text, out SettingsDocument document) =>
+        Parse(Encoding.UTF8.GetBytes(text), out document, out _);
+
+    /// <summary>
+    /// Reads settings from the file's bytes: every entry before a fault is kept. <paramref name="faults"/> counts
+    /// what could not be taken as it stood (each logged), so that the file is kept aside before a save.
+    /// </summary>
+    public static GameSettings Parse(byte[] bytes, out SettingsDocument document, out int faults)
     {
-        document = [];
+        document = SettingsDocument.From(JsonFileParser.Parse(bytes));
+        foreach (string problem in document.Problems)
+        {
+            Log.Warning($"settings: {FileName}: {problem}; what comes after it or the value is the default");
+        }
+
         var settings = new GameSettings();
-        JsonNode? root;
-        try
-        {
-            root = JsonNode.Parse(text.TrimStart('\uFEFF'));
-            _ = (root as JsonObject)?.Count; // builds the key table now: a key given twice throws here, not later
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException)
-        {
-            Log.Warning($"settings: {FileName} is not JSON with each key once ({e.Message}); using the defaults");
-            return settings;
-        }
-
-        if (root is not JsonObject obj)
-        {
-            Log.Warning($"settings: {FileName} is not a JSON object; using the defaults");
-            return settings;
-        }
-
-        document = obj;
+        JsonObject obj = document.Readable;
         var reader = new SettingsReader(obj);
         settings.EffectsVolume = reader.Volume("effectsVolume", settings.EffectsVolume);
         settings.MusicVolume = reader.Volume("musicVolume", settings.MusicVolume);
@@ -79,13 +74,29 @@ public static class SettingsFile
         settings.TouchPads = reader.Choice("touchPads", settings.TouchPads);
         reader.Bindings("bindings", settings.Bindings);
         AccessSettingsJson.Read(reader, settings.Access);
+
+        // An undecodable value of the game's own is replaced at the next save; one of another key goes back as it was.
+        JsonObject game = GameEntries(settings, document);
+        foreach (string key in document.Undecodable.Where(game.ContainsKey))
+        {
+            Log.Warning($"settings: {key} holds a text that is not valid (a lone surrogate escape); using the default");
+        }
+
+        faults = document.Problems.Count + reader.Faults + document.Undecodable.Count(game.ContainsKey);
         return settings;
     }
 
-    /// <summary>The JSON text of <paramref name="settings"/>, on top of <paramref name="document"/>'s other keys.</summary>
-    public static string Format(GameSettings settings, JsonObject document)
+    /// <summary>
+    /// The file's bytes for <paramref name="settings"/>, on top of <paramref name="document"/>'s other keys; null
+    /// with the reason when the file could not be read back (too large, nested too deep).
+    /// </summary>
+    public static byte[]? Format(GameSettings settings, SettingsDocument document, out string? refused) =>
+        JsonFileFormat.Format(document.Merge(GameEntries(settings, document)), DataFileLimits.SmallFile, out refused);
+
+    /// <summary>The game's own keys with the values of <paramref name="settings"/>.</summary>
+    private static JsonObject GameEntries(GameSettings settings, SettingsDocument document)
     {
-        var obj = (JsonObject)document.DeepClone();
+        var obj = new JsonObject();
         obj["effectsVolume"] = settings.EffectsVolume;
         obj["musicVolume"] = settings.MusicVolume;
         obj["fullscreen"] = settings.Fullscreen;
@@ -100,7 +111,7 @@ public static class SettingsFile
         AccessSettingsJson.Write(obj, settings.Access);
 
         // Unknown actions under "bindings" are kept as well.
-        JsonObject binds = obj["bindings"] as JsonObject ?? [];
+        JsonObject binds = document.Readable["bindings"]?.DeepClone() as JsonObject ?? [];
         for (int a = 0; a < (int)InputAction.Count; a++)
         {
             var action = (InputAction)a;
@@ -114,44 +125,17 @@ public static class SettingsFile
         }
 
         obj["bindings"] = binds;
-        return obj.ToJsonString(Indented);
+        return obj;
     }
 
-    /// <summary>Writes atomically; false (and a log line) when the folder or file cannot be written.</summary>
-    public static bool Save(string path, GameSettings settings, JsonObject document)
-    {
-        string temp = path + ".tmp";
-        try
-        {
-            string? folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
+    /// <summary>The file's text for <paramref name="settings"/> (empty when it cannot be written).</summary>
+    public static string Format(GameSettings settings, SettingsDocument document) =>
+        Format(settings, document, out _) is byte[] bytes ? Encoding.UTF8.GetString(bytes) : "";
 
-            byte[] bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(Format(settings, document));
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+    /// <summary>Writes atomically through <paramref name="file"/>; false (and a log line) when it cannot be written.</summary>
+    public static bool Save(KeptFile file, GameSettings settings, SettingsDocument document) =>
+        Format(settings, document, out string? refused) is byte[] bytes ? file.Write(bytes) : file.Refuse(refused!);
 
-            File.Move(temp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Warning($"settings: cannot write {path}: {e.Message}");
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
-            {
-                Log.Debug($"settings: cannot remove {temp}: {e2.Message}");
-            }
-
-            return false;
-        }
-    }
+    /// <summary>Writes atomically to <paramref name="path"/>; false (and a log line) when it cannot be written.</summary>
+    public static bool Save(string path, GameSettings settings, SettingsDocument document) => Save(Open(path), settings, document);
 }

@@ -12,6 +12,9 @@ internal sealed class SettingsReader
 
     public SettingsReader(JsonObject obj) => this.obj = obj;
 
+    /// <summary>How many values were bad and replaced by their defaults (a save would write over them).</summary>
+    public int Faults { get; private set; }
+
     /// <summary>The file's name of an enum value: its name with a small first letter ("high", "automatic").</summary>
     public static string Name<T>(T value)
         where T : struct, Enum
@@ -113,6 +116,7 @@ internal sealed class SettingsReader
             if (entry.Value is not JsonArray list || list.Count > BindingSet.SlotsPerAction)
             {
                 Log.Warning($"settings: bindings.{entry.Key} is not a list of at most {BindingSet.SlotsPerAction} binds; using its defaults");
+                Faults++;
                 continue;
             }
 
@@ -122,13 +126,15 @@ internal sealed class SettingsReader
                 if (!Bind.TryParse(text, out Bind bind) || !into.Set(action, s, bind))
                 {
                     Log.Warning($"settings: bindings.{entry.Key}[{s}] '{list[s]?.ToJsonString()}' is not a bind for that slot; using its default");
+                    Faults++;
                 }
             }
         }
     }
 
-    private static T Bad<T>(string key, JsonNode? node, string expected, T fallback)
+    private T Bad<T>(string key, JsonNode? node, string expected, T fallback)
     {
+        Faults++;
         Log.Warning($"settings: {key} is {node?.ToJsonString() ?? "null"}, not {expected}; using the default {fallback}");
         return fallback;
     }

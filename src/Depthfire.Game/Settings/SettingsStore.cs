@@ -1,21 +1,26 @@
-using System.Text.Json.Nodes;
 using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Storage;
 
 namespace Depthfire.Game.Settings;
 
 /// <summary>
 /// The settings of this run. <see cref="Current"/> is what the game uses: the saved settings with the
 /// command line's overrides on top. A change the player makes goes to both, so an override given for one run
-/// is never written to the file unless the player picks that setting in the menu. Saved at most once a frame.
+/// is never written to the file unless the player picks that setting in the menu. Saved at most once a frame;
+/// a save that fails keeps the change in memory, is named in <see cref="WriteFailure"/> and is tried again at
+/// the next change.
 /// </summary>
 public sealed class SettingsStore
 {
-    private readonly string? path;
-    private readonly JsonObject document;
+    private readonly KeptFile? file;
+    private readonly SettingsDocument document;
 
-    private SettingsStore(string? path, GameSettings saved, JsonObject document)
+    // A failed write is not retried every frame: it waits for the next change.
+    private bool waitForChange;
+
+    private SettingsStore(KeptFile? file, GameSettings saved, SettingsDocument document)
     {
-        this.path = path;
+        this.file = file;
         this.document = document;
         Saved = saved;
         Current = saved.Clone(shareBindings: true);
@@ -29,17 +34,20 @@ public sealed class SettingsStore
 
     public bool IsDirty { get; private set; }
 
+    /// <summary>Why the last save failed; null once one succeeds (or when nothing is written).</summary>
+    public string? WriteFailure => file?.WriteFailure;
+
     /// <summary>Raised after every change the player makes, with the changed settings.</summary>
     public event Action<GameSettings>? Changed;
 
     /// <summary>Settings in memory only (tests, headless runs): nothing is written.</summary>
-    public static SettingsStore InMemory(GameSettings? start = null) => new(null, start ?? new GameSettings(), []);
+    public static SettingsStore InMemory(GameSettings? start = null) => new(null, start ?? new GameSettings(), SettingsDocument.Empty);
 
     /// <summary>The settings file in <paramref name="folder"/>; missing or bad values are the defaults.</summary>
     public static SettingsStore Open(string folder)
     {
-        string file = Path.Combine(folder, SettingsFile.FileName);
-        GameSettings saved = SettingsFile.Load(file, out JsonObject document);
+        KeptFile file = SettingsFile.Open(Path.Combine(folder, SettingsFile.FileName));
+        GameSettings saved = SettingsFile.Load(file, out SettingsDocument document);
         return new SettingsStore(file, saved, document);
     }
 
@@ -58,6 +66,7 @@ public sealed class SettingsStore
         edit(Saved);
         edit(Current);
         IsDirty = true;
+        waitForChange = false;
         Log.Info($"settings: {what}");
         Changed?.Invoke(Current);
     }
@@ -65,18 +74,23 @@ public sealed class SettingsStore
     /// <summary>The binding set is shared by both; after editing it, mark it for saving.</summary>
     public void BindingsChanged(string what) => Change(_ => { }, what);
 
-    /// <summary>Writes the file when something changed; a failure is logged and retried at the next change.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the file when something changed; a failure is logged and retried at the next change, or at once
+    /// with <paramref name="retry"/> (the save on exit, the last chance).
+    /// </summary>
+    public void Save(bool retry = false)
     {
-        if (!IsDirty)
+        if (!IsDirty || (waitForChange && !retry))
         {
             return;
         }
 
-        IsDirty = false;
-        if (path is not null)
+        if (file is not null && !SettingsFile.Save(file, Saved, document))
         {
-            SettingsFile.Save(path, Saved, document);
+            waitForChange = true;
+            return;
         }
+
+        IsDirty = false;
     }
 }

@@ -58,6 +58,7 @@ public sealed class LaunchOptionsParser
 
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
+    private readonly Option<string?> saveFile = new("--save-file") { Hidden = true };
 
     // Lets a test look at every frame of a run (how the screen's brightness changes); hidden as well.
     private readonly Option<string?> recordFrames = new("--record-frames") { Hidden = true };
@@ -96,6 +97,7 @@ public sealed class LaunchOptionsParser
         frames.CustomParser = WholeNumber("--frames", int.MaxValue);
         level.CustomParser = WholeNumber("--level", 9999);
         saveLoop.CustomParser = WholeNumber("--save-loop", int.MaxValue);
+        saveFile.AcceptOnlyFromAmong("record", "settings");
         seed.CustomParser = r =>
         {
             string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
@@ -165,6 +167,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(noAnalytics);
         root.Options.Add(version);
         root.Options.Add(saveLoop);
+        root.Options.Add(saveFile);
         root.Options.Add(recordFrames);
     }
 
@@ -219,6 +222,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
+            SaveFile = result.GetValue(saveFile),
             RecordFrames = result.GetValue(recordFrames),
         });
     }

@@ -49,9 +49,10 @@ public sealed class AtlasCacheRunTests : IDisposable
         string data = Path.Combine(temp.Path, "data");
         (_, PngImage cached) = Start(data, "cached");
 
-        // A folder where the cache's temporary file would go: the cache cannot be written.
+        // A folder where the cache would go: the cache cannot be written (one in the way of its temporary file
+        // is stepped round).
         string blocked = Path.Combine(temp.Path, "blocked");
-        Directory.CreateDirectory(Path.Combine(blocked, AtlasCache.FileName + ".tmp"));
+        Directory.CreateDirectory(Path.Combine(blocked, AtlasCache.FileName));
         (string log, PngImage baked) = Start(blocked, "blocked");
 
         Assert.Contains("cannot be written", log, StringComparison.Ordinal);

@@ -9,6 +9,7 @@ namespace Depthfire.Desktop.Tests.Runs;
 /// <summary>
 /// The real program saving in a loop (the hidden --save-loop) is killed with SIGKILL at random moments, over
 /// and over: every time, the saved file holds a whole record, the one before the cut save or the one after it.
+/// The same for the settings file (--save-file settings), whose entries the game does not know stay as they were.
 /// </summary>
 public sealed class SaveKillTests : IDisposable
 {
@@ -31,7 +32,7 @@ public sealed class SaveKillTests : IDisposable
         int cutMidSave = 0;
         for (int kill = 0; kill < Kills; kill++)
         {
-            int from = KillWhileSaving(TimeSpan.FromMilliseconds(random.Next(0, 25)), out bool exited);
+            int from = KillWhileSaving(TimeSpan.FromMilliseconds(random.Next(0, 25)), [], out bool exited);
             Assert.False(exited, "the loop ended before it was killed");
 
             // The next run started from exactly what the last kill left.
@@ -58,8 +59,48 @@ public sealed class SaveKillTests : IDisposable
         Assert.Equal(["prefs.json"], Directory.GetFiles(temp.Path).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void EveryKillLeavesTheOldSettingsOrTheNewWithTheirUnknownEntries()
+    {
+        const int kills = 60;
+        const string future = "\"future\": {\"kept\": [1, 2.50, \"\\udc00\"]}";
+        File.WriteAllText(SettingsPath, "{" + future + ", \"musicVolume\": 0, \"effectsVolume\": 0}");
+        var random = new Random(20270103);
+        int count = 0, cutMidSave = 0;
+        for (int kill = 0; kill < kills; kill++)
+        {
+            int from = KillWhileSaving(TimeSpan.FromMilliseconds(random.Next(0, 25)), ["--save-file", "settings"], out bool exited);
+            Assert.False(exited, "the loop ended before it was killed");
+            Assert.Equal(count, from);
+            string text = File.ReadAllText(SettingsPath);
+            Assert.Contains(future, text, StringComparison.Ordinal);
+            int found = ReadSettingsCount();
+            Assert.True(found >= count, $"kill {kill}: the count went back from {count} to {found}");
+            cutMidSave += File.Exists(SettingsPath + ".tmp") ? 1 : 0;
+            count = found;
+            Assert.Empty(Directory.GetFiles(temp.Path, "settings.json.bad*"));
+        }
+
+        Assert.True(count > kills, $"only {count} saves in {kills} runs");
+        Assert.True(cutMidSave > 0, "no kill came in the middle of writing");
+        ProgramRun last = ProgramRunner.Run(["--save-loop", "1", "--save-file", "settings", "--data-dir", temp.Path], needsWindow: false, StartPatience);
+        Assert.Equal(0, last.ExitCode);
+        Assert.Equal(count + 1, ReadSettingsCount());
+        Assert.DoesNotContain(Directory.GetFiles(temp.Path), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    private string SettingsPath => Path.Combine(temp.Path, "settings.json");
+
+    // The settings as a strict reader sees them: one whole object whose two volumes count the saves.
+    private int ReadSettingsCount()
+    {
+        using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(SettingsPath));
+        JsonElement root = document.RootElement;
+        return root.GetProperty("musicVolume").GetInt32() + (101 * root.GetProperty("effectsVolume").GetInt32());
+    }
+
     // Starts the loop, waits until it has loaded and begun saving, lets it run a while, then kills it.
-    private int KillWhileSaving(TimeSpan after, out bool exited)
+    private int KillWhileSaving(TimeSpan after, string[] what, out bool exited)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -67,7 +108,7 @@ public sealed class SaveKillTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string a in (string[])[ProgramRunner.ProgramPath, "--save-loop", "1000000000", "--data-dir", temp.Path])
+        foreach (string a in (string[])[ProgramRunner.ProgramPath, "--save-loop", "1000000000", .. what, "--data-dir", temp.Path])
         {
             start.ArgumentList.Add(a);
         }

@@ -96,10 +96,14 @@ public sealed class OddFileKindTests : IDisposable
         Assert.True(log.Has(LogLevel.Warning, "a folder is in the way"));
         Assert.Empty(Directory.GetFiles(folder.Path));
 
-        // Every frame flushes: nothing is tried again until the game saves again.
+        // Every frame flushes: nothing is tried again until the game saves again, or the game ends.
         Directory.Delete(PrefsPath);
         store.Save();
         Assert.False(File.Exists(PrefsPath));
+        Directory.CreateDirectory(PrefsPath);
+        store.SaveBeforeExit();
+        Assert.Equal(2, log.Lines.Count(l => l.Message.Contains(PrefsPath, StringComparison.Ordinal) && l.Message.Contains("a folder is in the way", StringComparison.Ordinal)));
+        Directory.Delete(PrefsPath);
 
         store.Set("k", "v");
         store.Save();

@@ -41,7 +41,7 @@ public sealed class SavedDataFuzzTests : IDisposable
         }
 
         // Every kind of damage was tried, both judgements were met often, and fast enough to run with every build.
-        Assert.Equal(16, kinds.Count);
+        Assert.Equal(17, kinds.Count);
         Assert.InRange(clean, Cases / 10, Cases - (Cases / 10));
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"took {clock.Elapsed.TotalSeconds:0.0} s");
     }

@@ -17,7 +17,9 @@ internal sealed class SavedFileGenerator(int seed)
     private static readonly string[] NotTexts = ["0", "-1.5e3", "true", "false", "null", "[]", "{}", "[1, \"a\", {\"b\": null}]", "{\"deep\": {\"er\": [\"x\"]}}"];
     private static readonly string[] BadScores = ["99999999999", "-2147483649", "12ab", " 12", "1 000", "", "0x10", "+-1", "١٢٣"];
 
-    private readonly Random random = new(seed);
+    private readonly ByteMutations mutate = new(seed);
+
+    private Random random => mutate.Random;
 
     public SavedFileCase Next()
     {
@@ -35,20 +37,20 @@ internal sealed class SavedFileGenerator(int seed)
             ("settings.music", Text("0.8")),
         };
 
-        switch (random.Next(16))
+        switch (random.Next(17))
         {
             case 0:
                 return new("good", Build(entries), score);
             case 1:
-                return new("cut short", Cut(Build(entries)), null);
+                return new("cut short", mutate.Cut(Build(entries)), null);
             case 2:
-                return new("one byte flipped", Flip(Build(entries), 1), null);
+                return new("one byte flipped", mutate.Flip(Build(entries), 1), null);
             case 3:
-                return new("bytes flipped", Flip(Build(entries), random.Next(2, 8)), null);
+                return new("bytes flipped", mutate.Flip(Build(entries), random.Next(2, 8)), null);
             case 4:
-                return new("a byte inserted", Insert(Build(entries)), null);
+                return new("a byte inserted", mutate.Insert(Build(entries)), null);
             case 5:
-                return new("bytes deleted", Delete(Build(entries)), null);
+                return new("bytes deleted", mutate.Delete(Build(entries)), null);
             case 6:
                 entries.Insert(random.Next(entries.Count + 1), (InfosHash, Garbage()));
                 return new("the score repeated with garbage", Build(entries), score);
@@ -72,7 +74,11 @@ internal sealed class SavedFileGenerator(int seed)
             case 13:
                 return new("another shape", Shape(Build(entries)), null);
             case 14:
-                return new("another encoding", Encode(Encoding.UTF8.GetString(Build(entries))), null);
+                return new("another encoding", mutate.Encode(Encoding.UTF8.GetString(Build(entries))), null);
+            case 15:
+                string cipher = CryptoPrefs.Encrypt(Dec(score));
+                entries[1] = (InfosHash, Text(cipher.Insert(random.Next(1, cipher.Length), random.Next(2) == 0 ? " " : "\\n")));
+                return new("the score in Base64 with a space or a line break", Build(entries), score);
             default:
                 var bytes = new byte[random.Next(0, 300)];
                 random.NextBytes(bytes);
@@ -104,41 +110,8 @@ internal sealed class SavedFileGenerator(int seed)
         1 => Text("AAAAAAAAAAAAAA=="),
         2 => Text(CryptoPrefs.Encrypt("garbage")),
         3 => Text(""),
-        _ => Text(Convert.ToBase64String(RandomBytes(16 * random.Next(1, 3)))),
+        _ => Text(Convert.ToBase64String(mutate.RandomBytes(16 * random.Next(1, 3)))),
     };
-
-    private byte[] RandomBytes(int n)
-    {
-        var bytes = new byte[n];
-        random.NextBytes(bytes);
-        return bytes;
-    }
-
-    private byte[] Cut(byte[] b) => b[..random.Next(b.Length)];
-
-    private byte[] Flip(byte[] b, int count)
-    {
-        byte[] copy = [.. b];
-        for (int i = 0; i < count; i++)
-        {
-            copy[random.Next(copy.Length)] ^= (byte)random.Next(1, 256);
-        }
-
-        return copy;
-    }
-
-    private byte[] Insert(byte[] b)
-    {
-        int at = random.Next(b.Length + 1);
-        return [.. b[..at], (byte)random.Next(256), .. b[at..]];
-    }
-
-    private byte[] Delete(byte[] b)
-    {
-        int at = random.Next(b.Length);
-        int end = Math.Min(b.Length, at + random.Next(1, 20));
-        return [.. b[..at], .. b[end..]];
-    }
 
     private byte[] BadUtf8Value(List<(string Key, string Json)> entries)
     {
@@ -165,13 +138,4 @@ internal sealed class SavedFileGenerator(int seed)
         };
         return Encoding.UTF8.GetBytes(shaped);
     }
-
-    private byte[] Encode(string json) => random.Next(5) switch
-    {
-        0 => Encoding.Unicode.GetPreamble().Concat(Encoding.Unicode.GetBytes(json)).ToArray(),
-        1 => Encoding.BigEndianUnicode.GetBytes(json),
-        2 => Encoding.UTF32.GetBytes(json),
-        3 => Encoding.Latin1.GetBytes(json.Replace("settings", "réglages", StringComparison.Ordinal)),
-        _ => Encoding.UTF8.GetBytes(json.Replace("0.8", "\\ud83d", StringComparison.Ordinal).Replace("music", "\\udfff", StringComparison.Ordinal)),
-    };
 }

@@ -102,7 +102,8 @@ internal static class SavedFileJudge
             return null;
         }
 
-        if (cipher.Length % 16 != 0)
+        // Base64 with spaces or line breaks decodes, but is not the text the game writes back.
+        if (cipher.Length % 16 != 0 || Convert.ToBase64String(cipher) != stored)
         {
             return null;
         }

@@ -1,5 +1,6 @@
 using System.Text;
 using Depthfire.Engine.Prefs;
+using Depthfire.Engine.Storage;
 using Depthfire.Game.Core;
 
 namespace Depthfire.Game.Tests.Core;
@@ -30,7 +31,15 @@ public sealed class SavedFileTests : IDisposable
         { "a foreign version", "{" + Entry(VersionHash, "1") + ", " + Entry(InfosHash, "1200") + "}", 0 },
         { "cut short after the score", "{" + Entry(InfosHash, "1200") + ", \"" + VersionHash + "\": \"AB", 1200 },
         { "an unknown key with a lone surrogate", "{" + Entry(InfosHash, "1200") + ", \"y\": \"\\udc00\"}", 1200 },
+        { "the score in Base64 with a space", "{\"" + InfosHash + "\": \"" + CryptoPrefs.Encrypt("1200").Insert(4, " ") + "\"}", 1200 },
     };
+
+    // Written compact just under the limit: the same entries indented would pass it.
+    private static string NearTheLimit()
+    {
+        string head = "{" + Entry(VersionHash, "0") + ", " + Entry(InfosHash, "1200") + ", \"big\": \"";
+        return head + new string('x', DataFileLimits.SmallFile - head.Length - 4) + "\"}";
+    }
 
     [Theory]
     [MemberData(nameof(Files))]
@@ -47,6 +56,24 @@ public sealed class SavedFileTests : IDisposable
         bool lossless = why is "a good record" or "a value that is not a text beside it" or "an unknown key with a lone surrogate"
             or "the score twice, the same";
         Assert.True(copied != lossless, $"{why}: copied aside {copied}");
+    }
+
+    [Fact]
+    public void ARecordJustUnderTheSizeLimitReadsBackAfterANewScoreIsSaved()
+    {
+        folder.Write(Encoding.UTF8.GetBytes(NearTheLimit()));
+        Assert.Equal(1200, folder.LoadAndSave());
+
+        var data = new GameData();
+        data.LoadGameData();
+        data.highestScore = 1300;
+        data.SaveGameData();
+        folder.Store!.Save();
+
+        Assert.Null(folder.Store.WriteFailure);
+        Assert.True(new FileInfo(folder.PrefsPath).Length <= DataFileLimits.SmallFile);
+        Assert.Equal(1300, folder.LoadAndSave());
+        Assert.True(folder.Store.HasKey("big"));
     }
 
     [Fact]

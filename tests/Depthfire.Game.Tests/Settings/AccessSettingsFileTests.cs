@@ -33,7 +33,7 @@ public sealed class AccessSettingsFileTests
         (a.UiScale, a.GameSpeed, a.AutoAim, a.ArmorAssist, a.NoGameOver) = (150, 60, true, true, true);
         (a.OffscreenWarnings, a.FireToggle, a.Rumble) = (false, true, 0);
 
-        string text = SettingsFile.Format(s, []);
+        string text = SettingsFile.Format(s, SettingsDocument.Empty);
         JsonObject obj = JsonNode.Parse(text)!.AsObject();
         Assert.Equal("tritan", (string)obj["colourVision"]!);
         Assert.Equal(60, (int)obj["gameSpeed"]!);
@@ -69,13 +69,12 @@ public sealed class AccessSettingsFileTests
     }
 
     [Fact]
-    public void AKeyGivenTwiceGivesTheDefaultsInsteadOfACrash()
+    public void AKeyGivenTwiceIsLoggedAndDoesNotStopTheGame()
     {
         using var log = new LogCapture();
-        GameSettings s = SettingsFile.Parse("{ \"noGameOver\": true, \"noGameOver\": true }", out JsonObject doc);
-        Assert.False(s.Access.NoGameOver);
-        Assert.Empty(doc);
+        GameSettings s = SettingsFile.Parse("{ \"noGameOver\": true, \"noGameOver\": \"yes\" }", out _);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("settings:", StringComparison.Ordinal));
+        Assert.NotNull(s.Access);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class SettingsFileTests : IDisposable
         s.Bindings.Assign(InputAction.Fire, 1, Bind.Of(Key.LeftControl));
         s.Bindings.Assign(InputAction.Pause, 3, Bind.Of(PadButton.Select));
 
-        Assert.True(SettingsFile.Save(FilePath, s, []));
+        Assert.True(SettingsFile.Save(FilePath, s, SettingsDocument.Empty));
         GameSettings back = SettingsFile.Load(FilePath, out _);
 
         Assert.Equal(
@@ -87,18 +87,18 @@ public sealed class SettingsFileTests : IDisposable
     public void AFileThatIsNotAnObjectGivesTheDefaults(string text)
     {
         using var log = new LogCapture();
-        GameSettings s = SettingsFile.Parse(text, out JsonObject doc);
+        GameSettings s = SettingsFile.Parse(text, out SettingsDocument doc);
         Assert.Equal(100, s.EffectsVolume);
-        Assert.Empty(doc);
+        Assert.Equal(0, doc.Count);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("settings:", StringComparison.Ordinal));
     }
 
     [Fact]
     public void AMissingFileGivesTheDefaultsQuietly()
     {
-        GameSettings s = SettingsFile.Load(FilePath, out JsonObject doc);
+        GameSettings s = SettingsFile.Load(FilePath, out SettingsDocument doc);
         Assert.Equal(100, s.EffectsVolume);
-        Assert.Empty(doc);
+        Assert.Equal(0, doc.Count);
         Assert.False(File.Exists(FilePath));
     }
 
@@ -180,7 +180,7 @@ public sealed class SettingsFileTests : IDisposable
         string blocker = Path.Combine(temp.Path, "file");
         File.WriteAllText(blocker, "");
         using var log = new LogCapture();
-        Assert.False(SettingsFile.Save(Path.Combine(blocker, SettingsFile.FileName), new GameSettings(), []));
+        Assert.False(SettingsFile.Save(Path.Combine(blocker, SettingsFile.FileName), new GameSettings(), SettingsDocument.Empty));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("settings: cannot write", StringComparison.Ordinal));
     }
 

@@ -119,6 +119,7 @@ public static class ChineseTexts
         { DesktopTextKeys.HintMute, "静音：{0}" },
         { DesktopTextKeys.SoundOff, "已静音 ({0})" },
         { DesktopTextKeys.SaveFailed, "无法保存分数，稍后重试" },
+        { DesktopTextKeys.SettingsSaveFailed, "无法保存设置，稍后重试" },
         { DesktopTextKeys.SponsorTitle, "赞助视频" },
         { DesktopTextKeys.SponsorHint, "完整看完即可获得奖励" },
         { DesktopTextKeys.SponsorClose, "关闭" },

@@ -16,6 +16,7 @@ public static class DesktopTextKeys
     public const string HintMute = "HintMute";
     public const string HintScreenshot = "HintScreenshot";
     public const string SaveFailed = "SaveFailed";
+    public const string SettingsSaveFailed = "SettingsSaveFailed";
     public const string SponsorTitle = "SponsorTitle";
     public const string SponsorHint = "SponsorHint";
     public const string SponsorClose = "SponsorClose";
@@ -89,6 +90,6 @@ public static class DesktopTextKeys
     public static readonly IReadOnlyList<string> All =
     [
         GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute,
-        HintScreenshot, SoundOff, SaveFailed, SponsorTitle, SponsorHint, SponsorClose, MenuContinue, MenuRestart, MenuSettings, MenuQuitToTitle, MenuPlay, MenuQuit, MenuBack, MenuHint, SettingsHint, PromptStart, PromptContinue, PromptDive, PromptDivePad, SettingsTitle, SetEffectsVolume, SetMusicVolume, SetFullscreen, SetVSync, SetFrameLimit, SetPauseOnFocus, SetAutoFire, SetShake, SetQuality, SetLanguage, SetTouchPads, SetControls, ValOn, ValOff, ValDisplayRate, ValFps, ValLow, ValMedium, ValHigh, ValSystem, ValEnglish, ValChinese, ValAutomatic, ValAlways, ValNever, NoteLanguage, ControlsTitle, ColKeys, ColPad, ActMoveUp, ActMoveDown, ActMoveLeft, ActMoveRight, ActAimUp, ActAimDown, ActAimLeft, ActAimRight, ActFire, ActPause, ActConfirm, ActBack, ActRefresh, ActMute, ActFullscreen, ActScreenshot, CtlReset, CtlCapture, CtlConflict, CtlHint, CtlWrongDevice, CtlWrongDeviceKeys,
+        HintScreenshot, SoundOff, SaveFailed, SettingsSaveFailed, SponsorTitle, SponsorHint, SponsorClose, MenuContinue, MenuRestart, MenuSettings, MenuQuitToTitle, MenuPlay, MenuQuit, MenuBack, MenuHint, SettingsHint, PromptStart, PromptContinue, PromptDive, PromptDivePad, SettingsTitle, SetEffectsVolume, SetMusicVolume, SetFullscreen, SetVSync, SetFrameLimit, SetPauseOnFocus, SetAutoFire, SetShake, SetQuality, SetLanguage, SetTouchPads, SetControls, ValOn, ValOff, ValDisplayRate, ValFps, ValLow, ValMedium, ValHigh, ValSystem, ValEnglish, ValChinese, ValAutomatic, ValAlways, ValNever, NoteLanguage, ControlsTitle, ColKeys, ColPad, ActMoveUp, ActMoveDown, ActMoveLeft, ActMoveRight, ActAimUp, ActAimDown, ActAimLeft, ActAimRight, ActFire, ActPause, ActConfirm, ActBack, ActRefresh, ActMute, ActFullscreen, ActScreenshot, CtlReset, CtlCapture, CtlConflict, CtlHint, CtlWrongDevice, CtlWrongDeviceKeys,
     ];
 }

@@ -120,6 +120,7 @@ public static class EnglishTexts
         { DesktopTextKeys.HintMute, "Mute: {0}" },
         { DesktopTextKeys.SoundOff, "SOUND OFF ({0})" },
         { DesktopTextKeys.SaveFailed, "Could not save the score; it will be tried again" },
+        { DesktopTextKeys.SettingsSaveFailed, "Could not save the settings; they will be tried again" },
         { DesktopTextKeys.SponsorTitle, "Sponsor video" },
         { DesktopTextKeys.SponsorHint, "Watch to the end for your reward" },
         { DesktopTextKeys.SponsorClose, "Close" },

@@ -1,19 +1,20 @@
 using System.Text.Json;
 using System.Text.Unicode;
 
-namespace Depthfire.Engine.Prefs;
+namespace Depthfire.Engine.Storage;
 
 /// <summary>
-/// Reads a preferences file as far as it goes: every complete key and value before a fault is kept, values of
-/// any JSON kind are kept as they stand, and each fault is named. Never throws.
+/// Reads a JSON file whose top is an object as far as it goes: every complete key and value before a fault is
+/// kept, values of any JSON kind are kept as they stand, and each fault is named. Nesting deeper than
+/// <see cref="DataFileLimits.MaxDepth"/> is a fault. Never throws.
 /// </summary>
-internal static class PrefsJsonParser
+public static class JsonFileParser
 {
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
-    public static PrefsContent Parse(ReadOnlySpan<byte> bytes)
+    public static JsonFileContent Parse(ReadOnlySpan<byte> bytes)
     {
-        var content = new PrefsContent();
+        var content = new JsonFileContent();
 
         // Editors may save with a byte order mark, which the JSON reader refuses.
         if (bytes.StartsWith(Utf8Bom))
@@ -21,7 +22,7 @@ internal static class PrefsJsonParser
             bytes = bytes[Utf8Bom.Length..];
         }
 
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 64 });
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = DataFileLimits.MaxDepth });
         try
         {
             if (!reader.Read())
@@ -48,13 +49,15 @@ internal static class PrefsJsonParser
         }
         catch (JsonException e)
         {
-            content.Problems.Add($"it is cut short or not valid JSON after byte {reader.BytesConsumed} ({e.GetType().Name})");
+            content.Problems.Add(reader.CurrentDepth >= DataFileLimits.MaxDepth - 1
+                ? $"it nests deeper than {DataFileLimits.MaxDepth} after byte {reader.BytesConsumed}"
+                : $"it is cut short or not valid JSON after byte {reader.BytesConsumed} ({e.GetType().Name})");
         }
 
         return content;
     }
 
-    private static void ReadProperty(ref Utf8JsonReader reader, ReadOnlySpan<byte> bytes, PrefsContent content)
+    private static void ReadProperty(ref Utf8JsonReader reader, ReadOnlySpan<byte> bytes, JsonFileContent content)
     {
         string? key = TryDecode(ref reader);
         reader.Read();
@@ -69,12 +72,12 @@ internal static class PrefsJsonParser
         }
         else if (text is not null)
         {
-            content.Add(key, PrefsValue.OfText(text));
+            content.Add(key, JsonFileValue.OfText(text));
         }
         else if (Utf8.IsValid(raw))
         {
             // A number, an object, or a text with a lone surrogate escape: not ours to judge, kept as it is.
-            content.Add(key, PrefsValue.OfRaw(raw.ToArray()));
+            content.Add(key, JsonFileValue.OfRaw(raw.ToArray()));
         }
         else
         {

@@ -1,10 +1,10 @@
-namespace Depthfire.Engine.Prefs;
+namespace Depthfire.Engine.Storage;
 
 /// <summary>
-/// Keeps a file the game could not read beside it, as <c>prefs.json.bad</c> or, when that name is taken,
-/// <c>prefs.json.bad.1</c>, <c>.2</c> and so on. Earlier copies are never overwritten. Throws on file system failures.
+/// Keeps a file the game could not read beside it, as <c>name.bad</c> or, when that name is taken,
+/// <c>name.bad.1</c>, <c>.2</c> and so on. Earlier copies are never overwritten. Throws on file system failures.
 /// </summary>
-internal static class PrefsAside
+internal static class DataFileAside
 {
     public const string BadSuffix = ".bad";
 
