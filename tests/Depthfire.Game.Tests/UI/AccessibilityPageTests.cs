@@ -122,6 +122,6 @@ public sealed class AccessibilityPageTests
         h.PlayerUnit.SetLife(-100000);
         h.Step();
         Assert.Equal(BattleState.REWARD, h.Battle.battleState);
-        Assert.Equal(mark, Ui.rewardView!.Find("AssistedTxt")!.GetComponent<Depthfire.Engine.UI.UILabel>()!.Text);
+        Assert.Equal(mark, Ui.rewardView!.Find("AssistedTxt")?.GetComponent<Depthfire.Engine.UI.UILabel>()?.Text ?? "");
     }
 }

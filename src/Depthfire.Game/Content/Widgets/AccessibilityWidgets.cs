@@ -11,9 +11,48 @@ namespace Depthfire.Game.Content.Widgets;
 /// <summary>
 /// The accessibility page "SettingsLayer/AccessibilityView", drawn over the settings it opens from: one line per
 /// entry, its name and value on top and its explanation under the name, then the note and the key hint. Hidden.
+/// Both the page and its line on the settings screen are made when the settings first open, so a run that never
+/// opens them (a headless battle) holds the same objects, in the same places, as before the page existed.
 /// </summary>
 internal static class AccessibilityWidgets
 {
+    /// <summary>Puts the accessibility line into the settings screen, closing the lines up to make room, and builds the page.</summary>
+    public static void Attach(Scene s, SceneObject layer, SettingsScreen settings)
+    {
+        int at = 0;
+        while (at < SettingRows.All.Count && SettingRows.All[at].NameKey != SettingRows.AccessKey)
+        {
+            at++;
+        }
+
+        SceneObject? panel = settings.rows.Count > 0 ? settings.rows[0].Button.SceneObject.Node.Parent?.Owner : null;
+        if (panel == null || at == SettingRows.All.Count || settings.rows.Count != SettingRows.All.Count - 1)
+        {
+            return;
+        }
+
+        SceneObject row = Rect(s, panel, "AccessRow", TopLeft, Vector2.Zero, new Vector2(920, 37));
+        settings.rows.Insert(at, SettingsWidgets.Row(s, row, 560f, 320f));
+        for (int i = 0; i < settings.rows.Count; i++)
+        {
+            UIRect r = settings.rows[i].Button.Rect;
+            r.AnchoredPosition = new Vector2(40, -76 - (40 * i));
+            r.SizeDelta = new Vector2(920, 37);
+        }
+
+        if (settings.note != null)
+        {
+            settings.note.Rect.AnchoredPosition = new Vector2(0, -640);
+        }
+
+        if (settings.hint != null)
+        {
+            settings.hint.Rect.AnchoredPosition = new Vector2(0, -668);
+        }
+
+        settings.accessibilityScreen = Build(s, layer);
+    }
+
     private const float Top = 66f;
 
     // The lines share what is left between the title and the note.
@@ -21,7 +60,7 @@ internal static class AccessibilityWidgets
 
     private static readonly Rgba RowColor = new(18, 52, 86, 215);
 
-    public static AccessibilityScreen Build(Scene s, SceneObject layer)
+    private static AccessibilityScreen Build(Scene s, SceneObject layer)
     {
         (SceneObject view, SceneObject panel) = SettingsWidgets.Modal(s, layer, "AccessibilityView", new Vector2(1230, 704));
         var screen = view.AddComponent<AccessibilityScreen>();

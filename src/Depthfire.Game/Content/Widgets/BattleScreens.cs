@@ -165,6 +165,15 @@ internal static class BattleScreens
         Label(shadow, "", 52f, UiStyle.Accent.WithAlpha(0.3f), TextAlign.Center, FontKind.Title).Effect = UITextEffect.None;
         Label(score, "", 52f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
         Label(Rect(s, view, "ContinueTxt", Center, new Vector2(0, -100), new Vector2(600, 50)), "", 36f, UiStyle.Text);
-        Label(Rect(s, view, "AssistedTxt", Center, new Vector2(0, -48), new Vector2(600, 34)), "", 28f, UiStyle.SubText);
     }
+
+    /// <summary>
+    /// The result view's "assisted" mark under the score, made the first time a battle needs it (so a battle without
+    /// assists holds no object of it).
+    /// </summary>
+    public static UILabel AssistedMark(Scene s, SceneObject rewardView)
+        => rewardView.Find(AssistedMarkName)?.GetComponent<UILabel>()
+            ?? Label(Rect(s, rewardView, AssistedMarkName, Center, new Vector2(0, -48), new Vector2(600, 34)), "", 28f, UiStyle.SubText);
+
+    public const string AssistedMarkName = "AssistedTxt";
 }

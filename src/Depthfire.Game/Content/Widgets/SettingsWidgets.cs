@@ -30,7 +30,7 @@ internal static class SettingsWidgets
         SettingsScreen settings = SettingsView(s, layer);
         ControlsScreen controls = ControlsView(s, layer);
         settings.controlsScreen = controls;
-        settings.accessibilityScreen = AccessibilityWidgets.Build(s, layer);
+        settings.attachAccessibility = () => AccessibilityWidgets.Attach(s, layer, settings);
         return settings;
     }
 
@@ -42,14 +42,22 @@ internal static class SettingsWidgets
         var menu = view.AddComponent<MenuList>();
         menu.Layer = 2;
         screen.menu = menu;
+        // The accessibility line is added when the screen first opens (AccessibilityWidgets.Attach).
+        int at = 0;
         for (int i = 0; i < SettingRows.All.Count; i++)
         {
-            SceneObject row = Rect(s, panel, "Row" + i, TopLeft, new Vector2(40, -76 - (40 * i)), new Vector2(920, 37));
+            if (SettingRows.All[i].NameKey == SettingRows.AccessKey)
+            {
+                continue;
+            }
+
+            SceneObject row = Rect(s, panel, "Row" + at, TopLeft, new Vector2(40, -78 - (42 * at)), new Vector2(920, 38));
+            at++;
             screen.rows.Add(Row(s, row, 560f, 320f));
         }
 
-        screen.note = Label(Rect(s, panel, "NoteTxt", TopCenter, new Vector2(0, -640), new Vector2(920, 26)), "", 22f, UiStyle.Accent);
-        screen.hint = Label(Rect(s, panel, "HintTxt", TopCenter, new Vector2(0, -668), new Vector2(920, 26)), "", 22f, UiStyle.SubText);
+        screen.note = Label(Rect(s, panel, "NoteTxt", TopCenter, new Vector2(0, -626), new Vector2(920, 28)), "", 22f, UiStyle.Accent);
+        screen.hint = Label(Rect(s, panel, "HintTxt", TopCenter, new Vector2(0, -658), new Vector2(920, 28)), "", 22f, UiStyle.SubText);
         view.SetActive(false);
         return screen;
     }

@@ -45,7 +45,13 @@ public sealed partial class BattleUI
         SetScore();
         // A battle fought with an assist says so; its score was not saved as the highest.
         bool assisted = battleMgr?.GetComponent<Core.Assists.BattleAssists>()?.Assisted == true;
-        SetLabel(Label(rewardView, "AssistedTxt"), assisted ? launguageMgr?.DesktopTxt(Content.Texts.AccessTexts.Assisted) ?? "" : "");
+        UILabel? mark = Label(rewardView, Content.Widgets.BattleScreens.AssistedMarkName);
+        if (assisted && rewardView != null)
+        {
+            mark ??= Content.Widgets.BattleScreens.AssistedMark(Scene, rewardView);
+        }
+
+        SetLabel(mark, assisted ? launguageMgr?.DesktopTxt(Content.Texts.AccessTexts.Assisted) ?? "" : "");
         rewardView?.SetActive(true);
     }
 

@@ -19,6 +19,9 @@ public sealed class SettingsScreen : Component
     public MenuList? menu;
     public ControlsScreen? controlsScreen;
     public AccessibilityScreen? accessibilityScreen;
+
+    /// <summary>Adds the accessibility line and page at the first open (a scene that never opens them holds none of their widgets).</summary>
+    public Action? attachAccessibility;
     public UILabel? title;
     public UILabel? note;
     public UILabel? hint;
@@ -119,6 +122,8 @@ public sealed class SettingsScreen : Component
         }
 
         wired = true;
+        attachAccessibility?.Invoke();
+        attachAccessibility = null;
         menu.onBack = Close;
         for (int i = 0; i < rows.Count; i++)
         {
