@@ -46,6 +46,7 @@ internal static class BattleLayout
         cam.AddComponent<Camera>().Background = Rgba.Hex("#041426");
         cam.AddComponent<CameraMove>();
         cam.AddComponent<Effects.ScreenShake>();
+        cam.AddComponent<UI.Hud.OffscreenWarnings>();
         s.Create("Music").AddComponent<MusicPlayer>();
 
         SceneObject canvas = s.Create("Canvas");

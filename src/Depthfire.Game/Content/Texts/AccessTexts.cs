@@ -25,13 +25,15 @@ public static class AccessTexts
     public const string ValToggle = "AccValToggle";
     public const string Rumble = "AccRumble";
     public const string RumbleHelp = "AccRumbleHelp";
+    public const string Warnings = "AccWarnings";
+    public const string WarningsHelp = "AccWarningsHelp";
     public const string Note = "AccNote";
     public const string Assisted = "AccAssisted";
 
     public static readonly IReadOnlyList<string> All =
     [
         Title, Entry, Flashing, FlashingHelp, Shake, ShakeHelp, Motion, MotionHelp, Speed, SpeedHelp, AutoAim, AutoAimHelp,
-        Armor, ArmorHelp, NoGameOver, NoGameOverHelp, Fire, FireHelp, ValHold, ValToggle, Rumble, RumbleHelp, Note, Assisted,
+        Armor, ArmorHelp, NoGameOver, NoGameOverHelp, Fire, FireHelp, ValHold, ValToggle, Rumble, RumbleHelp, Warnings, WarningsHelp, Note, Assisted,
     ];
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -56,6 +58,8 @@ public static class AccessTexts
         { FireHelp, "Toggle: one tap of a fire key or trigger starts the gun, the next stops it." },
         { ValHold, "Hold" },
         { ValToggle, "Toggle" },
+        { Warnings, "Off-screen warnings" },
+        { WarningsHelp, "Arrows at the edge point to craft about to come in and to missiles beyond the view." },
         { Rumble, "Gamepad rumble" },
         { RumbleHelp, "How hard the pad shakes on heavy hits and big blasts; 0% turns it off." },
         { Note, "A battle with an assist is marked \"Assisted\" and never raises the saved highest score." },
@@ -84,6 +88,8 @@ public static class AccessTexts
         { FireHelp, "切换：按一下射击键或扳机开火，再按一下停火。" },
         { ValHold, "按住" },
         { ValToggle, "切换" },
+        { Warnings, "屏幕外预警" },
+        { WarningsHelp, "画面边缘的箭头指向即将进入的敌艇和视野外的导弹。" },
         { Rumble, "手柄振动" },
         { RumbleHelp, "受到重击和大爆炸时手柄振动的强度；0%为关闭。" },
         { Note, "使用辅助的战斗标记为“辅助”，不会刷新保存的最高分。" },

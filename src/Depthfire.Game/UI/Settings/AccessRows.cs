@@ -21,6 +21,7 @@ public static class AccessRows
         (Toggle(AccessTexts.AutoAim, a => a.AutoAim, (a, v) => a.AutoAim = v, "auto-aim"), AccessTexts.AutoAimHelp),
         (Toggle(AccessTexts.Armor, a => a.ArmorAssist, (a, v) => a.ArmorAssist = v, "armor regeneration"), AccessTexts.ArmorHelp),
         (Toggle(AccessTexts.NoGameOver, a => a.NoGameOver, (a, v) => a.NoGameOver = v, "no game over"), AccessTexts.NoGameOverHelp),
+        (Toggle(AccessTexts.Warnings, a => a.OffscreenWarnings, (a, v) => a.OffscreenWarnings = v, "off-screen warnings"), AccessTexts.WarningsHelp),
         (new SettingRow(
             AccessTexts.Fire,
             (s, t) => t(s.Access.FireToggle ? AccessTexts.ValToggle : AccessTexts.ValHold),
