@@ -149,6 +149,7 @@ public sealed class GameHost : IGameHost
         Window.Fullscreen = s.Fullscreen;
         Window.VSync = s.VSync;
         Window.FrameLimit = s.FrameLimit;
+        Window.ColourTransform = Effects.ColourFilter.For(s.Access).ToMatrix4x4();
 
         // The shake and the music read process-wide switches: written only when this run's setting changes them.
         if (s.ScreenShake != appliedShake)

@@ -157,6 +157,7 @@ public static class DesktopLoop
             }
             else
             {
+                renderer.ColourFilter = host.Window.ColourTransform;
                 renderer.Render(host.Frame);
                 if (!presented)
                 {

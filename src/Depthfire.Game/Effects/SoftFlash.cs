@@ -7,14 +7,14 @@ namespace Depthfire.Game.Effects;
 /// <summary>Draws the flash particles of its object fainter while "reduce flashing" is on (explosions, muzzles).</summary>
 public sealed class SoftFlash : Component
 {
-    private readonly List<ParticleEffect> effects = [];
+    // Found at the first change of the switch: with it off all game long nothing is looked up or kept.
+    private List<ParticleEffect>? effects;
     private SettingsStore? store;
     private bool applied;
 
     protected override void BeforeFirstFrame()
     {
         store = Scene.Services.Find<SettingsStore>();
-        SceneObject.GetComponentsInChildren(effects, includeInactive: true);
         Apply();
     }
 
@@ -29,6 +29,12 @@ public sealed class SoftFlash : Component
         }
 
         applied = reduce;
+        if (effects == null)
+        {
+            effects = [];
+            SceneObject.GetComponentsInChildren(effects, includeInactive: true);
+        }
+
         for (int i = 0; i < effects.Count; i++)
         {
             effects[i].Alpha = reduce ? FlashRules.SoftAlpha : 1f;

@@ -24,6 +24,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private int bakedCount;
     private string? capturePath;
     private int captureShrink = 1;
+    private readonly ColourPass colourPass = new();
     private BlendMode blend;
     private float windowScale = 1f;
     private Letterbox box;
@@ -62,6 +63,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The baked sprites on the GPU (the benchmarks replay frames from the same textures).</summary>
     public AtlasTextures Atlas => atlas;
 
+    /// <summary>The colour vision mode's transform of the whole frame; identity (the standard mode) draws as always.</summary>
+    public Matrix4x4 ColourFilter
+    {
+        get => colourPass.Matrix;
+        set => colourPass.Matrix = value;
+    }
+
     /// <summary>Saves the next frame drawn to a PNG file, <paramref name="shrink"/> times smaller on each side.</summary>
     public void CaptureNextFrame(string path, int shrink = 1)
     {
@@ -83,6 +91,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         stats = default;
         Raylib.BeginDrawing();
+        bool filtered = colourPass.Active;
+        if (filtered)
+        {
+            colourPass.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            filtered = colourPass.Active;
+        }
+
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         // A canvas filling the window is cleared in its own colour; drawing it as a quad would fill it twice.
@@ -112,6 +127,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndScissorMode();
         }
 
+        if (filtered)
+        {
+            colourPass.End();
+        }
+
         Tally();
         if (capturePath is not null)
         {
@@ -135,6 +155,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         LogTotals();
+        colourPass.Dispose();
         atlas.Dispose();
         fonts.Dispose();
     }

@@ -67,7 +67,7 @@ public sealed class AccessibilityPageTests
         Assert.True(Page.IsOpen);
         Assert.Equal("Accessibility", Page.title!.Text);
         Assert.StartsWith("A battle with an assist", Page.note!.Text, StringComparison.Ordinal);
-        Assert.Equal("Softer lightning, hit and blast flashes: no area flashes over 3 times a second.", Page.helps[0].Text);
+        Assert.Equal("Softer lightning, hit and blast flashes: no area flashes over 3 times a second.", Page.helps[Line(AccessTexts.Flashing)].Text);
 
         for (int i = 0; i < Line(AccessTexts.Speed); i++)
         {

@@ -47,6 +47,7 @@ internal static class BattleLayout
         cam.AddComponent<CameraMove>();
         cam.AddComponent<Effects.ScreenShake>();
         cam.AddComponent<UI.Hud.OffscreenWarnings>();
+        cam.AddComponent<Effects.DangerMarks>();
         s.Create("Music").AddComponent<MusicPlayer>();
 
         SceneObject canvas = s.Create("Canvas");

@@ -5,6 +5,14 @@ public static class AccessTexts
 {
     public const string Title = "AccTitle";
     public const string Entry = "AccEntry";
+    public const string Vision = "AccVision";
+    public const string VisionHelp = "AccVisionHelp";
+    public const string VisionStrength = "AccVisionStrength";
+    public const string VisionStrengthHelp = "AccVisionStrengthHelp";
+    public const string ValStandard = "AccValStandard";
+    public const string ValProtan = "AccValProtan";
+    public const string ValDeutan = "AccValDeutan";
+    public const string ValTritan = "AccValTritan";
     public const string Flashing = "AccFlashing";
     public const string FlashingHelp = "AccFlashingHelp";
     public const string Shake = "AccShake";
@@ -32,7 +40,7 @@ public static class AccessTexts
 
     public static readonly IReadOnlyList<string> All =
     [
-        Title, Entry, Flashing, FlashingHelp, Shake, ShakeHelp, Motion, MotionHelp, Speed, SpeedHelp, AutoAim, AutoAimHelp,
+        Title, Entry, Vision, VisionHelp, VisionStrength, VisionStrengthHelp, ValStandard, ValProtan, ValDeutan, ValTritan, Flashing, FlashingHelp, Shake, ShakeHelp, Motion, MotionHelp, Speed, SpeedHelp, AutoAim, AutoAimHelp,
         Armor, ArmorHelp, NoGameOver, NoGameOverHelp, Fire, FireHelp, ValHold, ValToggle, Rumble, RumbleHelp, Warnings, WarningsHelp, Note, Assisted,
     ];
 
@@ -40,6 +48,14 @@ public static class AccessTexts
     {
         { Title, "Accessibility" },
         { Entry, "Accessibility" },
+        { Vision, "Colour vision" },
+        { VisionHelp, "Shifts the colours red-green or blue-yellow vision confuses onto ones it tells apart." },
+        { VisionStrength, "Colour vision strength" },
+        { VisionStrengthHelp, "How far the colours are shifted, for a weak or a full colour blindness." },
+        { ValStandard, "Standard" },
+        { ValProtan, "Red-weak (protan)" },
+        { ValDeutan, "Green-weak (deutan)" },
+        { ValTritan, "Blue-yellow (tritan)" },
         { Flashing, "Reduce flashing" },
         { FlashingHelp, "Softer lightning, hit and blast flashes: no area flashes over 3 times a second." },
         { Shake, "Shake strength" },
@@ -70,6 +86,14 @@ public static class AccessTexts
     {
         { Title, "辅助功能" },
         { Entry, "辅助功能" },
+        { Vision, "色觉模式" },
+        { VisionHelp, "把红绿或蓝黄色觉容易混淆的颜色移到能分辨的颜色上。" },
+        { VisionStrength, "色觉校正强度" },
+        { VisionStrengthHelp, "颜色移动的程度，适合轻度或完全色盲。" },
+        { ValStandard, "标准" },
+        { ValProtan, "红色弱（红色盲）" },
+        { ValDeutan, "绿色弱（绿色盲）" },
+        { ValTritan, "蓝黄（蓝色盲）" },
         { Flashing, "减少闪烁" },
         { FlashingHelp, "柔化闪电、命中和爆炸的闪光：任何区域每秒闪烁不超过三次。" },
         { Shake, "震动强度" },

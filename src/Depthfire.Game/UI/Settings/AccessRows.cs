@@ -12,8 +12,16 @@ public static class AccessRows
     /// <summary>Strengths go in steps of a quarter.</summary>
     public const int StrengthStep = 25;
 
+    private static readonly string[] VisionNames = [AccessTexts.ValStandard, AccessTexts.ValProtan, AccessTexts.ValDeutan, AccessTexts.ValTritan];
+
     public static readonly IReadOnlyList<(SettingRow Row, string? HelpKey)> All =
     [
+        (new SettingRow(
+            AccessTexts.Vision,
+            (s, t) => t(VisionNames[(int)s.Access.ColourVision]),
+            (s, d) => s.Access.ColourVision = (ColourVision)SettingRows.Cycle([0, 1, 2, 3], (int)s.Access.ColourVision, d),
+            s => "colour vision " + s.Access.ColourVision.ToString().ToLowerInvariant()), AccessTexts.VisionHelp),
+        (Percent(AccessTexts.VisionStrength, a => a.ColourVisionStrength, (a, d) => a.ColourVisionStrength = Math.Clamp(a.ColourVisionStrength + (d * StrengthStep), 0, 100), "colour vision strength"), AccessTexts.VisionStrengthHelp),
         (Toggle(AccessTexts.Flashing, a => a.ReduceFlashing, (a, v) => a.ReduceFlashing = v, "reduce flashing"), AccessTexts.FlashingHelp),
         (Percent(AccessTexts.Shake, a => a.ShakeStrength, (a, d) => a.ShakeStrength = Math.Clamp(a.ShakeStrength + (d * StrengthStep), 0, 100), "shake strength"), AccessTexts.ShakeHelp),
         (Toggle(AccessTexts.Motion, a => a.ReduceMotion, (a, v) => a.ReduceMotion = v, "reduce motion"), AccessTexts.MotionHelp),
