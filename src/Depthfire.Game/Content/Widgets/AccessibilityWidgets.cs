@@ -53,10 +53,9 @@ internal static class AccessibilityWidgets
         settings.accessibilityScreen = Build(s, layer);
     }
 
-    private const float Top = 66f;
-
-    // The lines share what is left between the title and the note.
-    private const float LinesHeight = 560f;
+    private const float Top = 64f;
+    private const float Pitch = 86f;
+    private const float ColumnStep = 590f;
 
     private static readonly Rgba RowColor = new(18, 52, 86, 215);
 
@@ -70,25 +69,32 @@ internal static class AccessibilityWidgets
         menu.FocusEdgeWidth = 3f;
         screen.menu = menu;
 
-        int count = AccessRows.All.Count;
-        float pitch = MathF.Min(58f, LinesHeight / count);
-        for (int i = 0; i < count; i++)
+        // Two columns of entries, read down the left one then down the right one; Back across the foot.
+        int entries = AccessRows.All.Count - 1;
+        int perColumn = (entries + 1) / 2;
+        for (int i = 0; i < AccessRows.All.Count; i++)
         {
-            SceneObject row = Rect(s, panel, "Row" + i, TopLeft, new Vector2(30, -Top - (pitch * i)), new Vector2(1170, pitch - 4f));
+            bool back = i == entries;
+            Vector2 at = back ? new Vector2(30, -Top - (Pitch * perColumn)) : new Vector2(30 + (ColumnStep * (i / perColumn)), -Top - (Pitch * (i % perColumn)));
+            Vector2 size = back ? new Vector2(1170, 42) : new Vector2(ColumnStep - 10, Pitch - 4);
+            SceneObject row = Rect(s, panel, "Row" + i, TopLeft, at, size);
             UIImage box = Box(row, RowColor, 8f, UiStyle.ButtonEdge, 1f);
             var button = row.AddComponent<UIButton>();
             SettingsWidgets.Tints(button);
             button.TargetGraphic = box;
-            bool helped = AccessRows.All[i].HelpKey != null;
-            UILabel name = Label(Rect(s, row, "Name", TopLeft, new Vector2(18, helped ? -3 : -((pitch - 34f) / 2f)), new Vector2(760, 28)), "", 23f, UiStyle.Text, TextAlign.Left);
-            UILabel value = Label(Rect(s, row, "Value", new Vector2(1f, 0.5f), new Vector2(-18, 0), new Vector2(300, 32)), "", 23f, UiStyle.Accent, TextAlign.Right);
-            UILabel help = Label(Rect(s, row, "Help", TopLeft, new Vector2(18, -28), new Vector2(840, 22)), "", 17f, UiStyle.SubText, TextAlign.Left);
+            UILabel name = Label(Rect(s, row, "Name", TopLeft, new Vector2(14, back ? -6 : -5), new Vector2(370, 30)), "", 22f, UiStyle.Text, TextAlign.Left);
+            UILabel value = Label(Rect(s, row, "Value", TopRight, new Vector2(-14, -5), new Vector2(240, 30)), "", 22f, UiStyle.Accent, TextAlign.Right);
+            UILabel help = Label(Rect(s, row, "Help", TopLeft, new Vector2(14, -36), new Vector2(ColumnStep - 38, 42)), "", 16f, UiStyle.SubText, TextAlign.Left);
+            help.Wrap = true;
+            help.BestFit = true;
+            help.MinFontHeight = 12f;
             screen.rows.Add(new SettingLine(button, name, value));
             screen.helps.Add(help);
         }
 
-        screen.note = Label(Rect(s, panel, "NoteTxt", TopCenter, new Vector2(0, -Top - LinesHeight - 8f), new Vector2(1170, 26)), "", 20f, UiStyle.Accent);
-        screen.hint = Label(Rect(s, panel, "HintTxt", TopCenter, new Vector2(0, -Top - LinesHeight - 40f), new Vector2(1170, 26)), "", 20f, UiStyle.SubText);
+        float foot = Top + (Pitch * perColumn) + 50f;
+        screen.note = Label(Rect(s, panel, "NoteTxt", TopCenter, new Vector2(0, -foot), new Vector2(1170, 26)), "", 20f, UiStyle.Accent);
+        screen.hint = Label(Rect(s, panel, "HintTxt", TopCenter, new Vector2(0, -foot - 30f), new Vector2(1170, 26)), "", 20f, UiStyle.SubText);
         view.SetActive(false);
         return screen;
     }
