@@ -9,8 +9,6 @@ public sealed class AccessSettings
 {
     public static readonly int[] GameSpeeds = [50, 60, 70, 80, 90, 100];
 
-    public static readonly int[] UiScales = [100, 125, 150];
-
     public ColourVision ColourVision { get; set; } = ColourVision.Standard;
 
     /// <summary>Percent, 0 to 100: how far the colour transform goes towards its full form.</summary>
@@ -24,9 +22,6 @@ public sealed class AccessSettings
 
     /// <summary>The background layers stay put and the light shafts do not sway.</summary>
     public bool ReduceMotion { get; set; }
-
-    /// <summary>Percent: 100, 125 or 150.</summary>
-    public int UiScale { get; set; } = 100;
 
     /// <summary>Percent of the normal game speed: 50 to 100 in steps of 10.</summary>
     public int GameSpeed { get; set; } = 100;

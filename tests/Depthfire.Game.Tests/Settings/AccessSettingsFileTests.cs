@@ -10,7 +10,7 @@ public sealed class AccessSettingsFileTests
 {
     private static object[] Values(AccessSettings a) =>
     [
-        a.ColourVision, a.ColourVisionStrength, a.ReduceFlashing, a.ShakeStrength, a.ReduceMotion, a.UiScale, a.GameSpeed,
+        a.ColourVision, a.ColourVisionStrength, a.ReduceFlashing, a.ShakeStrength, a.ReduceMotion, a.GameSpeed,
         a.AutoAim, a.ArmorAssist, a.NoGameOver, a.OffscreenWarnings, a.FireToggle, a.Rumble,
     ];
 
@@ -19,7 +19,7 @@ public sealed class AccessSettingsFileTests
     {
         var a = new AccessSettings();
         Assert.Equal(
-            [ColourVision.Standard, 100, false, 100, false, 100, 100, false, false, false, true, false, 100],
+            [ColourVision.Standard, 100, false, 100, false, 100, false, false, false, true, false, 100],
             Values(a));
         Assert.False(a.AnyAssist);
     }
@@ -30,7 +30,7 @@ public sealed class AccessSettingsFileTests
         var s = new GameSettings();
         AccessSettings a = s.Access;
         (a.ColourVision, a.ColourVisionStrength, a.ReduceFlashing, a.ShakeStrength, a.ReduceMotion) = (ColourVision.Tritan, 40, true, 30, true);
-        (a.UiScale, a.GameSpeed, a.AutoAim, a.ArmorAssist, a.NoGameOver) = (150, 60, true, true, true);
+        (a.GameSpeed, a.AutoAim, a.ArmorAssist, a.NoGameOver) = (60, true, true, true);
         (a.OffscreenWarnings, a.FireToggle, a.Rumble) = (false, true, 0);
 
         string text = SettingsFile.Format(s, SettingsDocument.Empty);
@@ -47,7 +47,6 @@ public sealed class AccessSettingsFileTests
     [InlineData("reduceFlashing", "\"on\"")]
     [InlineData("shakeStrength", "-1")]
     [InlineData("reduceMotion", "0")]
-    [InlineData("uiScale", "110")]
     [InlineData("gameSpeed", "40")]
     [InlineData("gameSpeed", "55")]
     [InlineData("gameSpeed", "120")]
