@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Depthfire.Engine.Scenes;
@@ -7,6 +8,8 @@ namespace Depthfire.Game;
 /// <summary>
 /// Compiles the game's and the engine's methods on a low-priority background thread once per process, while the
 /// title and the first waves play, so the first boss (and every other first) does not stall a frame in the JIT.
+/// A build compiled ahead of time has no JIT and nothing to warm, so there it does nothing (and the trimmer drops
+/// the reflection it would need).
 /// </summary>
 public static class CodeWarmup
 {
@@ -21,8 +24,18 @@ public static class CodeWarmup
 
     private static int prepared;
 
+    /// <summary>False in a build compiled ahead of time: no code is compiled at run time there (the compiler
+    /// then drops the warm-up altogether).</summary>
+    [FeatureGuard(typeof(RequiresDynamicCodeAttribute))]
+    public static bool IsSupported => RuntimeFeature.IsDynamicCodeSupported;
+
     public static void Start()
     {
+        if (!IsSupported)
+        {
+            return;
+        }
+
         lock (Gate)
         {
             if (thread != null)
@@ -38,6 +51,11 @@ public static class CodeWarmup
     /// <summary>Waits for the warm-up to finish (for measurements that want it out of the way).</summary>
     public static void Wait() => thread?.Join();
 
+    // Where trimming removed a type or method the walk simply does not see it: fewer methods are compiled
+    // early and the rest on first use, as without the warm-up. Nothing else depends on what it finds.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "only timing depends on the types found")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "only timing depends on the methods found")]
+    [RequiresDynamicCode("compiles methods at run time")]
     private static void WarmAll()
     {
         foreach (Assembly asm in new[] { typeof(GameHost).Assembly, typeof(Scene).Assembly })
@@ -62,6 +80,7 @@ public static class CodeWarmup
         }
     }
 
+    [RequiresDynamicCode("compiles methods at run time")]
     private static void Prepare(MethodBase m)
     {
         // Delegates' Invoke and friends are made by the runtime (Runtime flag): preparing them throws.

@@ -34,6 +34,7 @@ public sealed class GameHost : IGameHost
 
     private static readonly HashSet<string> MusicBankNames = new(Content.Sounds.MusicBank.Names, StringComparer.Ordinal);
     private readonly SaveFailureNotice saveNotice = new();
+    private readonly CrashNotice crashNotice;
     private readonly SaveFailureNotice settingsNotice = new(DesktopTextKeys.SettingsSaveFailed);
     private readonly Core.Assists.GameSpeed gameSpeed = new();
 
@@ -41,6 +42,7 @@ public sealed class GameHost : IGameHost
     {
         this.platform = platform;
         Options = options;
+        crashNotice = new CrashNotice(options.CrashReport);
         GameStatics.Reset();
         Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
         Settings = options.Settings ?? SettingsStore.InMemory();
@@ -110,6 +112,7 @@ public sealed class GameHost : IGameHost
 
         platform.Prefs.Save();
         saveNotice.Update(platform.Prefs);
+        crashNotice.Update(Scene);
         Settings.Save();
         settingsNotice.Update(Settings.WriteFailure);
     }

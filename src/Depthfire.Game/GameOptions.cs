@@ -34,6 +34,12 @@ public sealed record GameOptions
     /// <summary>Compile the game's code in the background from the second frame on (the program does; tests need not).</summary>
     public bool WarmUp { get; init; }
 
+    /// <summary>The program's version as <c>--version</c> prints it (the title's corner and the About page show it); null when unknown.</summary>
+    public string? Version { get; init; }
+
+    /// <summary>The crash report of an earlier run that no start has told the player about yet; null when there is none.</summary>
+    public string? CrashReport { get; init; }
+
     /// <summary>Where usage events go; null records nothing (headless runs and tests).</summary>
     public IAnalyticsSink? AnalyticsSink { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Depthfire.Desktop.Audio;
 using Depthfire.Desktop.Cli;
+using Depthfire.Desktop.Crash;
 using Depthfire.Desktop.Devices;
 using Depthfire.Desktop.Logging;
 using Depthfire.Desktop.Rendering;
@@ -27,15 +28,22 @@ public static class DesktopLoop
     // A stall (a breakpoint, a dragged window) must not hand the game a huge step.
     private const double MaxFrameTime = 0.25;
 
-    public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, Func<string, LaunchOptions, WindowSettings>? openSettings = null)
+    // How many of the log's last lines a crash report carries.
+    private const int ReportedLogLines = 60;
+
+    public static int Run(LaunchOptions options, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, Func<string, LaunchOptions, WindowSettings>? openSettings = null)
     {
         string dataDir = Path.GetFullPath(options.DataDir);
         FileLogSink? file = FileLogSink.TryOpen(dataDir, out string? logFailure);
+        var recent = new RecentLogLines(ReportedLogLines);
         var log = new FoldingLogSink((level, message) =>
         {
             ConsoleLogSink.Write(level, message);
             file?.Write(level, message);
+            recent.Write(level, message);
         });
+        string? glRenderer = null;
+        IGameHost? host = null;
         Log.AddSink(log.Write);
 
         try
@@ -47,33 +55,47 @@ public static class DesktopLoop
                 Log.Warning($"log file unavailable in {dataDir}: {logFailure}; logging to the console only");
             }
 
-            if (DisplayCheck.Problem() is string noDisplay)
+            StartFailure? failure = DisplayCheck.Run(out IDisposable? displayHold);
+            if (failure is null)
+            {
+                WindowSettings window = openSettings?.Invoke(dataDir, options) ?? new WindowSettings(options.Fullscreen, true, 0);
+                RaylibLogBridge.Attach();
+                failure = GameWindow.Open(window.Fullscreen, window.VSync);
+
+                // The window has its own connection now (or none): the check's may go.
+                displayHold?.Dispose();
+            }
+
+            if (failure is not null)
             {
                 // One line on the error stream for the player; the log file keeps it too.
-                string message = DisplayCheck.Message(noDisplay);
                 log.EndFrame();
-                file?.Write(LogLevel.Error, message);
-                Console.Error.WriteLine(message);
+                file?.Write(LogLevel.Error, failure.Message);
+                Console.Error.WriteLine(failure.Message);
                 return 1;
             }
 
-            WindowSettings window = openSettings?.Invoke(dataDir, options) ?? new WindowSettings(options.Fullscreen, true, 0);
-            RaylibLogBridge.Attach();
-            if (!GameWindow.Open(window.Fullscreen, window.VSync))
-            {
-                Log.Error("no window could be opened (is there a display?)");
-                return 1;
-            }
-
-            Log.Info(GlInfo.Describe());
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log);
+            glRenderer = GlInfo.Describe();
+            Log.Info(glRenderer);
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir), h => host = h);
             GameWindow.Close();
             return code;
         }
         catch (Exception e)
         {
             Log.Error($"fatal: {e}");
-            return 1;
+
+            // What the game holds in memory is saved before the error goes on to the crash report.
+            if (host is not null)
+            {
+                SaveAfterError(host);
+            }
+
+            log.EndFrame();
+            string message = ReportCrash(dataDir, glRenderer, recent, e);
+            file?.Write(LogLevel.Error, message);
+            Console.Error.WriteLine(message);
+            return CrashReport.ExitCode;
         }
         finally
         {
@@ -83,9 +105,26 @@ public static class DesktopLoop
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log)
+    /// <summary>Writes the crash report and returns the one line that names it (or says why there is none).</summary>
+    private static string ReportCrash(string dataDir, string? glRenderer, RecentLogLines recent, Exception e)
+    {
+        try
+        {
+            string path = CrashReport.Write(dataDir, DateTime.Now, LaunchOptionsParser.Version, glRenderer, recent.Lines(), e);
+            return $"depthfire stopped on an unexpected error; the crash report is {path}";
+        }
+        catch (Exception w) when (w is IOException or UnauthorizedAccessException)
+        {
+            return $"depthfire stopped on an unexpected error ({e.GetType().Name}: {e.Message}); no crash report could be written in {dataDir}: {w.Message}";
+        }
+    }
+
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash, Action<IGameHost> started)
     {
         var startup = StartupScreen.Show();
+
+        // The icon is drawn beside the loading, which it would otherwise hold up by some tens of milliseconds.
+        Task<byte[][]> icon = Task.Run(GameWindow.DrawIcons);
         using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         using var audio = new RaylibAudio(options.Mute);
         var device = new DesktopDevice(options.Language);
@@ -94,8 +133,10 @@ public static class DesktopLoop
         var state = new InputState();
         var services = new PlatformServices(openPrefs(dataDir), audio, device, renderer);
 
-        IGameHost host = createHost(services, options);
+        IGameHost host = createHost(services, options, unseenCrash);
+        started(host);
         startup.Bake(renderer, host.Sprites, dataDir);
+        GameWindow.SetIcon(icon.Result);
 
         int limit = options.Frames ?? int.MaxValue;
         int frame = 0;
@@ -124,6 +165,10 @@ public static class DesktopLoop
             float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
             last = now;
             host.Step(state, delta);
+            if (frame + 1 == options.CrashTestAt)
+            {
+                throw new CrashTestException(frame + 1);
+            }
 
             if (host.Window.Fullscreen != GameWindow.IsFullscreen)
             {
@@ -194,6 +239,18 @@ public static class DesktopLoop
 
         // A capture asked for on the command line that could not be written is a failed run.
         return options.Screenshot is not null && !renderer.LastCaptureSaved ? 1 : 0;
+    }
+
+    private static void SaveAfterError(IGameHost host)
+    {
+        try
+        {
+            host.Shutdown();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"saving after the error failed too: {e.Message}");
+        }
     }
 
     /// <summary>The player's vsync and frame limit, as the settings have them now.</summary>

@@ -22,7 +22,7 @@ public static class Program
         return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit);
     };
 
-    private static readonly Func<PlatformServices, LaunchOptions, IGameHost> CreateHost = (services, options) => new GameHost(
+    private static readonly Func<PlatformServices, LaunchOptions, string?, IGameHost> CreateHost = (services, options, unseenCrash) => new GameHost(
         services,
         new GameOptions
         {
@@ -35,6 +35,8 @@ public static class Program
             StartLevel = options.Level,
             Seed = options.Seed,
             WarmUp = true,
+            Version = LaunchOptionsParser.Version,
+            CrashReport = unseenCrash,
             Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
         });

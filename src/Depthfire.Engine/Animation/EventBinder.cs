@@ -1,12 +1,18 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Depthfire.Engine.Scenes;
 
 namespace Depthfire.Engine.Animation;
 
-/// <summary>Turns an event's method name into a call on every component of an object that has such a method.</summary>
+/// <summary>
+/// Turns an event's method name into a call on every component of an object that has such a method: an
+/// instance method without arguments returning nothing, declared by the component's type (private ones too)
+/// or inherited from a base (public, protected or internal). Component types keep their methods in a trimmed
+/// build (see <see cref="Component"/>), so the lookup works there too.
+/// </summary>
 internal static class EventBinder
 {
-    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static readonly Dictionary<(Type, string), MethodInfo?> Cache = [];
 
@@ -27,7 +33,7 @@ internal static class EventBinder
         return combined;
     }
 
-    private static MethodInfo? Find(Type type, string name)
+    private static MethodInfo? Find([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type, string name)
     {
         lock (Cache)
         {
@@ -36,14 +42,9 @@ internal static class EventBinder
                 return found;
             }
 
-            for (Type? t = type; t != null && t != typeof(object); t = t.BaseType)
+            found = type.GetMethod(name, Flags, Type.EmptyTypes);
+            if (found != null && (found.ReturnType != typeof(void) || found.ContainsGenericParameters || found.DeclaringType == typeof(object)))
             {
-                found = t.GetMethod(name, Flags, Type.EmptyTypes);
-                if (found != null && found.ReturnType == typeof(void) && !found.ContainsGenericParameters)
-                {
-                    break;
-                }
-
                 found = null;
             }
 

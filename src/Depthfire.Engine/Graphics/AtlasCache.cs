@@ -186,5 +186,5 @@ public static class AtlasCache
         }
     }
 
-    private static string Describe(Module m) => $"{m.Name} {m.ModuleVersionId}";
+    private static string Describe(Module m) => $"{m.ScopeName} {m.ModuleVersionId}";
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Timing;
 
@@ -19,9 +20,16 @@ namespace Depthfire.Engine.Scenes;
 /// </list>
 /// Delayed and repeating calls (<see cref="Schedule"/>, <see cref="ScheduleRepeating"/>) run in scaled time,
 /// after the frame's OnFrame calls, and end with the component.
+/// <para>Every component type keeps its methods in a trimmed or ahead-of-time build (the annotation below holds
+/// for all derived types): the scene looks up which hooks a type overrides, and animation events call methods
+/// by name.</para>
 /// </summary>
+[DynamicallyAccessedMembers(ComponentMembers)]
 public abstract class Component
 {
+    /// <summary>What a component type keeps for lookups by name.</summary>
+    internal const DynamicallyAccessedMemberTypes ComponentMembers = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private SceneObject? owner;
     private bool enabled = true;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Depthfire.Engine.Physics;
 
@@ -19,7 +20,7 @@ internal static class HookTable
 {
     private static readonly Dictionary<Type, HookFlags> Cache = [];
 
-    public static HookFlags For(Type type)
+    public static HookFlags For([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type)
     {
         lock (Cache)
         {
@@ -48,7 +49,7 @@ internal static class HookTable
         }
     }
 
-    private static bool Overrides(Type type, string name, params Type[] parameters)
+    private static bool Overrides([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type, string name, params Type[] parameters)
     {
         MethodInfo? m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m != null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Depthfire.Game.Core;
@@ -9,9 +10,10 @@ namespace Depthfire.Game.Core;
 /// </summary>
 public static class PrefsExtend
 {
-    public static void Save(string name, object o)
+    public static void Save<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string name, T o)
+        where T : notnull
     {
-        foreach (FieldInfo field in PublicFields(o.GetType()))
+        foreach (FieldInfo field in PublicFields(typeof(T)))
         {
             string key = name + "." + field.Name;
             object? value = field.GetValue(o);
@@ -35,7 +37,7 @@ public static class PrefsExtend
     }
 
     /// <summary>A new record filled from the store; absent keys give "" and 0. Always returns a record.</summary>
-    public static T GetValue<T>(string name)
+    public static T GetValue<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string name)
         where T : new()
     {
         TryGetValue(name, out T record);
@@ -46,7 +48,7 @@ public static class PrefsExtend
     /// As <see cref="GetValue{T}"/>, and false when some stored field could not be read back
     /// (not deciphered, or not a number where one is wanted); that field then holds "" or 0.
     /// </summary>
-    internal static bool TryGetValue<T>(string name, out T record)
+    internal static bool TryGetValue<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string name, out T record)
         where T : new()
     {
         // Boxed once, so the fields of a struct record land in the copy that is returned.
@@ -80,11 +82,16 @@ public static class PrefsExtend
         return readable;
     }
 
-    // Reflection does not promise declaration order; metadata tokens follow it within one type.
-    private static FieldInfo[] PublicFields(Type type)
+    // Reflection does not promise declaration order; metadata tokens follow it within one type. A build
+    // compiled ahead of time has no tokens, and there the fields come in declaration order already.
+    private static FieldInfo[] PublicFields([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type)
     {
         FieldInfo[] fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance);
-        Array.Sort(fields, (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+        if (Array.TrueForAll(fields, f => f.HasMetadataToken()))
+        {
+            Array.Sort(fields, (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+        }
+
         return fields;
     }
 }

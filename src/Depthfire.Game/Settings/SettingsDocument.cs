@@ -44,7 +44,7 @@ public sealed class SettingsDocument
                 continue;
             }
 
-            byte[] json = one.Raw ?? JsonSerializer.SerializeToUtf8Bytes(one.Text);
+            byte[] json = one.Raw ?? Quoted(one.Text);
             if (!TextsDecode(json))
             {
                 document.Undecodable.Add(key);
@@ -55,6 +55,25 @@ public sealed class SettingsDocument
         }
 
         return document;
+    }
+
+    /// <summary>The text as a JSON string, as the serializer writes it (written directly, so trimming keeps it).</summary>
+    private static byte[] Quoted(string? text)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            if (text is null)
+            {
+                writer.WriteNullValue();
+            }
+            else
+            {
+                writer.WriteStringValue(text);
+            }
+        }
+
+        return buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>

@@ -118,7 +118,7 @@ public static class SettingsFile
             var list = new JsonArray();
             for (int s = 0; s < BindingSet.SlotsPerAction; s++)
             {
-                list.Add(settings.Bindings.Get(action, s).ToString());
+                list.Add((JsonNode)settings.Bindings.Get(action, s).ToString());
             }
 
             binds[action.ToString()] = list;

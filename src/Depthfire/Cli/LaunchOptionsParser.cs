@@ -60,6 +60,9 @@ public sealed class LaunchOptionsParser
     private readonly Option<int?> saveLoop = new("--save-loop") { Hidden = true };
     private readonly Option<string?> saveFile = new("--save-file") { Hidden = true };
 
+    // Lets a test see what a crash leaves behind; hidden from the usage for the same reason.
+    private readonly Option<int?> crashTestAt = new("--crash-test-at") { Hidden = true };
+
     // Lets a test look at every frame of a run (how the screen's brightness changes); hidden as well.
     private readonly Option<string?> recordFrames = new("--record-frames") { Hidden = true };
 
@@ -97,6 +100,7 @@ public sealed class LaunchOptionsParser
         frames.CustomParser = WholeNumber("--frames", int.MaxValue);
         level.CustomParser = WholeNumber("--level", 9999);
         saveLoop.CustomParser = WholeNumber("--save-loop", int.MaxValue);
+        crashTestAt.CustomParser = WholeNumber("--crash-test-at", int.MaxValue);
         saveFile.AcceptOnlyFromAmong("record", "settings");
         seed.CustomParser = r =>
         {
@@ -167,6 +171,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(noAnalytics);
         root.Options.Add(version);
         root.Options.Add(saveLoop);
+        root.Options.Add(crashTestAt);
         root.Options.Add(saveFile);
         root.Options.Add(recordFrames);
     }
@@ -222,6 +227,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
+            CrashTestAt = result.GetValue(crashTestAt),
             SaveFile = result.GetValue(saveFile),
             RecordFrames = result.GetValue(recordFrames),
         });
@@ -257,11 +263,10 @@ public sealed class LaunchOptionsParser
         Assembly asm = typeof(LaunchOptionsParser).Assembly;
         string? info = asm.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
 
-        // The build appends "+<commit>" to the informational version; players want the plain number.
+        // The project's version and, after a '+', the commit it was built from (see Directory.Build.targets).
         if (!string.IsNullOrEmpty(info))
         {
-            int plus = info.IndexOf('+', StringComparison.Ordinal);
-            return plus >= 0 ? info[..plus] : info;
+            return info;
         }
 
         return asm.GetName().Version?.ToString(3) ?? "0.0.0";

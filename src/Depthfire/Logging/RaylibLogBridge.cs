@@ -8,6 +8,8 @@ namespace Depthfire.Desktop.Logging;
 /// <summary>Sends raylib's own messages (warnings and worse) to our log instead of its console printer.</summary>
 public static unsafe class RaylibLogBridge
 {
+    private const string GlfwError = "GLFW: Error";
+
     /// <summary>
     /// While above zero, raylib's warnings are logged as debug lines: opening the audio device on a machine
     /// without one warns, but that is an expected state which the audio backend reports itself.
@@ -16,6 +18,12 @@ public static unsafe class RaylibLogBridge
 
     /// <summary>Warnings that mention this text are expected and logged as debug lines (null: none).</summary>
     public static string? ExpectedWarningsAbout { get; set; }
+
+    /// <summary>
+    /// The reason to give when the window did not open: the windowing library's own error if it named one (its
+    /// later "failed to initialize" adds nothing), else raylib's last warning.
+    /// </summary>
+    public static string? LastProblem { get; private set; }
 
     public static void Attach()
     {
@@ -31,6 +39,11 @@ public static unsafe class RaylibLogBridge
         {
             string message = Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
             LogLevel ours = ToLevel((TraceLogLevel)level);
+            if (ours >= LogLevel.Warning && (LastProblem?.StartsWith(GlfwError, StringComparison.Ordinal) != true || message.StartsWith(GlfwError, StringComparison.Ordinal)))
+            {
+                LastProblem = message;
+            }
+
             if (ours == LogLevel.Warning && (Muffled > 0 || (ExpectedWarningsAbout is string about && message.Contains(about, StringComparison.Ordinal))))
             {
                 ours = LogLevel.Debug;

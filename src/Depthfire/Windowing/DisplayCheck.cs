@@ -1,59 +1,63 @@
-using System.Runtime.InteropServices;
+using Depthfire.Engine.Diagnostics;
 
 namespace Depthfire.Desktop.Windowing;
 
 /// <summary>
-/// Whether a window can be opened at all, asked before the windowing library is started: on Linux it takes
-/// the process down with a native crash when there is no X display, so the program checks first and says why.
+/// Whether a window can be opened at all, asked before the windowing library is started: on Linux it takes the
+/// process down with a native crash when its window cannot be made (no X display, no GLX, no OpenGL 3.3), so the
+/// program checks first and says why.
 /// </summary>
 public static class DisplayCheck
 {
-    private const string X11Library = "libX11.so.6";
+    /// <summary>How long a display that refuses the first connection is tried again: a server between two clients may be resetting.</summary>
+    public static readonly TimeSpan RetryFor = TimeSpan.FromMilliseconds(600);
 
-    /// <summary>Null when a window can be tried; otherwise the reason, for the line "no display: ...".</summary>
-    public static string? Problem() => OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
-        ? X11Problem(Environment.GetEnvironmentVariable("DISPLAY"), TryOpenX11)
-        : null;
-
-    /// <param name="display">The DISPLAY variable.</param>
-    /// <param name="tryOpen">Opens and closes that display; null when it opened, else the reason.</param>
-    public static string? X11Problem(string? display, Func<string, string?> tryOpen) =>
-        string.IsNullOrWhiteSpace(display)
-            ? "the DISPLAY variable is not set"
-            : tryOpen(display);
-
-    /// <summary>The one line the program prints, and logs, before it exits with 1.</summary>
-    public static string Message(string problem) => $"no display: {problem}; set DISPLAY or start it from a desktop";
-
-    private static string? TryOpenX11(string display)
+    /// <summary>
+    /// Null when a window can be tried. On X11, <paramref name="hold"/> then keeps the check's own connection open:
+    /// dispose it once the window has its own. An X server started without -noreset resets whenever its last client
+    /// leaves, and a window opening during that reset fails; held, the check is never the last client to leave.
+    /// </summary>
+    public static StartFailure? Run(out IDisposable? hold)
     {
-        if (!NativeLibrary.TryLoad(X11Library, out IntPtr lib))
-        {
-            return $"the X11 library ({X11Library}) is not installed";
-        }
-
-        try
-        {
-            var open = Marshal.GetDelegateForFunctionPointer<XOpenDisplay>(NativeLibrary.GetExport(lib, "XOpenDisplay"));
-            var close = Marshal.GetDelegateForFunctionPointer<XCloseDisplay>(NativeLibrary.GetExport(lib, "XCloseDisplay"));
-            IntPtr handle = open(display);
-            if (handle == IntPtr.Zero)
-            {
-                return $"cannot open the X display '{display}'";
-            }
-
-            close(handle);
-            return null;
-        }
-        finally
-        {
-            NativeLibrary.Free(lib);
-        }
+        hold = null;
+        return OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+            ? RunX11(Environment.GetEnvironmentVariable("DISPLAY"), out hold)
+            : null;
     }
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+    /// <summary>The check on X11 for the display named <paramref name="display"/> (the DISPLAY variable's value).</summary>
+    public static StartFailure? RunX11(string? display, out IDisposable? hold)
+    {
+        hold = null;
+        if (string.IsNullOrWhiteSpace(display))
+        {
+            return new StartFailure(StartFailureKind.NoDisplay, "the DISPLAY variable is not set");
+        }
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int XCloseDisplay(IntPtr display);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        X11Connection? connection;
+        try
+        {
+            connection = X11Connection.Open(display, RetryFor);
+        }
+        catch (DllNotFoundException)
+        {
+            return new StartFailure(StartFailureKind.NoDisplay, $"the X11 library ({X11Connection.Library}) is not installed");
+        }
+
+        if (connection is null)
+        {
+            return new StartFailure(StartFailureKind.NoDisplay, $"cannot open the X display '{display}'");
+        }
+
+        if (GlxProbe.Problem(connection, display) is string noGl)
+        {
+            connection.Dispose();
+            return new StartFailure(StartFailureKind.NoOpenGl, noGl);
+        }
+
+        hold = connection;
+        Log.Info($"display: '{display}' gives OpenGL 3.3 core (checked in {clock.Elapsed.TotalMilliseconds:0} ms)");
+        return null;
+    }
 }

@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Depthfire.Desktop.Logging;
 using Depthfire.Engine.Diagnostics;
+using Depthfire.Game.Content.Art;
 using Raylib_cs;
 
 namespace Depthfire.Desktop.Windowing;
@@ -11,14 +13,14 @@ public static class GameWindow
     public const int DefaultHeight = 720;
     public const string Title = "Depthfire";
 
-    /// <summary>Opens the window; false when the system has no display to open it on.</summary>
-    public static bool Open(bool fullscreen, bool vsync = true)
+    /// <summary>Opens the window; null when it opened, else why not (nothing may be drawn then).</summary>
+    public static StartFailure? Open(bool fullscreen, bool vsync = true)
     {
         Raylib.SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            return false;
+            return new StartFailure(StartFailureKind.NoWindow, RaylibLogBridge.LastProblem ?? "the windowing library gave no reason");
         }
 
         // Escape belongs to the game (it pauses); the window closes only from its close button.
@@ -29,7 +31,50 @@ public static class GameWindow
             ToggleFullscreen();
         }
 
-        return true;
+        return null;
+    }
+
+    /// <summary>The sizes of the window icon, each drawn afresh: the title bar takes a small one, the task bar a larger.</summary>
+    public static readonly int[] IconSizes = [16, 32, 48, 64, 128];
+
+    /// <summary>Draws the icon's sizes (on any thread: it is plain computation), for <see cref="SetIcon"/>.</summary>
+    public static byte[][] DrawIcons() => [.. IconSizes.Select(AppIcon.RenderRgba)];
+
+    /// <summary>
+    /// The game's icon on the window (the title bar and task bar; macOS shows its bundle's icon instead). The
+    /// windowing library copies the pixels, so they need not outlive the call.
+    /// </summary>
+    public static unsafe void SetIcon(byte[][] pixels)
+    {
+        var handles = new GCHandle[pixels.Length];
+        Image* images = stackalloc Image[pixels.Length];
+        try
+        {
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                handles[i] = GCHandle.Alloc(pixels[i], GCHandleType.Pinned);
+                images[i] = new Image
+                {
+                    Data = (void*)handles[i].AddrOfPinnedObject(),
+                    Width = IconSizes[i],
+                    Height = IconSizes[i],
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+
+            Raylib.SetWindowIcons(images, pixels.Length);
+        }
+        finally
+        {
+            foreach (GCHandle h in handles)
+            {
+                if (h.IsAllocated)
+                {
+                    h.Free();
+                }
+            }
+        }
     }
 
     public static bool IsMinimized => Raylib.IsWindowMinimized();

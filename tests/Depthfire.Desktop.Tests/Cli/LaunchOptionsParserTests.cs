@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Depthfire.Desktop.Cli;
 
 namespace Depthfire.Desktop.Tests.Cli;
@@ -77,6 +78,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--skills" }, "--skills")]
     [InlineData(new[] { "--save-loop", "0" }, "--save-loop")]
     [InlineData(new[] { "--save-loop", "many" }, "many")]
+    [InlineData(new[] { "--crash-test-at", "0" }, "--crash-test-at")]
+    [InlineData(new[] { "--crash-test-at", "-5" }, "--crash-test-at")]
     public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
     {
         (ParseOutcome outcome, string output, string error) = Parse(args);
@@ -128,10 +131,11 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Fact]
-    public void VersionIsTheProgramsOwnPlainNumber()
+    public void VersionIsTheProjectsNumberAndTheCommit()
     {
         Version expected = typeof(LaunchOptions).Assembly.GetName().Version!;
-        Assert.Equal($"{expected.Major}.{expected.Minor}.{expected.Build}", LaunchOptionsParser.Version);
+        string number = $"{expected.Major}.{expected.Minor}.{expected.Build}";
+        Assert.Matches($@"^{Regex.Escape(number)}(\+[0-9a-f]{{7}})?$", LaunchOptionsParser.Version);
     }
 
     private static (ParseOutcome Outcome, string Output, string Error) Parse(params string[] args)
@@ -192,14 +196,17 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Fact]
-    public void SaveLoopIsPassedOnButNotOffered()
+    public void TheTestAidsArePassedOnButNotOffered()
     {
         (ParseOutcome outcome, _, _) = Parse(["--save-loop", "25"]);
         Assert.Equal(25, outcome.Options!.SaveLoop);
         Assert.Null(Parse().Outcome.Options!.SaveLoop);
+        Assert.Equal(7, Parse(["--crash-test-at", "7"]).Outcome.Options!.CrashTestAt);
+        Assert.Null(Parse().Outcome.Options!.CrashTestAt);
 
         (_, string usage, _) = Parse(["--help"]);
         Assert.Contains("--frames", usage, StringComparison.Ordinal);
         Assert.DoesNotContain("--save-loop", usage, StringComparison.Ordinal);
+        Assert.DoesNotContain("--crash-test-at", usage, StringComparison.Ordinal);
     }
 }

@@ -12,7 +12,7 @@ public static class DisplayAccess
 
     public static bool Available => HasDisplay || XvfbRun is not null;
 
-    private static string? FindOnPath(string name)
+    public static string? FindOnPath(string name)
     {
         string? path = Environment.GetEnvironmentVariable("PATH");
         if (string.IsNullOrEmpty(path))

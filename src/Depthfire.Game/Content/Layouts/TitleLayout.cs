@@ -14,8 +14,9 @@ using static Depthfire.Game.Content.Widgets.UiKit;
 namespace Depthfire.Game.Content.Layouts;
 
 /// <summary>
-/// The title scene: the sea drifting behind the game's emblem and name in the player's language, and a
-/// blinking call to action, and the Play, Settings and Quit menu; a touch away from the menu dives into the battle.
+/// The title scene: the sea drifting behind the game's emblem and name in the player's language, a blinking call
+/// to action, the Play, Settings, About and Quit menu and the version in a corner; a touch away from the menu dives
+/// into the battle.
 /// </summary>
 internal static class TitleLayout
 {
@@ -57,13 +58,27 @@ internal static class TitleLayout
         CallToAction(s, view, "StartPicEN", Texts.EnglishTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
         CallToAction(s, view, "StartPicCH", Texts.ChineseTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
 
-        // Play, Settings and Quit in a row under the call to action, clear of the middle where a touch dives.
+        // Play, Settings, About and Quit in a row under the call to action, clear of the middle where a touch dives.
         SceneObject menu = Rect(s, view, "Menu", BottomCenter, new Vector2(0, 22), new Vector2(820, 66));
-        Button(s, menu, "PlayBtn", Center, new Vector2(-275, 0), new Vector2(250, 62), "");
-        Button(s, menu, "SettingsBtn", Center, new Vector2(0, 0), new Vector2(250, 62), "");
-        Button(s, menu, "QuitBtn", Center, new Vector2(275, 0), new Vector2(250, 62), "");
+        string[] buttons = ["PlayBtn", "SettingsBtn", "AboutBtn", "QuitBtn"];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            Button(s, menu, buttons[i], Center, new Vector2(-306 + (204 * i), 0), new Vector2(194, 62), "");
+        }
+
         menu.AddComponent<MenuList>().Horizontal = true;
+
+        // The version, small in the bottom right corner, beside the menu.
+        SceneObject corner = Rect(s, canvas, "VersionTxt", new Vector2(1f, 0f), new Vector2(-14, 8), new Vector2(220, 26));
+        Label(corner, "", 20f, UiStyle.SubText, TextAlign.Right).MinFontHeight = 14f;
         SettingsWidgets.Build(s, canvas);
+        AboutWidgets.Build(s, canvas);
+
+        // Notices from the last run (where its crash report is), over the sky, clear of the menu.
+        SceneObject toast = s.Instantiate("UI/Toast", Vector3.Zero, 0f, canvas);
+        toast.Name = "NoticeToast";
+        toast.Node.LocalPosition = new Vector3(0, 300f, 0);
+        toast.SetActive(false);
     }
 
     private static void CallToAction(Scene s, SceneObject view, string name, string text)

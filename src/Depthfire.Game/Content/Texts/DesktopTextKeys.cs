@@ -2,7 +2,7 @@ namespace Depthfire.Game.Content.Texts;
 
 /// <summary>
 /// Keys of the desktop build's own texts: the title screen, the control hints, the save-failure notice, the sponsor
-/// video, the menus, the settings and the controls page. They are kept apart from the battle table, so
+/// video, the menus, the settings, the controls page, the About page and the crash notice. They are kept apart from the battle table, so
 /// <see cref="TextTable.SetTxt"/> never returns them.
 /// </summary>
 public static class DesktopTextKeys
@@ -86,10 +86,29 @@ public static class DesktopTextKeys
     public const string CtlHint = "CtlHint";
     public const string CtlWrongDevice = "CtlWrongDevice";
     public const string CtlWrongDeviceKeys = "CtlWrongDeviceKeys";
+    public const string MenuAbout = "MenuAbout";
+    public const string AboutTitle = "AboutTitle";
+    public const string AboutVersion = "AboutVersion";
+    public const string AboutMadeBy = "AboutMadeBy";
+    public const string AboutFonts = "AboutFonts";
+    public const string AboutLibraries = "AboutLibraries";
+    public const string AboutFontBody = "AboutFontBody";
+    public const string AboutFontBodyLicence = "AboutFontBodyLicence";
+    public const string AboutFontTitle = "AboutFontTitle";
+    public const string AboutFontTitleLicence = "AboutFontTitleLicence";
+    public const string AboutRaylibCs = "AboutRaylibCs";
+    public const string AboutRaylib = "AboutRaylib";
+    public const string AboutCommandLine = "AboutCommandLine";
+    public const string AboutDotnet = "AboutDotnet";
+    public const string LicenceZlib = "LicenceZlib";
+    public const string LicenceMit = "LicenceMit";
+    public const string AboutOwnLicence = "AboutOwnLicence";
+    public const string CrashReported = "CrashReported";
 
     public static readonly IReadOnlyList<string> All =
     [
         GameTitle, TapToDive, HintMove, HintAim, HintPause, HintFullscreen, HintMute,
         HintScreenshot, SoundOff, SaveFailed, SettingsSaveFailed, SponsorTitle, SponsorHint, SponsorClose, MenuContinue, MenuRestart, MenuSettings, MenuQuitToTitle, MenuPlay, MenuQuit, MenuBack, MenuHint, SettingsHint, PromptStart, PromptContinue, PromptDive, PromptDivePad, SettingsTitle, SetEffectsVolume, SetMusicVolume, SetFullscreen, SetVSync, SetFrameLimit, SetPauseOnFocus, SetAutoFire, SetShake, SetQuality, SetLanguage, SetTouchPads, SetControls, ValOn, ValOff, ValDisplayRate, ValFps, ValLow, ValMedium, ValHigh, ValSystem, ValEnglish, ValChinese, ValAutomatic, ValAlways, ValNever, NoteLanguage, ControlsTitle, ColKeys, ColPad, ActMoveUp, ActMoveDown, ActMoveLeft, ActMoveRight, ActAimUp, ActAimDown, ActAimLeft, ActAimRight, ActFire, ActPause, ActConfirm, ActBack, ActRefresh, ActMute, ActFullscreen, ActScreenshot, CtlReset, CtlCapture, CtlConflict, CtlHint, CtlWrongDevice, CtlWrongDeviceKeys,
+        MenuAbout, AboutTitle, AboutVersion, AboutMadeBy, AboutFonts, AboutLibraries, AboutFontBody, AboutFontBodyLicence, AboutFontTitle, AboutFontTitleLicence, AboutRaylibCs, AboutRaylib, AboutCommandLine, AboutDotnet, LicenceZlib, LicenceMit, AboutOwnLicence, CrashReported,
     ];
 }

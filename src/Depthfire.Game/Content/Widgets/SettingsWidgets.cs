@@ -103,7 +103,7 @@ internal static class SettingsWidgets
     }
 
     /// <summary>A screen over everything: a dim that stops the pointer, and a panel in the middle.</summary>
-    internal static (SceneObject View, SceneObject Panel) Modal(Scene s, SceneObject layer, string name, Vector2 size)
+    public static (SceneObject View, SceneObject Panel) Modal(Scene s, SceneObject layer, string name, Vector2 size)
     {
         SceneObject view = Fill(s, layer, name);
         Box(view, UiStyle.Dim).BlocksPointer = true;

@@ -11,6 +11,35 @@ public sealed class Toast : Component
     public float showTime = 1.5f;
     public float showTimer;
 
+    /// <summary>Shows <paramref name="content"/> for <paramref name="time"/> seconds; a wider box for a long text (its usual size comes back once it hides).</summary>
+    public void Show(string content, float time, float? width = null)
+    {
+        UILabel? label = SceneObject.GetComponentInChildren<UILabel>(true);
+        if (label != null)
+        {
+            label.Text = content;
+        }
+
+        if (width is float w)
+        {
+            UIRect? rect = GetComponent<UIRect>();
+            if (rect != null)
+            {
+                rect.SizeDelta = new Vector2(w, rect.SizeDelta.Y);
+            }
+
+            // The text keeps the template's margin inside the box.
+            UIRect? text = label?.GetComponent<UIRect>();
+            if (text != null && text != rect)
+            {
+                text.SizeDelta = new Vector2(w - 10.6f, text.SizeDelta.Y);
+            }
+        }
+
+        showTimer = time;
+        SceneObject.SetActive(true);
+    }
+
     protected override void OnFrame()
     {
         if (showTimer > 0)

@@ -24,19 +24,7 @@ public sealed partial class BattleUI
         }
 
         soundMgr?.PlayAudio("TipOut");
-        UILabel? label = toast.GetComponentInChildren<UILabel>(true);
-        if (label != null)
-        {
-            label.Text = content;
-        }
-
-        Toast? t = toast.GetComponent<Toast>();
-        if (t != null)
-        {
-            t.showTimer = showTime;
-        }
-
-        toast.SetActive(true);
+        toast.GetComponent<Toast>()?.Show(content, showTime);
     }
 
     public void ShowFinishUI()

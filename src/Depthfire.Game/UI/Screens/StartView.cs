@@ -13,7 +13,7 @@ namespace Depthfire.Game.UI.Screens;
 
 /// <summary>
 /// The title screen: shows the picture of the player's language, blinks its call to action, and dives on a touch
-/// away from the menu. The menu under it holds Play, Settings and Quit for the mouse, the keys and the pad;
+/// away from the menu. The menu under it holds Play, Settings, About and Quit for the mouse, the keys and the pad;
 /// Back moves the focus to Quit, and Back again on Quit quits. A language changed in the settings redraws the title.
 /// </summary>
 public sealed class StartView : Component
@@ -25,6 +25,7 @@ public sealed class StartView : Component
 
     public MenuList? menu;
     public SettingsScreen? settingsScreen;
+    public AboutScreen? aboutScreen;
 
     private Controls? controls;
     private UILabel? callToAction;
@@ -43,6 +44,11 @@ public sealed class StartView : Component
         callToAction = text?.GetComponent<UILabel>();
         controls = Scene.Services.Find<Controls>();
         WireMenu();
+        UILabel? version = Scene.FindPath("Canvas/VersionTxt")?.GetComponent<UILabel>();
+        if (version != null)
+        {
+            version.Text = AboutScreen.VersionLine(LaunguageManager._instance, Scene.Services.Find<GameOptions>()?.Version);
+        }
     }
 
     protected override void OnFrame()
@@ -59,7 +65,7 @@ public sealed class StartView : Component
         }
 
         RefreshPrompt();
-        if (settingsScreen?.IsOpen == true)
+        if (settingsScreen?.IsOpen == true || aboutScreen?.IsOpen == true)
         {
             return;
         }
@@ -87,6 +93,7 @@ public sealed class StartView : Component
     {
         menu ??= SceneObject.Find("Menu")?.GetComponent<MenuList>();
         settingsScreen ??= SceneObject.Scene.FindPath("Canvas/SettingsLayer/SettingsView")?.GetComponent<SettingsScreen>();
+        aboutScreen ??= SceneObject.Scene.FindPath("Canvas/AboutLayer/AboutView")?.GetComponent<AboutScreen>();
         if (menu == null)
         {
             return;
@@ -94,8 +101,9 @@ public sealed class StartView : Component
 
         UIButton? play = Button("PlayBtn", DesktopTextKeys.MenuPlay, Dive);
         UIButton? settings = Button("SettingsBtn", DesktopTextKeys.MenuSettings, OpenSettings);
+        UIButton? about = Button("AboutBtn", DesktopTextKeys.MenuAbout, OpenAbout);
         UIButton? quit = Button("QuitBtn", DesktopTextKeys.MenuQuit, Quit);
-        foreach (UIButton? b in (UIButton?[])[play, settings, quit])
+        foreach (UIButton? b in (UIButton?[])[play, settings, about, quit])
         {
             if (b != null)
             {
@@ -111,7 +119,7 @@ public sealed class StartView : Component
             }
             else
             {
-                menu.FocusOn(2);
+                menu.FocusOn(menu.items.Count - 1);
             }
         };
     }
@@ -146,6 +154,12 @@ public sealed class StartView : Component
                 Scene.LoadScene(GameHost.TitleScene);
             }
         });
+    }
+
+    private void OpenAbout()
+    {
+        soundMgr?.PlayAudio("BtnClick");
+        aboutScreen?.Open();
     }
 
     private void Quit()
