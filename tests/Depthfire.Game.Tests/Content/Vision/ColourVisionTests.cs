@@ -36,7 +36,10 @@ public sealed class ColourVisionTests
         foreach (ColourVision v in Enum.GetValues<ColourVision>())
         {
             data.Add(v, ColourVision.Standard);
-            data.Add(v, v);
+            if (v != ColourVision.Standard)
+            {
+                data.Add(v, v);
+            }
         }
 
         return data;
