@@ -107,7 +107,7 @@ public sealed class GameHost : IGameHost
         Controls.Update(input);
         GlobalActions();
         effectsAudio.ApplyVolumeChange();
-        gameSpeed.Apply(Scene.Clock, Settings.Current.Access);
+        gameSpeed.Apply(Scene.Clock, Settings.Current.Access, Scene.CurrentLayout == BattleScene);
         Scene.Step(input, deltaSeconds);
 
         platform.Prefs.Save();

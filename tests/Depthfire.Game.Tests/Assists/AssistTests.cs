@@ -40,6 +40,17 @@ public sealed class AssistTests
         Assert.Equal(share * GameHarness.Frame, h.Scene.Clock.FrameDelta, 5);
     }
 
+    [Fact]
+    public void TheTitleRunsAtFullSpeedWhateverTheGameSpeed()
+    {
+        var settings = new GameSettings();
+        settings.Access.GameSpeed = 50;
+        var h = new GameHarness(skipTitle: false, settings: settings);
+        h.Step(3);
+        Assert.Equal("Title", h.Scene.CurrentLayout);
+        Assert.Equal(GameHarness.Frame, h.Scene.Clock.FrameDelta, 5);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
