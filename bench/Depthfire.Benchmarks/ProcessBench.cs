@@ -5,9 +5,10 @@ using System.Text.RegularExpressions;
 namespace Depthfire.Benchmarks;
 
 /// <summary>
-/// `start [runs]` and `memory`: the game (the Depthfire.dll built beside this program) and the raw raylib
+/// `start [runs]` and `memory [frames]`: the game (the Depthfire.dll built beside this program) and the raw raylib
 /// window run as separate processes, in turns, under the same display; each process's wall time and peak
 /// resident memory (the kernel's high-water mark, read while it runs) are printed with their ratios.
+/// With `--release PROGRAM` (an unpacked release archive's Depthfire) that program runs in the same turns.
 /// </summary>
 internal static partial class ProcessBench
 {
@@ -19,51 +20,90 @@ internal static partial class ProcessBench
 
     public static int Start(string[] args)
     {
-        int runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
-        string warm = Folder();
-        Run(Game, ["--frames", "1", "--data-dir", warm]); // writes the atlas cache the warm starts read
-        var cold = new List<Sample>();
-        var cached = new List<Sample>();
+        int runs = Count(args, 5);
+        var programs = Programs(args);
+        var warm = programs.Select(_ => Folder()).ToArray();
+        for (int k = 0; k < programs.Count; k++)
+        {
+            Run(programs[k].Command, ["--frames", "1", "--data-dir", warm[k]]); // writes the atlas cache the warm starts read
+        }
+
+        var cold = programs.Select(_ => new List<Sample>()).ToArray();
+        var cached = programs.Select(_ => new List<Sample>()).ToArray();
         var raw = new List<Sample>();
         for (int i = 0; i < runs; i++)
         {
-            string fresh = Folder();
-            cold.Add(Run(Game, ["--frames", "1", "--data-dir", fresh]));
-            Directory.Delete(fresh, true);
-            cached.Add(Run(Game, ["--frames", "1", "--data-dir", warm]));
-            raw.Add(Run(Raw, ["raw-window", "1"]));
+            for (int k = 0; k < programs.Count; k++)
+            {
+                string fresh = Folder();
+                cold[k].Add(Run(programs[k].Command, ["--frames", "1", "--data-dir", fresh]));
+                Directory.Delete(fresh, true);
+                cached[k].Add(Run(programs[k].Command, ["--frames", "1", "--data-dir", warm[k]]));
+            }
+
+            raw.Add(Run(["dotnet", Raw], ["raw-window", "1"]));
         }
 
-        Directory.Delete(warm, true);
         Sample r = Median(raw);
         Report("raw raylib, one frame", r, r);
-        Report("game --frames 1, no cache", Median(cold), r);
-        Report("game --frames 1, cached", Median(cached), r);
+        for (int k = 0; k < programs.Count; k++)
+        {
+            Directory.Delete(warm[k], true);
+            Report($"{programs[k].Name} --frames 1, no cache", Median(cold[k]), r);
+            Report($"{programs[k].Name} --frames 1, cached", Median(cached[k]), r);
+        }
+
         return 0;
     }
 
     public static int Memory(string[] args)
     {
-        int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3000;
-        string warm = Folder();
-        Run(Game, ["--frames", "1", "--data-dir", warm]);
+        int frames = Count(args, 3000);
         string f = frames.ToString(CultureInfo.InvariantCulture);
-        Sample game = Run(Game, ["--frames", f, "--skip-title", "--autopilot", "--level", "30", "--data-dir", warm]);
-        Sample raw = Run(Raw, ["raw-window", f]);
-        Directory.Delete(warm, true);
+        var results = new List<(string Name, Sample Peak)>();
+        foreach ((string name, string[] command) in Programs(args))
+        {
+            string warm = Folder();
+            Run(command, ["--frames", "1", "--data-dir", warm]);
+            results.Add((name, Run(command, ["--frames", f, "--skip-title", "--autopilot", "--level", "30", "--data-dir", warm])));
+            Directory.Delete(warm, true);
+        }
+
+        Sample raw = Run(["dotnet", Raw], ["raw-window", f]);
         Report($"raw raylib, {frames} frames", raw, raw);
-        Report($"game, {frames} frames of level 30", game, raw);
+        foreach ((string name, Sample peak) in results)
+        {
+            Report($"{name}, {frames} frames of level 30", peak, raw);
+        }
+
         return 0;
     }
+
+    /// <summary>The game as built beside this program and, with --release PATH, that release program.</summary>
+    private static List<(string Name, string[] Command)> Programs(string[] args)
+    {
+        var programs = new List<(string, string[])> { ("game", ["dotnet", Game]) };
+        int at = Array.IndexOf(args, "--release");
+        if (at >= 0)
+        {
+            string path = at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : throw new ArgumentException("--release needs the program's path");
+            programs.Add(("release", [path]));
+        }
+
+        return programs;
+    }
+
+    /// <summary>The count after the command (runs or frames), when given before any option.</summary>
+    private static int Count(string[] args, int fallback) =>
+        args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? int.Parse(args[1], CultureInfo.InvariantCulture) : fallback;
 
     private static void Report(string what, Sample s, Sample raw) => Console.WriteLine(
         $"{what,-34} {s.Seconds,6:0.000} s ({s.Seconds / raw.Seconds:0.00} x)   first frame {s.FirstFrameMs,5} ms   peak {s.PeakKiB / 1024.0,6:0.0} MiB ({s.PeakKiB / (double)raw.PeakKiB:0.00} x)");
 
-    private static Sample Run(string dll, string[] args)
+    private static Sample Run(string[] command, string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(dll);
-        foreach (string a in args)
+        var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string a in command.Skip(1).Concat(args))
         {
             info.ArgumentList.Add(a);
         }
@@ -82,7 +122,7 @@ internal static partial class ProcessBench
         if (p.ExitCode != 0)
         {
             string log = output.Result + error.Result;
-            throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', args)} exited {p.ExitCode}:\n{log[Math.Max(0, log.Length - 3000)..]}");
+            throw new InvalidOperationException($"{string.Join(' ', command.Select(Path.GetFileName))} {string.Join(' ', args)} exited {p.ExitCode}:\n{log[Math.Max(0, log.Length - 3000)..]}");
         }
 
         Match m = FirstFrame().Match(output.Result + error.Result);

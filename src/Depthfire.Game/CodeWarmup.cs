@@ -55,6 +55,7 @@ public static class CodeWarmup
     // early and the rest on first use, as without the warm-up. Nothing else depends on what it finds.
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "only timing depends on the types found")]
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "only timing depends on the methods found")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "only timing depends on the methods found")]
     [RequiresDynamicCode("compiles methods at run time")]
     private static void WarmAll()
     {

@@ -11,9 +11,11 @@ public static class PngReader
 {
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
-    public static PngImage Read(string path)
+    public static PngImage Read(string path) => Read(File.ReadAllBytes(path));
+
+    /// <summary>Reads the PNG at the start of <paramref name="file"/>; whatever follows its end is ignored.</summary>
+    public static PngImage Read(byte[] file)
     {
-        byte[] file = File.ReadAllBytes(path);
         if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(Signature))
         {
             throw new InvalidDataException("not a PNG file");

@@ -11,8 +11,11 @@ public static class ProgramRunner
     public static string ProgramPath { get; } = Path.Combine(AppContext.BaseDirectory, "Depthfire.dll");
 
     /// <param name="environment">Variables to set for the program; a null value removes the variable.</param>
-    public static ProgramRun Run(IReadOnlyList<string> args, bool needsWindow, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="command">What starts the program (a release build, say) instead of this build under dotnet.</param>
+    public static ProgramRun Run(IReadOnlyList<string> args, bool needsWindow, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null,
+        IReadOnlyList<string>? command = null)
     {
+        command ??= ["dotnet", ProgramPath];
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -23,15 +26,18 @@ public static class ProgramRunner
         if (needsWindow && !DisplayAccess.HasDisplay && DisplayAccess.XvfbRun is string xvfb)
         {
             start.FileName = xvfb;
-            foreach (string a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath])
+            foreach (string a in (string[])["-a", "-s", "-screen 0 1280x720x24", .. command])
             {
                 start.ArgumentList.Add(a);
             }
         }
         else
         {
-            start.FileName = "dotnet";
-            start.ArgumentList.Add(ProgramPath);
+            start.FileName = command[0];
+            foreach (string a in command.Skip(1))
+            {
+                start.ArgumentList.Add(a);
+            }
         }
 
         foreach (string a in args)
