@@ -52,6 +52,7 @@ public sealed class GameHost : IGameHost
         Scene.Services.Set(Settings);
         Scene.Services.Set(Controls);
         Scene.Services.Set(new SceneHandoff());
+        Scene.Services.Set(new Core.Practice.PracticePlan());
         Scene.Services.Set(particles);
         Scene.Services.Set(platform.Prefs);
         Scene.Services.Set<IAudioBackend>(effectsAudio);

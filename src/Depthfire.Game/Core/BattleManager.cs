@@ -204,7 +204,8 @@ public sealed class BattleManager : Component
         GameData data = GameManager._instance!.gameData;
         // Assisted battles keep their score on the result view but never raise the saved one.
         bool assisted = GetComponent<Assists.BattleAssists>()?.CheckAssisted() == true;
-        if (!assisted && data.highestScore < score)
+        bool practice = Scene.Services.Find<Practice.PracticePlan>()?.Active == true;
+        if (!assisted && !practice && data.highestScore < score)
         {
             data.highestScore = score;
         }

@@ -58,12 +58,12 @@ internal static class TitleLayout
         CallToAction(s, view, "StartPicEN", Texts.EnglishTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
         CallToAction(s, view, "StartPicCH", Texts.ChineseTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
 
-        // Play, Settings, About and Quit in a row under the call to action, clear of the middle where a touch dives.
-        SceneObject menu = Rect(s, view, "Menu", BottomCenter, new Vector2(0, 22), new Vector2(820, 66));
-        string[] buttons = ["PlayBtn", "SettingsBtn", "AboutBtn", "QuitBtn"];
+        // Play, Settings, About, Practice and Quit in a row under the call to action, clear of the middle where a touch dives.
+        SceneObject menu = Rect(s, view, "Menu", BottomCenter, new Vector2(0, 22), new Vector2(900, 66));
+        string[] buttons = ["PlayBtn", "SettingsBtn", "AboutBtn", "PracticeBtn", "QuitBtn"];
         for (int i = 0; i < buttons.Length; i++)
         {
-            Button(s, menu, buttons[i], Center, new Vector2(-306 + (204 * i), 0), new Vector2(194, 62), "");
+            Button(s, menu, buttons[i], Center, new Vector2(-360 + (180 * i), 0), new Vector2(172, 62), "");
         }
 
         menu.AddComponent<MenuList>().Horizontal = true;
@@ -73,6 +73,7 @@ internal static class TitleLayout
         Label(corner, "", 20f, UiStyle.SubText, TextAlign.Right).MinFontHeight = 14f;
         SettingsWidgets.Build(s, canvas);
         AboutWidgets.Build(s, canvas);
+        PracticeWidgets.Build(s, canvas);
 
         // Notices from the last run (where its crash report is), over the sky, clear of the menu.
         SceneObject toast = s.Instantiate("UI/Toast", Vector3.Zero, 0f, canvas);

@@ -52,6 +52,9 @@ public sealed class TextTable
         bool english = launguage == LaunguageType.English;
         IReadOnlyDictionary<string, string> texts = english ? EnglishTexts.Desktop : ChineseTexts.Desktop;
         IReadOnlyDictionary<string, string> access = english ? AccessTexts.English : AccessTexts.Chinese;
-        return key is not null && (texts.TryGetValue(key, out string? text) || access.TryGetValue(key, out text)) ? text : string.Empty;
+        IReadOnlyDictionary<string, string> practice = english ? PracticeTexts.English : PracticeTexts.Chinese;
+        return key is not null && (texts.TryGetValue(key, out string? text) || access.TryGetValue(key, out text) || practice.TryGetValue(key, out text))
+            ? text
+            : string.Empty;
     }
 }
