@@ -6,6 +6,7 @@ using Depthfire.Game;
 using Depthfire.Game.Autopilot;
 using Depthfire.Game.Core;
 using Depthfire.Game.Core.Assists;
+using Depthfire.Game.Replays;
 using Depthfire.Game.Settings;
 
 namespace Depthfire.Benchmarks;
@@ -30,6 +31,7 @@ public static class BattleRun
         IReadOnlyList<int>? mounted = null;
         bool warmUp = true;
         GameSettings? settings = null;
+        string? record = null;
         bool heap = false;
         for (int i = 1; i < args.Length; i++)
         {
@@ -51,6 +53,10 @@ public static class BattleRun
                 settings = SettingsFile.Load(args[i + 1], out _);
                 Log.RemoveSink(warn);
                 i++;
+            }
+            else if (args[i] == "--record" && i + 1 < args.Length)
+            {
+                record = Path.GetFullPath(args[++i]);
             }
             else if (args[i] == "--heap")
             {
@@ -88,12 +94,22 @@ public static class BattleRun
         }
 
         const float dt = 1f / 60f;
-        var host = new GameHost(HeadlessPlatform.Services(), new GameOptions { SkipTitle = true, Autopilot = true, Seed = seed, StartLevel = level, Skills = mounted, WarmUp = warmUp, Settings = SettingsStore.InMemory(settings) });
+        var host = new GameHost(HeadlessPlatform.Services(), new GameOptions
+        {
+            SkipTitle = true,
+            Autopilot = true,
+            Seed = seed,
+            StartLevel = level,
+            Skills = mounted,
+            WarmUp = warmUp,
+            Recording = record is null ? null : ReplayTarget.File(record),
+            Settings = SettingsStore.InMemory(settings),
+        });
         var input = new InputState();
 
         double warmSeconds = 0;
         long frames = (long)(minutes * 60 * 60);
-        int bestLevel = 0, maxEnemies = 0, maxObjects = 0;
+        var tally = new BattleTally();
         var longest = new StepRecord[3];
         var heapSamples = new List<long>();
 
@@ -114,21 +130,13 @@ public static class BattleRun
             host.Step(input, dt);
             double ms = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
             bool collected = GC.CollectionCount(0) != collections;
-            BattleManager? battle = BattleManager._instance;
-            int levelNow = battle?.areaDefence?.levelNum ?? 0;
+            int levelNow = tally.Observe(host);
             // The first second is the start (every path runs for the first time); the fight comes after it.
             if (f >= 60)
             {
                 StepRecord.Keep(longest, new StepRecord(ms, f, levelNow, collected));
             }
 
-            if (battle != null)
-            {
-                bestLevel = Math.Max(bestLevel, levelNow);
-                maxEnemies = Math.Max(maxEnemies, battle.enemies.Count);
-            }
-
-            maxObjects = Math.Max(maxObjects, host.Scene.ObjectCount);
             if (heap && f % 3600 == 0)
             {
                 heapSamples.Add(GC.GetTotalMemory(forceFullCollection: true));
@@ -137,47 +145,26 @@ public static class BattleRun
 
         watch.Stop();
         allocated = GC.GetTotalAllocatedBytes(true) - allocated;
-        BattleManager b = BattleManager._instance!;
-        AutopilotPlayer pilot = host.Scene.FindComponent<AutopilotPlayer>()!;
         double simulated = frames * dt;
         Console.WriteLine($"assists          {AssistNames.Describe(host.Settings.Current.Access)}");
-        Console.WriteLine($"seed             {(seed is int s ? s.ToString(CultureInfo.InvariantCulture) : "none (a fresh battle)")}");
+        Console.WriteLine($"seed             {(seed is int s ? s.ToString(CultureInfo.InvariantCulture) : $"none (a fresh battle, drawn {host.Options.Seed})")}");
         Console.WriteLine($"mounted skills   {(mounted is { Count: > 0 } ? string.Join(",", mounted) : "none")}");
         Console.WriteLine($"simulated        {simulated / 60:F1} min ({frames} frames of 1/60 s)");
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");
         Console.WriteLine($"speed            {simulated / watch.Elapsed.TotalSeconds:F0} simulated s per wall s");
         Console.WriteLine($"longest steps    {string.Join("; ", longest.Select(r => r.ToString()))} (after the first second)");
         Console.WriteLine($"warm-up          {(warmUp ? $"{CodeWarmup.Prepared} methods compiled in the background; the run waited {warmSeconds:F2} s for it after frame 2" : "off")}");
-        Console.WriteLine($"battles          {pilot.Battles}");
-        Console.WriteLine($"highest level    {bestLevel}");
-        Console.WriteLine($"enemies killed   {b.EnemiesKilled}");
-        Console.WriteLine($"highest score    {host.Scene.FindComponent<GameManager>()!.gameData.highestScore}");
-        Console.WriteLine($"most enemies     {maxEnemies} at once; most scene objects {maxObjects}");
+        tally.Print(host);
         Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average");
-        Console.WriteLine($"positions hash   {SceneHash.Positions(host.Scene):x16}");
-        AutopilotLedger ledger = pilot.Ledger;
-        Console.WriteLine($"offers seen      {ledger.OffersSeen}");
-        Console.WriteLine($"cards taken      {ledger.Taken.Values.Sum()}: {string.Join(", ", ledger.Taken.Select(t => $"{t.Key} x{t.Value}"))}");
-        Console.WriteLine($"favours granted  refresh {ledger.RefreshesGranted} of {ledger.RefreshesAsked} asked, double {ledger.DoublesGranted} of {ledger.DoublesAsked} asked");
-        for (int i = 0; i < ledger.SkillsPerBattle.Count; i++)
+        if (record != null)
         {
-            int[] skills = ledger.SkillsPerBattle[i];
-            Console.WriteLine($"skills battle {i + 1,-3}{(skills.Length == 0 ? "none" : string.Join(", ", skills))}");
-        }
-
-        if (pilot.SkillsNow is { } now)
-        {
-            Console.WriteLine($"skills battle {ledger.SkillsPerBattle.Count + 1,-3}{(now.Count == 0 ? "none" : string.Join(", ", now))} (still fighting)");
+            host.Shutdown();
+            Console.WriteLine($"recorded         {record}: {new FileInfo(record).Length} bytes, {host.Recorder!.Bytes} before compression");
         }
 
         if (heap)
         {
             HeapSamples.Print(heapSamples);
-        }
-
-        foreach (var e in b.enemies)
-        {
-            Console.WriteLine($"still alive      {e.Owner.Name} at {e.WorldPosition}");
         }
 
         return 0;

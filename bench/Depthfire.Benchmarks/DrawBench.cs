@@ -21,27 +21,13 @@ internal static class DrawBench
     private const int Block = 120;
     private const int Rounds = 9;
 
-    public static int Run()
+    public static int Run() => WindowedGame.Run(
+        "Depthfire draw benchmark",
+        new GameOptions { SkipTitle = true, Autopilot = true, StartLevel = 30, Seed = 3 },
+        Measure);
+
+    private static void Measure(RaylibRenderer renderer, GameHost host)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "Depthfire draw benchmark");
-
-        // Everything on the GPU goes before the window does.
-        Measure();
-        Raylib.CloseWindow();
-        return 0;
-    }
-
-    private static void Measure()
-    {
-        string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        using var renderer = new RaylibRenderer(SpriteRasterizer.Rasterize, fonts);
-        var device = new HeadlessPlatform();
-        var host = new GameHost(
-            new PlatformServices(new MemoryPrefsStore(), new NullAudioBackend(), device, renderer),
-            new GameOptions { SkipTitle = true, Autopilot = true, StartLevel = 30, Seed = 3 });
-        renderer.Bake(host.Sprites);
-
         var input = new InputState();
         RecordedFrame? busiest = null;
         for (int f = 0; f < 2400; f++)
@@ -55,7 +41,7 @@ internal static class DrawBench
         }
 
         RenderFrame ours = busiest!.ToRenderFrame();
-        using var raw = new RawReplay(renderer.Atlas, Path.Combine(fonts, FontSet.BodyFile));
+        using var raw = new RawReplay(renderer.Atlas, Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FontSet.BodyFile));
         renderer.CaptureNextFrame(Path.Combine(Path.GetTempPath(), "depthfire-bench-ours.png"));
         renderer.Render(ours);
 
@@ -75,7 +61,6 @@ internal static class DrawBench
         Console.WriteLine($"our renderer       {o:0.000} ms per frame; {stats}");
         Console.WriteLine($"raw replay         {r:0.000} ms per frame; {raw.Fill:0.00} screens of fill");
         Console.WriteLine($"ratio              {o / r:0.00} x raw");
-        host.Shutdown();
     }
 
     private static double Time(Action frame, int frames)

@@ -4,9 +4,9 @@ namespace Depthfire.Benchmarks;
 
 /// <summary>
 /// `dotnet run -c Release --project bench/Depthfire.Benchmarks -- --filter '*'` runs the benchmarks;
-/// `… -- battle [minutes]` runs the headless autopilot battle; `… -- stress [frames]` times the crowd scenes quickly;
+/// `… -- battle [minutes] [--record FILE]` runs the headless autopilot battle, `… -- replay FILE` plays a recording; `… -- stress [frames]` times the crowd scenes quickly;
 /// `… -- boss3 [seed]` times the third boss's fight. Under a display, `… -- draw` compares the renderer with
-/// raw raylib on a busy boss frame, `… -- start [runs]` the time to the first frame and `… -- memory [frames]`
+/// raw raylib on a busy boss frame, `… -- fill [frames]` the fill of a level-30 battle, `… -- menus` a frame of the pause menu and the card panel against the fight's, `… -- start [runs]` the time to the first frame and `… -- memory [frames]`
 /// the peak memory of a battle.
 /// </summary>
 public static class Program
@@ -17,12 +17,20 @@ public static class Program
         {
             case "battle":
                 return BattleRun.Run(args);
+            case "replay":
+                return ReplayRun.Run(args);
+            case "record-size":
+                return RecordingSize.Run(args);
             case "stress":
                 return StressScene.Run(args);
             case "boss3":
                 return BossRun.Run(args);
             case "draw":
                 return DrawBench.Run();
+            case "fill":
+                return FillBench.Run(args);
+            case "menus":
+                return MenuBench.Run();
             case "start":
                 return ProcessBench.Start(args);
             case "memory":

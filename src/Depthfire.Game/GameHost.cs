@@ -11,6 +11,7 @@ using Depthfire.Game.Content;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Core;
 using Depthfire.Game.Effects;
+using Depthfire.Game.Replays;
 using Depthfire.Game.Settings;
 using Depthfire.Game.UI;
 using Depthfire.Game.UI.Hud;
@@ -36,15 +37,19 @@ public sealed class GameHost : IGameHost
     private readonly SaveFailureNotice saveNotice = new();
     private readonly CrashNotice crashNotice;
     private readonly SaveFailureNotice settingsNotice = new(DesktopTextKeys.SettingsSaveFailed);
+    private readonly ReplayRecorder? recorder;
     private readonly Core.Assists.GameSpeed gameSpeed = new();
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
         this.platform = platform;
+
+        // Every run is seeded, so every battle can be played again from its recording.
+        options = options.Seed is null ? options with { Seed = Random.Shared.Next() } : options;
         Options = options;
         crashNotice = new CrashNotice(options.CrashReport);
         GameStatics.Reset();
-        Scene = new Scene(new SpriteBook(), options.Seed is int seed ? new SeededRandom(seed) : new SeededRandom());
+        Scene = new Scene(new SpriteBook(), new SeededRandom(options.Seed!.Value));
         Settings = options.Settings ?? SettingsStore.InMemory();
         Controls = new Controls(Settings.Current.Bindings);
         SyncWindowAndEffects();
@@ -59,6 +64,8 @@ public sealed class GameHost : IGameHost
         Scene.Services.Set(platform.Device);
         Scene.Services.Set(platform.Text);
         Scene.Services.Set(options);
+        Scene.Services.Set(new ReplayRequests());
+        Scene.Services.Set(BattleLog);
         if (options.AnalyticsSink is { } analytics)
         {
             Scene.Services.Set(analytics);
@@ -75,7 +82,17 @@ public sealed class GameHost : IGameHost
         Scene.Build(() => Scene.Create("GameManager").AddComponent<GameManager>());
         Scene.LoadSceneNow(options.SkipTitle ? BattleScene : TitleScene);
         Log.Info($"Scene {Scene.CurrentLayout} loaded");
+        if (options.Recording is { } target)
+        {
+            recorder = new ReplayRecorder(ReplayHeader.For(options, Settings.Current), target, Scene);
+        }
     }
+
+    /// <summary>What the battle report shows of the battle going on or last ended.</summary>
+    public BattleLog BattleLog { get; } = new();
+
+    /// <summary>The run's recorder, when it records.</summary>
+    public ReplayRecorder? Recorder => recorder;
 
     public Scene Scene { get; }
 
@@ -105,11 +122,14 @@ public sealed class GameHost : IGameHost
             CodeWarmup.Start();
         }
 
+        recorder?.BeforeStep(input, deltaSeconds);
         Controls.Update(input);
         GlobalActions();
         effectsAudio.ApplyVolumeChange();
         gameSpeed.Apply(Scene.Clock, Settings.Current.Access, Scene.CurrentLayout == BattleScene);
         Scene.Step(input, deltaSeconds);
+        BattleLog.Observe(Scene);
+        recorder?.AfterStep();
 
         platform.Prefs.Save();
         saveNotice.Update(platform.Prefs);
@@ -120,12 +140,23 @@ public sealed class GameHost : IGameHost
 
     public void Shutdown()
     {
+        recorder?.Finish();
         platform.Prefs.SaveBeforeExit();
         Settings.Save(retry: true);
     }
 
     private void GlobalActions()
     {
+        if (Options.Watching)
+        {
+            // The recorded presses are answered as they were, but the viewer's window and sound stay the viewer's.
+            Controls.Consume(InputAction.Mute);
+            Controls.Consume(InputAction.Fullscreen);
+            Controls.Consume(InputAction.Screenshot);
+            SyncWindowAndEffects();
+            return;
+        }
+
         if (Controls.Take(InputAction.Mute))
         {
             platform.Audio.Muted = !platform.Audio.Muted;

@@ -25,7 +25,7 @@ public sealed record GameOptions
     /// <summary>Skill numbers (1 to 6) mounted at the start of every battle (practice); null or empty for none.</summary>
     public IReadOnlyList<int>? Skills { get; init; }
 
-    /// <summary>Seed for the engine's random source; null for a fresh one each run.</summary>
+    /// <summary>Seed for the engine's random source; null draws one at start (recorded, so the run can be played again).</summary>
     public int? Seed { get; init; }
 
     /// <summary>The player's settings with this run's overrides; null keeps defaults in memory (tests, benchmarks).</summary>
@@ -33,6 +33,15 @@ public sealed record GameOptions
 
     /// <summary>Compile the game's code in the background from the second frame on (the program does; tests need not).</summary>
     public bool WarmUp { get; init; }
+
+    /// <summary>Where this run's recordings go; null records nothing (tests, benchmarks without --record).</summary>
+    public Replays.ReplayTarget? Recording { get; init; }
+
+    /// <summary>The UTC day whose daily dive this game is; null for any other game.</summary>
+    public DateOnly? Daily { get; init; }
+
+    /// <summary>A recording plays: the keys that work everywhere (mute, fullscreen, screenshot) belong to the viewer.</summary>
+    public bool Watching { get; init; }
 
     /// <summary>The program's version as <c>--version</c> prints it (the title's corner and the About page show it); null when unknown.</summary>
     public string? Version { get; init; }

@@ -12,6 +12,7 @@ using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Platform;
+using Depthfire.Game.Settings;
 using Raylib_cs;
 
 namespace Depthfire.Desktop;
@@ -56,11 +57,12 @@ public static class DesktopLoop
             }
 
             StartFailure? failure = DisplayCheck.Run(out IDisposable? displayHold);
+            WindowSettings window = new(options.Fullscreen, true, 0);
             if (failure is null)
             {
-                WindowSettings window = openSettings?.Invoke(dataDir, options) ?? new WindowSettings(options.Fullscreen, true, 0);
+                window = openSettings?.Invoke(dataDir, options) ?? window;
                 RaylibLogBridge.Attach();
-                failure = GameWindow.Open(window.Fullscreen, window.VSync);
+                failure = GameWindow.Open(window.Fullscreen, window.VSync, window.Placement);
 
                 // The window has its own connection now (or none): the check's may go.
                 displayHold?.Dispose();
@@ -77,7 +79,7 @@ public static class DesktopLoop
 
             glRenderer = GlInfo.Describe();
             Log.Info(glRenderer);
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir), h => host = h);
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir), h => host = h, window);
             GameWindow.Close();
             return code;
         }
@@ -119,8 +121,10 @@ public static class DesktopLoop
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash, Action<IGameHost> started)
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash, Action<IGameHost> started, WindowSettings window)
     {
+        // The windowed size and place, taken when leaving the window for fullscreen and at the end.
+        WindowPlacement? windowed = null;
         var startup = StartupScreen.Show();
 
         // The icon is drawn beside the loading, which it would otherwise hold up by some tens of milliseconds.
@@ -172,6 +176,7 @@ public static class DesktopLoop
 
             if (host.Window.Fullscreen != GameWindow.IsFullscreen)
             {
+                windowed = GameWindow.Placement() ?? windowed;
                 GameWindow.ToggleFullscreen();
             }
 
@@ -233,6 +238,11 @@ public static class DesktopLoop
         {
             renderer.CaptureNextFrame(options.Screenshot);
             renderer.Render(host.Frame);
+        }
+
+        if ((GameWindow.Placement() ?? windowed) is WindowPlacement lastPlace)
+        {
+            window.Keep?.Invoke(lastPlace);
         }
 
         host.Shutdown();

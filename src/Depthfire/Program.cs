@@ -4,6 +4,7 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Prefs;
 using Depthfire.Game;
+using Depthfire.Game.Replays;
 using Depthfire.Game.Services;
 using Depthfire.Game.Settings;
 
@@ -19,12 +20,38 @@ public static class Program
         settings = SettingsStore.Open(dataDir);
         settings.OverrideForThisRun(options.Fullscreen ? true : options.Windowed ? false : null);
         GameSettings s = settings.Current;
-        return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit);
+        return new WindowSettings(s.Fullscreen, s.VSync, s.FrameLimit, s.Window, settings.KeepWindow);
     };
 
-    private static readonly Func<PlatformServices, LaunchOptions, string?, IGameHost> CreateHost = (services, options, unseenCrash) => new GameHost(
-        services,
-        new GameOptions
+    // A recording to watch, read and checked before the window opens.
+    private static Recording? watching;
+
+    // Watching from the command line: Esc ends the program. Playing: the title's list of recordings hands the
+    // window to a viewer, and leaving it starts the game again at its title. An earlier crash is told once.
+    private static readonly Func<PlatformServices, LaunchOptions, string?, IGameHost> CreateHost = (services, options, unseenCrash) =>
+    {
+        if (watching is { } recording)
+        {
+            return Viewer(services, options, recording);
+        }
+
+        string? crash = unseenCrash;
+        return new HostSwitch(
+            day =>
+            {
+                GameHost game = Game(services, options, day, crash);
+                crash = null;
+                return game;
+            },
+            r => Viewer(services, options, r));
+    };
+
+    private static ReplayViewer Viewer(PlatformServices services, LaunchOptions options, Recording recording) =>
+        new(new ReplayPlayback(recording, services, settings?.Current ?? new GameSettings(), options.Language), services.Audio);
+
+    private static GameHost Game(PlatformServices services, LaunchOptions options, DateOnly? day, string? crash)
+    {
+        var run = new GameOptions
         {
             Settings = settings,
             Language = options.Language,
@@ -36,10 +63,13 @@ public static class Program
             Seed = options.Seed,
             WarmUp = true,
             Version = LaunchOptionsParser.Version,
-            CrashReport = unseenCrash,
+            CrashReport = crash,
             Skills = options.Skills,
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
-        });
+            Recording = ReplayTarget.Folder(Path.Combine(Path.GetFullPath(options.DataDir), "replays")),
+        };
+        return new GameHost(services, day is DateOnly d ? DailyDive.Options(run, d) : run);
+    }
 
     private static readonly Func<SpriteDef, RgbaImage> Rasterize = SpriteRasterizer.Rasterize;
     private static readonly Func<string, IKeyValueStore> OpenPrefs = folder => new JsonFilePrefsStore(folder);
@@ -47,6 +77,15 @@ public static class Program
     public static int Main(string[] args)
     {
         ParseOutcome parsed = new LaunchOptionsParser(DataFolder.Default(), DataFolder.WriteProblem).Parse(args, Console.Out, Console.Error);
+        if (parsed.Options?.Replay is string file)
+        {
+            if (!ReplayFile.TryRead(file, out watching, out ReplayRefusal? refusal))
+            {
+                Console.Error.WriteLine($"depthfire: --replay {file} {refusal!.Line}");
+                return ParseOutcome.BadUsage;
+            }
+        }
+
         return parsed.Options switch
         {
             null => parsed.ExitCode,

@@ -10,6 +10,12 @@ public enum DrawKind : byte
     Circle,
     Line,
     Text,
+
+    /// <summary>
+    /// Draws nothing: what comes before it (the world and the canvas so far) is the backdrop of a view over the
+    /// scene, which a renderer may keep in a texture while it stays the same from frame to frame.
+    /// </summary>
+    Backdrop,
 }
 
 public enum TextAlign : byte

@@ -16,6 +16,9 @@ public sealed class DrawList
 
     public void Clear() => Count = 0;
 
+    /// <summary>Drops the commands added after the first <paramref name="count"/> (an overlay drawn again).</summary>
+    public void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
+
     public ref DrawCommand Add(DrawKind kind)
     {
         if (Count == items.Length)
@@ -41,6 +44,9 @@ public sealed class DrawList
         c.Color = tint;
         c.Blend = blend;
     }
+
+    /// <summary>Marks the end of a view's backdrop (see <see cref="DrawKind.Backdrop"/>).</summary>
+    public void Backdrop() => Add(DrawKind.Backdrop);
 
     public void Rect(Vector2 position, Vector2 size, Rgba color, float radius = 0)
     {

@@ -74,6 +74,13 @@ public sealed class InputState
         mouseDown[(int)b] = down;
     }
 
+    /// <summary>Sets a mouse button's held and pressed states as they were (a recording played back).</summary>
+    public void SetMouse(MouseButton b, bool down, bool pressed)
+    {
+        mousePressed[(int)b] = pressed;
+        mouseDown[(int)b] = down;
+    }
+
     /// <summary>Sets the pointer's button for this frame, deriving pressed and released.</summary>
     public void SetPointer(Vector2 position, bool down)
     {

@@ -133,6 +133,12 @@ public sealed class AutopilotPlayer : Component
             return;
         }
 
+        // The person at the desk is reading something over the screen (the battle report): it waits for them.
+        if (Scene.Services.Find<UI.Menus.MenuRegistry>()?.AnyOpen() == true)
+        {
+            return;
+        }
+
         screenTimer = ScreenPause;
         if (battle.battleState == BattleState.READY && ui.startView?.ActiveSelf == true)
         {

@@ -18,6 +18,9 @@ public sealed partial class SupplyManager : Component
     public List<SupplyData> supplies = [];
     public List<SupplyData> skillLvUpSupplies = [];
     public List<SupplyData> suppliesCanUse = [];
+
+    // Each card's text key, to name it again when the language changes.
+    private readonly Dictionary<int, string> nameKeys = [];
     public SupplyData? selectedSupply;
     public bool doDouble;
     public BattleManager? battleMgr;
@@ -185,6 +188,7 @@ public sealed partial class SupplyManager : Component
     // Every description key is the name key followed by "DES".
     private SupplyData Record(int id, string nameKey, int iconIndex, SupplyQuality quality, SupplyType type, bool canDouble, int fromLevel, int uses, float num)
     {
+        nameKeys[id] = nameKey;
         return new SupplyData
         {
             supplyID = id,
@@ -200,6 +204,22 @@ public sealed partial class SupplyManager : Component
             num = num,
             persistTime = 0,
         };
+    }
+
+    /// <summary>Every card's name and description again, in the language now in use.</summary>
+    public void Retranslate()
+    {
+        foreach (List<SupplyData> list in (List<SupplyData>[])[supplies, skillLvUpSupplies])
+        {
+            foreach (SupplyData supply in list)
+            {
+                if (nameKeys.TryGetValue(supply.supplyID, out string? key))
+                {
+                    supply.name = Txt(key);
+                    supply.descript = Txt(key + "DES");
+                }
+            }
+        }
     }
 
     private string Txt(string key) => launguageMgr?.SetTxt(key) ?? "";

@@ -38,6 +38,9 @@ public sealed class GameSettings
 
     public TouchPadMode TouchPads { get; set; } = TouchPadMode.Automatic;
 
+    /// <summary>Where the window was last, windowed; null until it has been closed once.</summary>
+    public WindowPlacement? Window { get; set; }
+
     public BindingSet Bindings { get; private set; } = BindingSet.Defaults.Clone();
 
     /// <summary>The accessibility page.</summary>

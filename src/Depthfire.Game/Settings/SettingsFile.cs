@@ -73,6 +73,7 @@ public static class SettingsFile
         settings.Language = reader.Choice("language", settings.Language);
         settings.TouchPads = reader.Choice("touchPads", settings.TouchPads);
         reader.Bindings("bindings", settings.Bindings);
+        settings.Window = WindowPlacement.Read(obj);
         AccessSettingsJson.Read(reader, settings.Access);
 
         // An undecodable value of the game's own is replaced at the next save; one of another key goes back as it was.
@@ -108,6 +109,7 @@ public static class SettingsFile
         obj["effectQuality"] = SettingsReader.Name(settings.EffectQuality);
         obj["language"] = SettingsReader.Name(settings.Language);
         obj["touchPads"] = SettingsReader.Name(settings.TouchPads);
+        WindowPlacement.Write(obj, settings.Window);
         AccessSettingsJson.Write(obj, settings.Access);
 
         // Unknown actions under "bindings" are kept as well.

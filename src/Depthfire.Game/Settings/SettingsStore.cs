@@ -34,6 +34,9 @@ public sealed class SettingsStore
 
     public bool IsDirty { get; private set; }
 
+    /// <summary>True once the player has picked a language this run: from then on it wins over the command line's.</summary>
+    public bool LanguagePicked { get; private set; }
+
     /// <summary>Why the last save failed; null once one succeeds (or when nothing is written).</summary>
     public string? WriteFailure => file?.WriteFailure;
 
@@ -63,12 +66,25 @@ public sealed class SettingsStore
     /// <summary>A change by the player: applied to this run and saved.</summary>
     public void Change(Action<GameSettings> edit, string what)
     {
+        LanguageSetting language = Current.Language;
         edit(Saved);
         edit(Current);
+        LanguagePicked |= Current.Language != language;
         IsDirty = true;
         waitForChange = false;
         Log.Info($"settings: {what}");
         Changed?.Invoke(Current);
+    }
+
+    /// <summary>The window's size and position as it closes: saved with the next save, without a change event.</summary>
+    public void KeepWindow(WindowPlacement placement)
+    {
+        if (placement != Saved.Window)
+        {
+            Saved.Window = placement;
+            Current.Window = placement;
+            IsDirty = true;
+        }
     }
 
     /// <summary>The binding set is shared by both; after editing it, mark it for saving.</summary>

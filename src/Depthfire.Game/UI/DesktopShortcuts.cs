@@ -83,7 +83,7 @@ public sealed class DesktopShortcuts : Component
                 Scene.LoadScene(GameHost.TitleScene);
             }
         }
-        else if (battle?.battleState == BattleState.REWARD && ui.rewardView?.ActiveSelf == true && controls!.Take(InputAction.Confirm))
+        else if (battle?.battleState == BattleState.REWARD && ui.rewardView?.ActiveSelf == true && !MenuOpen() && controls!.Take(InputAction.Confirm))
         {
             ui.OnTouchToContinueClick();
         }

@@ -18,6 +18,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public RaylibAudio(bool muted)
     {
+        bool caught = AlsaErrors.Catch();
         RaylibLogBridge.Muffled++;
         try
         {
@@ -35,7 +36,9 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
         else
         {
-            Log.Info("audio: no output device; the game plays silent");
+            (int errors, string? first) = AlsaErrors.Caught;
+            string why = caught && errors > 0 ? $" ({errors} errors from the sound library, the first \"{first?.Trim()}\")" : "";
+            Log.Info($"audio: no output device{why}; the game plays silent");
         }
 
         Muted = muted;

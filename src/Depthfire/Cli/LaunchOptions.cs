@@ -28,8 +28,12 @@ public sealed record LaunchOptions(
     /// <summary>Seed of the game's random draws; null draws differently on every run.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>A recording to watch instead of playing; null plays.</summary>
+    public string? Replay { get; init; }
+
     /// <summary>A test aid, hidden from the usage: throw an error in this frame, to see the crash report it leaves.</summary>
     public int? CrashTestAt { get; init; }
+
     /// <summary>With <see cref="SaveLoop"/>: "settings" saves the settings file in the loop instead of the record.</summary>
     public string? SaveFile { get; init; }
 

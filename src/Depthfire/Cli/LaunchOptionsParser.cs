@@ -16,7 +16,7 @@ public sealed class LaunchOptionsParser
 {
     private readonly Option<string?> lang = new("--lang")
     {
-        Description = "Language of the texts: en or zh (default: the system language)",
+        Description = "Language of the texts for this run: en or zh (default: the language setting, else the system language)",
         HelpName = "en|zh",
     };
 
@@ -54,6 +54,12 @@ public sealed class LaunchOptionsParser
     {
         Description = "Mount these skill weapons at the start of every battle (practice): numbers 1 to 6 separated by commas, or all",
         HelpName = "1,3,6|all",
+    };
+
+    private readonly Option<string?> replay = new("--replay")
+    {
+        Description = "Watch a recorded battle (a file from the replays folder of the data folder)",
+        HelpName = "FILE",
     };
 
     // Lets a test stop the real program at any moment of a save; not for players, so not in the usage.
@@ -138,6 +144,13 @@ public sealed class LaunchOptionsParser
                 r.AddError("--record-frames needs a folder name.");
             }
         });
+        replay.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+            {
+                r.AddError("--replay needs a file name.");
+            }
+        });
         screenshot.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -162,6 +175,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(level);
         root.Options.Add(seed);
         root.Options.Add(skills);
+        root.Options.Add(replay);
         root.Options.Add(skipTitle);
         root.Options.Add(autopilot);
         root.Options.Add(pickCards);
@@ -227,6 +241,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
+            Replay = result.GetValue(replay),
             CrashTestAt = result.GetValue(crashTestAt),
             SaveFile = result.GetValue(saveFile),
             RecordFrames = result.GetValue(recordFrames),

@@ -11,6 +11,9 @@ public sealed partial class RaylibRenderer
 {
     private static readonly Rectangle CanvasRect = new(0f, 0f, RenderFrame.CanvasWidth, RenderFrame.CanvasHeight);
 
+    // The part of the canvas being drawn: all of it, or the patch of a still backdrop (quads are cut to it).
+    private Rectangle clip = CanvasRect;
+
     private void DrawList(ReadOnlySpan<DrawCommand> commands, WorldView view, bool world)
     {
         float unit = world ? view.PixelsPerUnit : 1f;
@@ -18,6 +21,11 @@ public sealed partial class RaylibRenderer
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly DrawCommand c = ref commands[i];
+            if (c.Kind == DrawKind.Backdrop)
+            {
+                continue;
+            }
+
             bool drawn = c.Kind switch
             {
                 DrawKind.Sprite => DrawSprite(in c, world ? view.ToCanvas(c.Position) : c.Position, unit),
@@ -79,7 +87,7 @@ public sealed partial class RaylibRenderer
 
     private bool Draw(in DrawCommand c, Texture2D page, SpriteQuad quad)
     {
-        if (!quad.TryClip(CanvasRect, out quad))
+        if (!quad.TryClip(clip, out quad))
         {
             return false;
         }
@@ -127,7 +135,7 @@ public sealed partial class RaylibRenderer
 
     // The area of a quad the GPU fills: an upright one is already cut to the canvas; for a turned one the
     // share of its bounds on the canvas stands for the share of the quad.
-    private static float Seen(in SpriteQuad quad)
+    private float Seen(in SpriteQuad quad)
     {
         float area = MathF.Abs(quad.Dest.Width * quad.Dest.Height);
         if (quad.Rotation == 0f)
@@ -136,13 +144,13 @@ public sealed partial class RaylibRenderer
         }
 
         Rectangle b = quad.Bounds();
-        float w = MathF.Min(b.X + b.Width, CanvasRect.Width) - MathF.Max(b.X, 0f);
-        float h = MathF.Min(b.Y + b.Height, CanvasRect.Height) - MathF.Max(b.Y, 0f);
+        float w = MathF.Min(b.X + b.Width, clip.X + clip.Width) - MathF.Max(b.X, clip.X);
+        float h = MathF.Min(b.Y + b.Height, clip.Y + clip.Height) - MathF.Max(b.Y, clip.Y);
         return w <= 0f || h <= 0f ? 0f : area * (w * h) / (b.Width * b.Height);
     }
 
-    private static bool Overlaps(Rectangle r) =>
-        r.X < CanvasRect.Width && r.Y < CanvasRect.Height && r.X + r.Width > 0f && r.Y + r.Height > 0f;
+    private bool Overlaps(Rectangle r) =>
+        r.X < clip.X + clip.Width && r.Y < clip.Y + clip.Height && r.X + r.Width > clip.X && r.Y + r.Height > clip.Y;
 
     /// <summary>Sets the blend mode and counts the frame's batches and fill: a new batch at every change of texture or blend.</summary>
     private void Use(uint texture, BlendMode mode, float area)
@@ -173,7 +181,9 @@ public sealed partial class RaylibRenderer
         float radius = c.Radius * unit;
         if (c.Kind == DrawKind.Rect)
         {
-            Use(shapesTexture, c.Blend, rect.Width * rect.Height);
+            float w = MathF.Min(rect.X + rect.Width, clip.X + clip.Width) - MathF.Max(rect.X, clip.X);
+            float h = MathF.Min(rect.Y + rect.Height, clip.Y + clip.Height) - MathF.Max(rect.Y, clip.Y);
+            Use(shapesTexture, c.Blend, w * h);
             if (radius > 0f)
             {
                 Raylib.DrawRectangleRounded(rect, Roundness(radius, rect), 0, color);

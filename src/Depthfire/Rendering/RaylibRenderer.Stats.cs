@@ -14,7 +14,8 @@ public sealed partial class RaylibRenderer
         if (frames > 0)
         {
             Log.Info($"drawing: {frames} frames; mean {total.Commands / frames} commands, {total.Culled / frames} culled, {total.Batches / frames} batches, "
-                + $"{total.Screens / frames:0.00} screens of fill; worst frame {peak.Screens:0.00} screens, {peak.Batches} batches");
+                + $"{total.Screens / frames:0.00} screens of fill; worst frame {peak.Screens:0.00} screens, {peak.Batches} batches; "
+                + $"{backdropCopies} frames over a still backdrop ({backdropPatches} of them patched)");
         }
     }
 

@@ -19,6 +19,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly AtlasTextures atlas = new();
     private readonly FontSet fonts;
     private readonly TextCache texts = new();
+    private readonly StillBackdrop backdrop = new();
 
     private SpriteBook? book;
     private int bakedCount;
@@ -106,8 +107,24 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (!box.IsEmpty)
         {
             windowScale = box.Scale;
+            var view = new WorldView(frame.CameraCenter, frame.CameraViewHeight);
+            int cut = BackdropCut(frame.Canvas.Items);
+            StillBackdrop.Use use = CheckBackdrop(frame, cut);
+            if (use == StillBackdrop.Use.Bake)
+            {
+                BakeBackdrop(frame, view, cut);
+            }
+            else if (use == StillBackdrop.Use.Patch)
+            {
+                PatchBackdrop(frame, view, cut);
+            }
+
             Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-            if (!fills)
+            if (use != StillBackdrop.Use.Draw)
+            {
+                CopyBackdrop();
+            }
+            else if (!fills)
             {
                 Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, ToColor(frame.ClearColor));
             }
@@ -115,13 +132,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             // Everything below is in canvas pixels; the camera scales them into the letterbox.
             var canvas = new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale);
             Raylib.BeginMode2D(canvas);
-            var view = new WorldView(frame.CameraCenter, frame.CameraViewHeight);
-            if (view.IsValid)
+            if (use == StillBackdrop.Use.Draw)
             {
-                DrawList(frame.World.Items, view, true);
+                DrawScene(frame, view, frame.Canvas.Count);
+            }
+            else
+            {
+                DrawList(frame.Canvas.Items[(cut + 1)..], view, false);
             }
 
-            DrawList(frame.Canvas.Items, view, false);
             SetBlend(BlendMode.Alpha);
             Raylib.EndMode2D();
             Raylib.EndScissorMode();
@@ -155,6 +174,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         LogTotals();
+        backdrop.Dispose();
         colourPass.Dispose();
         atlas.Dispose();
         fonts.Dispose();

@@ -2,11 +2,15 @@ using System.Runtime.InteropServices;
 using Depthfire.Desktop.Logging;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Game.Content.Art;
+using Depthfire.Game.Settings;
 using Raylib_cs;
 
 namespace Depthfire.Desktop.Windowing;
 
-/// <summary>The one native window: resizable, vsynced unless the player turned it off, 1280 × 720 at first; fullscreen is borderless.</summary>
+/// <summary>
+/// The one native window: resizable, vsynced unless the player turned it off, sized to the monitor (see
+/// <see cref="WindowSize"/>); fullscreen is borderless.
+/// </summary>
 public static class GameWindow
 {
     public const int DefaultWidth = 1280;
@@ -14,14 +18,24 @@ public static class GameWindow
     public const string Title = "Depthfire";
 
     /// <summary>Opens the window; null when it opened, else why not (nothing may be drawn then).</summary>
-    public static StartFailure? Open(bool fullscreen, bool vsync = true)
+    /// <param name="saved">Where the window was last, or null.</param>
+    public static StartFailure? Open(bool fullscreen, bool vsync = true, WindowPlacement? saved = null)
     {
-        Raylib.SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        // Hidden until sized: the monitor is known only once the windowing library runs.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             return new StartFailure(StartFailureKind.NoWindow, RaylibLogBridge.LastProblem ?? "the windowing library gave no reason");
         }
+
+        (ScreenArea work, (int, int) frame) = WorkArea.Probe();
+        WindowPlacement place = WindowSize.Choose(work, frame, saved);
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Log.Info($"window: {place.Width}x{place.Height} at {place.X},{place.Y}; work area {work.Width}x{work.Height} at {work.X},{work.Y}");
 
         // Escape belongs to the game (it pauses); the window closes only from its close button.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -78,6 +92,19 @@ public static class GameWindow
     }
 
     public static bool IsMinimized => Raylib.IsWindowMinimized();
+
+    /// <summary>The window's size and place now, or null when fullscreen or minimised (nothing worth keeping).</summary>
+    public static WindowPlacement? Placement()
+    {
+        if (IsFullscreen || IsMinimized)
+        {
+            return null;
+        }
+
+        System.Numerics.Vector2 at = Raylib.GetWindowPosition();
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        return w >= WindowPlacement.MinWidth && h >= WindowPlacement.MinHeight ? new WindowPlacement(w, h, (int)at.X, (int)at.Y) : null;
+    }
 
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

@@ -30,6 +30,10 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(File.Exists(log), "no log file in the data folder");
         string firstLine = File.ReadLines(log).First();
         Assert.EndsWith($"Depthfire {LaunchOptionsParser.Version}", firstLine, StringComparison.Ordinal);
+
+        // Without a sound card the sound library's complaints go into one log line, not onto the terminal.
+        Assert.DoesNotContain("ALSA lib", run.Output + run.Error, StringComparison.Ordinal);
+        Assert.Contains("audio: ", File.ReadAllText(log), StringComparison.Ordinal);
     }
 
     [WindowFact]

@@ -18,14 +18,14 @@ public class SeededGuardTests
     private const float Minutes = 2f;
 
     [Theory]
-    [InlineData(1, 1, "", "hash 387f08d96f3b1d75 score 1950 level 5 kills 20 battles 1 cards 4: 10005 x1, 10014 x1, 20004 x1, 20006 x1")]
-    [InlineData(2, 1, "all", "hash 2ae33b35fdc51937 score 2800 level 6 kills 24 battles 1 cards 4: 10005 x1, 10010 x1, 10014 x1, 40001 x1")]
-    [InlineData(3, 10, "", "hash be6cb04e28f8b9c6 score 2200 level 13 kills 18 battles 1 cards 3: 10014 x1, 20005 x1, 30004 x1")]
-    [InlineData(4, 10, "all", "hash a6dd9e6d87aa1561 score 3050 level 14 kills 19 battles 1 cards 3: 10005 x1, 40003 x1, 40004 x1")]
-    [InlineData(5, 20, "", "hash fb5d33cc0b8bc601 score 0 level 20 kills 0 battles 3 cards 0:")]
-    [InlineData(1, 20, "all", "hash dcc175e9aa3143c3 score 1700 level 22 kills 9 battles 2 cards 1: 10014 x1")]
-    [InlineData(2, 30, "", "hash 651950e87f96a5c7 score 0 level 30 kills 0 battles 5 cards 0:")]
-    [InlineData(3, 30, "1,3,6", "hash ff260bd62577315c score 0 level 30 kills 0 battles 3 cards 0:")]
+    [InlineData(1, 1, "", "hash 10987a597ba08422 score 1950 level 5 kills 20 battles 1 cards 4: 10005 x1, 10014 x1, 20004 x1, 20006 x1")]
+    [InlineData(2, 1, "all", "hash cc33d735e9285499 score 2800 level 6 kills 24 battles 1 cards 4: 10005 x1, 10010 x1, 10014 x1, 40001 x1")]
+    [InlineData(3, 10, "", "hash 5149207aac182c11 score 2200 level 13 kills 18 battles 1 cards 3: 10014 x1, 20005 x1, 30004 x1")]
+    [InlineData(4, 10, "all", "hash 6b62ec7839c6fdc7 score 3050 level 14 kills 19 battles 1 cards 3: 10005 x1, 40003 x1, 40004 x1")]
+    [InlineData(5, 20, "", "hash 3c85d29f1d770e9e score 0 level 20 kills 0 battles 3 cards 0:")]
+    [InlineData(1, 20, "all", "hash 490c23dad7c5871d score 1700 level 22 kills 9 battles 2 cards 1: 10014 x1")]
+    [InlineData(2, 30, "", "hash 7245bb77ab071978 score 0 level 30 kills 0 battles 5 cards 0:")]
+    [InlineData(3, 30, "1,3,6", "hash e1e55c33d548f533 score 0 level 30 kills 0 battles 3 cards 0:")]
     public void TheRecordedBattleIsPlayedAgain(int seed, int level, string skills, string expected)
     {
         string actual = Play(seed, level, skills);

@@ -57,7 +57,7 @@ public sealed class SupplyManagerTests
     [InlineData(40001, "SUPPLY40001", "VLS-LAUNCHER UPGRADE", 6, SupplyQuality.COMMON, SupplyType.SKILL, true, 0, Unlimited)]
     [InlineData(40002, "SUPPLY40002", "DROP BOMB UPGRADE", 6, SupplyQuality.COMMON, SupplyType.SKILL, true, 0, Unlimited)]
     [InlineData(40003, "SUPPLY40003", "HOMING MISSILE UPGRADE", 6, SupplyQuality.RARE, SupplyType.SKILL, true, 0, Unlimited)]
-    [InlineData(40004, "SUPPLY40004", "LASER CANNON UPGREDE", 6, SupplyQuality.EPIC, SupplyType.SKILL, true, 0, Unlimited)]
+    [InlineData(40004, "SUPPLY40004", "LASER CANNON UPGRADE", 6, SupplyQuality.EPIC, SupplyType.SKILL, true, 0, Unlimited)]
     [InlineData(40005, "SUPPLY40005", "LIGHTNING CANNON UPGRADE", 6, SupplyQuality.LEGENDARY, SupplyType.SKILL, true, 0, Unlimited)]
     [InlineData(40006, "SUPPLY40006", "PLASMA SHIELD UPGRADE", 6, SupplyQuality.LEGENDARY, SupplyType.SKILL, true, 0, Unlimited)]
     public void EveryCardHasItsTableValues(

@@ -93,6 +93,14 @@ public class PooledEffectTests
     }
 
     [Fact]
+    public void AHitTheShieldTookWholeShowsNoNumber()
+    {
+        HitText.Show(h.Scene, new Vector2(0, 0), 0);
+        h.Step();
+        Assert.Equal("", Only("HitTxt").GetComponent<HitText>()!.txt!.Text);
+    }
+
+    [Fact]
     public void TheEndOfABattleClearsPooledDamageNumbersLiveAndSpare()
     {
         HitText.Show(h.Scene, new Vector2(0, 0), 10);

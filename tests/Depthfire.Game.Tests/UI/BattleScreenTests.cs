@@ -77,7 +77,7 @@ public class BattleScreenTests
     }
 
     [Theory]
-    [InlineData(0, "")]
+    [InlineData(0, "HIGHEST SCORE: 0")]
     [InlineData(1500, "HIGHEST SCORE: 1500")]
     public void HighestScoreLine(int best, string expected)
     {
@@ -231,8 +231,8 @@ public class BattleScreenTests
         h.Run(1.6f);
 
         Assert.False(Ui.toast.ActiveSelf);
-        Assert.Equal(new Vector2(512.1f, 90f), box.SizeDelta);
-        Assert.Equal(new Vector2(501.5f, 90f), text.SizeDelta);
+        Assert.Equal(Toast.BoxSize, box.SizeDelta);
+        Assert.Equal(Toast.TextSize, text.SizeDelta);
     }
 
     [Fact]

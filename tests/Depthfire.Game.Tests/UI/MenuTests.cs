@@ -53,12 +53,28 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void RestartBeginsANewFightAtOnce()
+    public void RestartAsksFirstAndForgetsTheQuestionWhenTheFocusMoves()
+    {
+        h.Press(Key.Escape);
+        h.Press(Key.Down, Key.Enter);
+        h.Step(2);
+        Assert.True(h.Game.pauseGame);
+        Assert.Equal("Restart?", Ui.restartBtn!.SceneObject.GetComponentInChildren<UILabel>()!.Text);
+
+        h.Press(Key.Down, Key.Up); // away and back: asked again
+        Assert.Equal("Restart", Ui.restartBtn.SceneObject.GetComponentInChildren<UILabel>()!.Text);
+        h.Press(Key.Enter);
+        h.Step(2);
+        Assert.True(h.Game.pauseGame);
+    }
+
+    [Fact]
+    public void RestartPressedTwiceBeginsANewFightAtOnce()
     {
         h.Run(3f);
         h.Battle.score = 500;
         h.Press(Key.Escape);
-        h.Press(Key.Down, Key.Enter);
+        h.Press(Key.Down, Key.Enter, Key.Enter);
         h.Step(2);
         Assert.Equal("AreaDefence", h.Scene.CurrentLayout);
         Assert.Equal(BattleState.START, h.Battle.battleState);

@@ -32,7 +32,7 @@ public sealed class PracticeRestartTests
         BattleUI._instance!.OnPauseBtnClick();
         h.Step();
         int banners = h.Audio.Count("GameStart");
-        BattleUI._instance!.OnRestartClick();
+        BattleUI._instance!.RestartFight();
         h.Step(3);
 
         Assert.Equal(BattleState.START, h.Battle.battleState);

@@ -15,6 +15,7 @@ public static class SeaBackgroundArt
     public const float Width = 30f;
     public const string SeaGradient = "BG/SeaGradient";
     public const string SeaGradientDeep = "BG/SeaGradientDeep";
+    public const string SeaGradientMid = "BG/SeaGradientMid";
     public const string FarHaze = "BG/FarHaze";
     public const string Rocks = "BG/Rocks";
     public const string Floor = "BG/Floor";
@@ -26,7 +27,8 @@ public static class SeaBackgroundArt
     /// <summary>
     /// The gradient is drawn in two pieces, from the surface down to <see cref="GradientDepth"/> and from
     /// <see cref="DeepGradientDepth"/> to the floor: in between, the far haze's ridges hide it everywhere.
-    /// Its colours still run over the whole depth.
+    /// Its colours still run over the whole depth. Where the far haze is left out (lower effect qualities) the
+    /// middle piece fills the band, so every quality shows the same water.
     /// </summary>
     public const float GradientDepth = 5.3f;
 
@@ -39,6 +41,7 @@ public static class SeaBackgroundArt
     internal static void Register(SpriteBook book)
     {
         Add(book, SeaGradient, 0.25f, GradientDepth * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, 0f, GradientDepth), 32, SpriteEdge.Extend);
+        Add(book, SeaGradientMid, 0.25f, (DeepGradientDepth - GradientDepth) * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, GradientDepth, DeepGradientDepth), 32, SpriteEdge.Extend);
         Add(book, SeaGradientDeep, 0.25f, (SeaDepth - DeepGradientDepth) * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, DeepGradientDepth, SeaDepth), 32, SpriteEdge.Extend);
         Add(book, FarHaze, Width, 6f, 0, 0, DrawFarHaze, 32, SpriteEdge.TileX);
         Add(book, Rocks, Width, 5f, 0, 0, DrawRocks, 48, SpriteEdge.TileX);

@@ -18,9 +18,13 @@ internal static class SeaBackdrop
         SceneObject root = s.Create("Backdrop");
 
         // The gradient is a thin column baked once and stretched over the field below the surface, in two
-        // pieces round the band the far haze covers.
+        // pieces round the band the far haze covers; without the haze (lower qualities) the band gets its own.
         Gradient(s, root, SeaBackgroundArt.SeaGradient, 0f, SeaBackgroundArt.GradientDepth);
         Gradient(s, root, SeaBackgroundArt.SeaGradientDeep, SeaBackgroundArt.DeepGradientDepth, SeaBackgroundArt.SeaDepth);
+        if (!SeaLayers.DrawsFarHaze(s))
+        {
+            Gradient(s, root, SeaBackgroundArt.SeaGradientMid, SeaBackgroundArt.GradientDepth, SeaBackgroundArt.DeepGradientDepth);
+        }
 
         for (int i = 0; i < 6; i++)
         {

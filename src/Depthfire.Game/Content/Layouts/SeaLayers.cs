@@ -18,20 +18,27 @@ internal static class SeaLayers
     /// <param name="Quality">The lowest effect quality that still draws the layer.</param>
     private sealed record Layer(string Name, string Sprite, float Y, float Speed, int Order, EffectQuality Quality = EffectQuality.Low);
 
+    private const EffectQuality FarHazeQuality = EffectQuality.High;
+
     private static readonly Layer[] Layers =
     [
         new("Sky", SkyArt.Sky, 2f, 0.15f, -110),
         new("WaterLine", SkyArt.WaterLine, 2f, 0.5f, 30),
-        new("FarHaze", SeaBackgroundArt.FarHaze, -5.4f, 0.15f, -95, EffectQuality.High),
+        new("FarHaze", SeaBackgroundArt.FarHaze, -5.4f, 0.15f, -95, FarHazeQuality),
         new("Rocks", SeaBackgroundArt.Rocks, -6.1f, 0.4f, -90, EffectQuality.Medium),
         new("Floor", SeaBackgroundArt.Floor, -6.9f, 0.8f, -80),
         new("NearKelp", SeaBackgroundArt.NearKelp, -7.2f, 1.4f, 60, EffectQuality.Medium),
     ];
 
+    /// <summary>Whether the far haze is drawn at the effect quality set (it hides the band between the gradient's pieces).</summary>
+    public static bool DrawsFarHaze(Scene s) => Quality(s) >= FarHazeQuality;
+
+    private static EffectQuality Quality(Scene s) => s.Services.Find<SettingsStore>()?.Current.EffectQuality ?? EffectQuality.High;
+
     public static PicInfo[] Build(Scene s)
     {
         SceneObject root = s.Create("Background");
-        EffectQuality quality = s.Services.Find<SettingsStore>()?.Current.EffectQuality ?? EffectQuality.High;
+        EffectQuality quality = Quality(s);
         var infos = new PicInfo[Layers.Length];
         for (int i = 0; i < Layers.Length; i++)
         {

@@ -15,8 +15,8 @@ namespace Depthfire.Game.Content.Layouts;
 
 /// <summary>
 /// The title scene: the sea drifting behind the game's emblem and name in the player's language, a blinking call
-/// to action, the Play, Settings, About and Quit menu and the version in a corner; a touch away from the menu dives
-/// into the battle.
+/// to action, the Play, Settings, Daily dive, Replays, Best battles, About and Quit menu and the version in a corner;
+/// a touch away from the menu dives into the battle.
 /// </summary>
 internal static class TitleLayout
 {
@@ -58,20 +58,21 @@ internal static class TitleLayout
         CallToAction(s, view, "StartPicEN", Texts.EnglishTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
         CallToAction(s, view, "StartPicCH", Texts.ChineseTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
 
-        // Play, Settings, About, Practice and Quit in a row under the call to action, clear of the middle where a touch dives.
-        SceneObject menu = Rect(s, view, "Menu", BottomCenter, new Vector2(0, 22), new Vector2(900, 66));
-        string[] buttons = ["PlayBtn", "SettingsBtn", "AboutBtn", "PracticeBtn", "QuitBtn"];
+        // The menu in a row under the call to action, clear of the middle where a touch dives.
+        SceneObject menu = Rect(s, view, "Menu", BottomCenter, new Vector2(0, 22), new Vector2(1240, 66));
+        string[] buttons = ["PlayBtn", "SettingsBtn", "DailyBtn", "ReplaysBtn", "BestBtn", "AboutBtn", "PracticeBtn", "QuitBtn"];
         for (int i = 0; i < buttons.Length; i++)
         {
-            Button(s, menu, buttons[i], Center, new Vector2(-360 + (180 * i), 0), new Vector2(172, 62), "");
+            Button(s, menu, buttons[i], Center, new Vector2(-542.5f + (155 * i), 0), new Vector2(149, 62), "");
         }
 
         menu.AddComponent<MenuList>().Horizontal = true;
 
-        // The version, small in the bottom right corner, beside the menu.
-        SceneObject corner = Rect(s, canvas, "VersionTxt", new Vector2(1f, 0f), new Vector2(-14, 8), new Vector2(220, 26));
-        Label(corner, "", 20f, UiStyle.SubText, TextAlign.Right).MinFontHeight = 14f;
+        // The version, small in the top left corner, clear of the menu that spans the bottom and the sound note top right.
+        SceneObject corner = Rect(s, canvas, "VersionTxt", new Vector2(0f, 1f), new Vector2(14, -8), new Vector2(260, 26));
+        Label(corner, "", 20f, UiStyle.SubText, TextAlign.Left).MinFontHeight = 14f;
         SettingsWidgets.Build(s, canvas);
+        ReplaysWidgets.Build(s, canvas);
         AboutWidgets.Build(s, canvas);
         PracticeWidgets.Build(s, canvas);
 

@@ -16,6 +16,9 @@ namespace Depthfire.Game.Content.Templates;
 /// </summary>
 internal static class CardTemplates
 {
+    // Card pixels between a text and the edges of its plate.
+    private const float TitleMargin = 18f, TextMargin = 6f;
+
     public static void Register(TemplateRegistry templates) => templates.Register("UI/Card", Card);
 
     private static SceneObject Card(Scene s)
@@ -25,7 +28,8 @@ internal static class CardTemplates
         SceneObject card = r.SceneObject;
 
         Frame(s, card, "SelectIcon", 18f, UiStyle.Accent.WithAlpha(0.35f), UiStyle.Accent, 5f);
-        Frame(s, card, "HoverIcon", 10f, UiStyle.PanelEdge.WithAlpha(0.18f), UiStyle.PanelEdge, 3f).SetActive(false);
+        // The pointer's frame is thin, pale and without a glow: never taken for the selection's thick gold one.
+        Frame(s, card, "HoverIcon", 6f, Rgba.Transparent, UiStyle.SubText.WithAlpha(0.85f), 2f).SetActive(false);
 
         var bg = Picture(s, Fill(s, card, "IconBg"), CardArt.Background(Data.SupplyQuality.COMMON), preserveAspect: false);
         var button = card.AddComponent<UIButton>();
@@ -38,12 +42,12 @@ internal static class CardTemplates
         Picture(s, FromTop(s, card, "Icon", CardArt.IconCenterX, CardArt.IconCenterY, CardArt.IconSize, CardArt.IconSize), CardArt.Icon(10001));
         Picture(s, FromTop(s, card, "TypeIcon", 40, 38, 36, 36), ""); // the kind badge, on the corner of the icon plate
 
-        UILabel title = Label(Band(s, card, "Title", CardArt.NameLeft, CardArt.NameTop, CardArt.NameWidth, CardArt.NameHeight), "", 26f, UiStyle.Text, TextAlign.Center, FontKind.Title);
-        title.Wrap = true;
+        // Texts keep clear of their plates' edges (the name plate ends in arrow heads); a long name shrinks to one line.
+        UILabel title = Label(Band(s, card, "Title", CardArt.NameLeft + TitleMargin, CardArt.NameTop, CardArt.NameWidth - (2 * TitleMargin), CardArt.NameHeight), "", 26f, UiStyle.Text, TextAlign.Center, FontKind.Title);
+        title.BestFit = true;
         title.MinFontHeight = 14f;
-        title.LineSpacing = 1.05f;
 
-        UILabel content = Label(Band(s, card, "Content", CardArt.TextLeft, CardArt.TextTop, CardArt.TextWidth, CardArt.TextHeight), "", 21f, UiStyle.Text);
+        UILabel content = Label(Band(s, card, "Content", CardArt.TextLeft + TextMargin, CardArt.TextTop + TextMargin, CardArt.TextWidth - (2 * TextMargin), CardArt.TextHeight - (2 * TextMargin)), "", 21f, UiStyle.Text);
         content.Wrap = true;
         content.MinFontHeight = 12f;
         content.LineSpacing = 1.18f;

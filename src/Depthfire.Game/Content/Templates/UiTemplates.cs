@@ -43,9 +43,9 @@ internal static class UiTemplates
     private static SceneObject Toast(Scene s)
     {
         UIRect r = UIRect.Create(s, "Toast");
-        r.SizeDelta = new Vector2(512.1f, 90f);
+        r.SizeDelta = UI.Hud.Toast.BoxSize;
         Box(r.SceneObject, UiStyle.Panel, 16f, UiStyle.PanelEdge, 2f);
-        SceneObject text = Rect(s, r.SceneObject, "Txt", Center, Vector2.Zero, new Vector2(501.5f, 90f));
+        SceneObject text = Rect(s, r.SceneObject, "Txt", Center, Vector2.Zero, UI.Hud.Toast.TextSize);
         Label(text, "", 30f, UiStyle.Text);
         r.SceneObject.AddComponent<Toast>();
         return r.SceneObject;

@@ -36,6 +36,9 @@ internal static class BattleScreens
         PauseView(s, canvas); // the card panel stays open under a pause
         RewardView(s, canvas);
         SettingsWidgets.Build(s, canvas);
+
+        // The report's widgets are built when it first opens, so a battle no one reads about keeps its scene as it was.
+        canvas.AddComponent<UI.Report.BattleReportScreen>();
     }
 
     private static void StartView(Scene s, SceneObject canvas)
@@ -49,8 +52,9 @@ internal static class BattleScreens
         Box(band, UiStyle.Panel, 24f, UiStyle.PanelEdge, 2f);
         Label(Rect(s, view, "ClickToStartTxt", BottomCenter, new Vector2(0, 150), new Vector2(700, 56)), "", 44f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
         Label(Rect(s, view, "HighestScoreTxt", BottomCenter, new Vector2(0, 100), new Vector2(700, 40)), "", 28f, UiStyle.Text);
-        SceneObject hints = Rect(s, view, "HintTxt", BottomCenter, new Vector2(0, 22), new Vector2(1240, 28));
-        Label(hints, "", 20f, UiStyle.SubText);
+        // Two lines of 24 px: still 15 px high in an 800 x 450 window, where one line of 20 px was 12.
+        SceneObject hints = Rect(s, view, "HintTxt", BottomCenter, new Vector2(0, 6), new Vector2(1240, 60));
+        Label(hints, "", 24f, UiStyle.SubText).LineSpacing = 1.15f;
         hints.AddComponent<ControlHints>();
     }
 
@@ -96,11 +100,12 @@ internal static class BattleScreens
     private static void PauseView(Scene s, SceneObject canvas)
     {
         SceneObject view = Fill(s, canvas, "PauseView");
-        Box(view, UiStyle.Dim).BlocksPointer = true;
+        UIDimming dim = Dimming(view);
+        view.AddComponent<UIBackdropMark>(); // the paused fight and the dimming over it are drawn once
         SceneObject panel = Rect(s, view, "Panel", Center, new Vector2(0, 0), new Vector2(560, 540));
 
         // Nearly opaque: the pause can open over the card panel, whose bright texts must not show through.
-        Box(panel, UiStyle.Panel.WithAlpha(0.96f), 26f, UiStyle.PanelEdge, 3f);
+        dim.Cover(Box(panel, UiStyle.Panel.WithAlpha(0.96f), 26f, UiStyle.PanelEdge, 3f));
         Label(Rect(s, view, "TitleTxt", Center, new Vector2(0, 200), new Vector2(480, 70)), "", 56f, UiStyle.Text, TextAlign.Center, FontKind.Title);
         Button(s, view, "CancelPauseBtn", Center, new Vector2(0, 100), new Vector2(380, 76), "", "ContinueTxt");
         Button(s, view, "RestartBtn", Center, new Vector2(0, 12), new Vector2(380, 76), "");
@@ -113,9 +118,13 @@ internal static class BattleScreens
 
     private static void CardPanel(Scene s, SceneObject canvas)
     {
-        Box(Fill(s, canvas, "SrcMask"), UiStyle.Dim).BlocksPointer = true;
+        SceneObject mask = Fill(s, canvas, "SrcMask");
+        UIDimming dim = Dimming(mask);
+        mask.AddComponent<UIBackdropMark>();
         SceneObject panel = Rect(s, canvas, "SelectCardPanel", Center, Vector2.Zero, new Vector2(1100, 684));
-        Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f).BlocksPointer = true;
+        UIImage back = Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
+        back.BlocksPointer = true;
+        dim.Cover(back);
         Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -12), new Vector2(800, 58)), "", 44f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
 
         // Three tall cards side by side; fewer stay centred.
@@ -152,11 +161,11 @@ internal static class BattleScreens
     private static void RewardView(Scene s, SceneObject canvas)
     {
         SceneObject view = Fill(s, canvas, "RewardView");
-        UIImage dim = Box(view, UiStyle.Dim);
-        dim.BlocksPointer = true;
+        UIDimming dim = Dimming(view);
+        view.AddComponent<UIBackdropMark>();
         view.AddComponent<UIButton>().TargetGraphic = dim;
         SceneObject panel = Rect(s, view, "Panel", Center, new Vector2(0, 10), new Vector2(720, 380));
-        Box(panel, UiStyle.Panel, 28f, UiStyle.Danger, 3f);
+        dim.Cover(Box(panel, UiStyle.Panel, 28f, UiStyle.Danger, 3f));
         Label(Rect(s, view, "TitleTxt", Center, new Vector2(0, 110), new Vector2(680, 90)), "", 76f, UiStyle.Danger, TextAlign.Center, FontKind.Title);
 
         SceneObject score = Rect(s, view, "ScoreTxt", Center, new Vector2(0, 10), new Vector2(680, 70));

@@ -49,6 +49,15 @@ internal static class UiKit
         return img;
     }
 
+    /// <summary>The dimming layer of a view over the scene, left out under the view's panel (see <see cref="UIDimming"/>).</summary>
+    public static UIDimming Dimming(SceneObject view)
+    {
+        var dim = view.AddComponent<UIDimming>();
+        dim.Color = UiStyle.Dim;
+        dim.BlocksPointer = true;
+        return dim;
+    }
+
     public static UIImage Picture(Scene s, SceneObject o, string sprite, bool preserveAspect = true)
     {
         var img = o.AddComponent<UIImage>();

@@ -26,6 +26,7 @@ public sealed class CardPanelInput : Component
     private int stickWas;
     private Controls? controls;
     private int promptVersion = -1;
+    private int promptLanguage = -1;
     private InputDevice promptDevice;
 
     protected override void BeforeFirstFrame()
@@ -41,6 +42,7 @@ public sealed class CardPanelInput : Component
         if (controls != null && LaunguageManager._instance is { } lm)
         {
             promptVersion = controls.Bindings.Version;
+            promptLanguage = lm.Version;
             promptDevice = controls.LastDevice;
             bool pad = Prompts.UsesPad(promptDevice);
             main = Prompts.First(controls.Bindings, InputAction.Confirm, pad, lm.launguage);
@@ -55,7 +57,8 @@ public sealed class CardPanelInput : Component
 
     protected override void OnFrame()
     {
-        if (controls != null && (controls.Bindings.Version != promptVersion || controls.LastDevice != promptDevice))
+        if (controls != null && (controls.Bindings.Version != promptVersion || controls.LastDevice != promptDevice
+            || LaunguageManager._instance?.Version != promptLanguage))
         {
             WritePrompts();
         }

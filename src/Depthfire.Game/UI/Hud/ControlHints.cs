@@ -16,6 +16,7 @@ public sealed class ControlHints : Component
     private LaunguageManager? lm;
     private readonly string[] lines = new string[3];
     private int builtVersion = -1;
+    private int builtLanguage = -1;
     private InputDevice builtDevice;
 
     protected override void BeforeFirstFrame()
@@ -28,14 +29,15 @@ public sealed class ControlHints : Component
 
     protected override void OnFrame()
     {
-        if (controls != null && (controls.Bindings.Version != builtVersion || controls.LastDevice != builtDevice))
+        if (controls != null && (controls.Bindings.Version != builtVersion || controls.LastDevice != builtDevice || lm?.Version != builtLanguage))
         {
             Rebuild();
         }
     }
 
     /// <summary>The whole line for a set of binds and a device.</summary>
-    public static string Line(LaunguageManager lm, BindingSet binds, InputDevice device)
+    /// <param name="twoLines">Breaks after the fight's own keys, so the line can be set large enough to read in a small window.</param>
+    public static string Line(LaunguageManager lm, BindingSet binds, InputDevice device, bool twoLines = false)
     {
         bool pad = Prompts.UsesPad(device);
         LaunguageType lang = lm.launguage;
@@ -46,7 +48,7 @@ public sealed class ControlHints : Component
         if (!pad)
         {
             // The window keys have no pad binds by default; named only where the keyboard is in use.
-            line += Gap + Format(lm, DesktopTextKeys.HintFullscreen, Prompts.Names(binds, InputAction.Fullscreen, false, lang))
+            line += (twoLines ? "\n" : Gap) + Format(lm, DesktopTextKeys.HintFullscreen, Prompts.Names(binds, InputAction.Fullscreen, false, lang))
                 + Gap + Format(lm, DesktopTextKeys.HintMute, Prompts.Names(binds, InputAction.Mute, false, lang))
                 + Gap + Format(lm, DesktopTextKeys.HintScreenshot, Prompts.Names(binds, InputAction.Screenshot, false, lang));
         }
@@ -68,15 +70,16 @@ public sealed class ControlHints : Component
         InputDevice device = controls?.LastDevice ?? InputDevice.KeyboardMouse;
 
         // Every device's line at once, so switching devices mid-fight builds no text.
-        if (builtVersion != binds.Version || lines[0] == null)
+        if (builtVersion != binds.Version || builtLanguage != lm.Version || lines[0] == null)
         {
             for (int d = 0; d < lines.Length; d++)
             {
-                lines[d] = Line(lm, binds, (InputDevice)d);
+                lines[d] = Line(lm, binds, (InputDevice)d, twoLines: true);
             }
         }
 
         builtVersion = binds.Version;
+        builtLanguage = lm.Version;
         builtDevice = device;
         label.Text = lines[(int)device];
     }

@@ -51,6 +51,12 @@ public sealed class HitText : Component, IRearmable
 
     private static readonly Engine.Graphics.Rgba CriticalColor = Engine.Graphics.Rgba.Hex("#FFD84A");
 
+    /// <summary>How far a number rises (interface pixels) before it goes.</summary>
+    public const float Rise = 100f;
+
+    /// <summary>The highest a number's top may come, in canvas pixels from the top: below the HUD and the enemy bars there.</summary>
+    public const float HighestTop = HpBar.HudBand + 24f;
+
     /// <summary>The text of a damage number, "-" and the number.</summary>
     public static string TextOf(int num)
     {
@@ -95,7 +101,8 @@ public sealed class HitText : Component, IRearmable
     {
         if (txt != null)
         {
-            txt.Text = TextOf(num);
+            // A hit the shield took whole is no damage: no "-0" over the submarine.
+            txt.Text = num == 0 ? "" : TextOf(num);
             if (critical)
             {
                 txt.Color = CriticalColor;
@@ -103,7 +110,17 @@ public sealed class HitText : Component, IRearmable
             }
         }
 
+        // A number must be read: it rises no higher than the HUD and the enemy bars under it (a boss on the
+        // surface is hit right below the level panel).
         Vector3 p = Node.WorldPosition;
+        float half = (txt?.FontHeight ?? 30f) / 2f;
+        float highest = UISpace.Height - HighestTop - Rise - half;
+        if (p.Y > highest)
+        {
+            p.Y = highest;
+            Node.WorldPosition = p;
+        }
+
         stPos = new Vector2(p.X, p.Y);
         Node.LocalScale = Vector3.Zero;
     }
@@ -116,7 +133,7 @@ public sealed class HitText : Component, IRearmable
         if (p.Y < stPos.Y + 90)
         {
             float t = MathF.Min(1f, 5 * dt);
-            Vector2 target = new(stPos.X, stPos.Y + 100);
+            Vector2 target = new(stPos.X, stPos.Y + Rise);
             Vector2 now = new(p.X, p.Y);
             Vector2 next = now + ((target - now) * t);
             Node.WorldPosition = new Vector3(next, 0);

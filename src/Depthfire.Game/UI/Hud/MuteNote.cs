@@ -11,13 +11,20 @@ public sealed class MuteNote : Component
     private IAudioBackend? audio;
     private UILabel? label;
     private bool shown = true;
+    private int language = -1;
 
     protected override void BeforeFirstFrame()
     {
         audio = Scene.Services.Find<IAudioBackend>();
         label = GetComponent<UILabel>();
+        Write();
+    }
+
+    private void Write()
+    {
         if (label != null && LaunguageManager._instance is { } lm)
         {
+            language = lm.Version;
             // Names the player's own mute key.
             Bindings.BindingSet binds = Scene.Services.Find<Bindings.Controls>()?.Bindings ?? Bindings.BindingSet.Defaults;
             label.Text = string.Format(
@@ -29,6 +36,11 @@ public sealed class MuteNote : Component
 
     protected override void OnFrame()
     {
+        if (LaunguageManager._instance?.Version is int v && v != language)
+        {
+            Write();
+        }
+
         bool muted = audio?.Muted == true;
         if (label != null && muted != shown)
         {

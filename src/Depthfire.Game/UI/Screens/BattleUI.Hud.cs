@@ -13,7 +13,8 @@ public sealed partial class BattleUI
     public void SetHighestScore()
     {
         int best = gameMgr?.gameData.highestScore ?? 0;
-        SetLabel(highestScoreTxt, best > 0 ? Txt("HighestScore") + Dec(best) : "");
+        // Shown at 0 too: the start panel's lower line is never left empty, and a first record is there to be set.
+        SetLabel(highestScoreTxt, Txt("HighestScore") + Dec(best));
     }
 
     public void SetPlayerState()
@@ -115,7 +116,11 @@ public sealed partial class BattleUI
 
     public void SetBattleScoreTxt(int score) => SetLabel(scoreNumTxt, Dec(score));
 
-    public void SetLevelText(int value) => SetLabel(levelNumTxt, Txt("CurLevel") + Dec(value));
+    public void SetLevelText(int value)
+    {
+        shownLevel = value;
+        SetLabel(levelNumTxt, Txt("CurLevel") + Dec(value));
+    }
 
     /// <summary>Destroys every child object of <paramref name="grid"/> and detaches them all.</summary>
     public void ClearGrid(Node grid)

@@ -20,6 +20,7 @@ public sealed partial class BattleUI
     private Controls? controls;
     private InputDevice promptDevice;
     private int promptVersion = -1;
+    private bool restartAsked;
 
     private void WireMenus()
     {
@@ -53,9 +54,34 @@ public sealed partial class BattleUI
         RefreshPrompts();
     }
 
-    /// <summary>A new fight from level one (or the practice level): the battle scene again, started at once.</summary>
+    /// <summary>Restart asks first: its caption turns into a question, and a second press (focus still on it) restarts.</summary>
     public void OnRestartClick()
     {
+        if (!restartAsked)
+        {
+            soundMgr?.PlayAudio("BtnClick");
+            restartAsked = true;
+            SetLabel(Label(pauseView, "RestartBtn/Txt"), Desk(DesktopTextKeys.MenuRestart) + "?");
+            return;
+        }
+
+        RestartFight();
+    }
+
+    /// <summary>Restart's caption back to itself: the focus left it, or the pause ended.</summary>
+    private void ForgetRestartQuestion()
+    {
+        if (restartAsked)
+        {
+            restartAsked = false;
+            SetLabel(Label(pauseView, "RestartBtn/Txt"), Desk(DesktopTextKeys.MenuRestart));
+        }
+    }
+
+    /// <summary>A new fight from level one (or the practice level): the battle scene again, started at once.</summary>
+    public void RestartFight()
+    {
+        restartAsked = false;
         soundMgr?.PlayAudio("BtnClick");
         gameMgr?.CancelPause();
         SceneHandoff? handoff = Scene.Services.Find<SceneHandoff>();
@@ -82,6 +108,11 @@ public sealed partial class BattleUI
 
     protected override void OnFrame()
     {
+        if (restartAsked && (pauseView?.ActiveSelf != true || pauseMenu?.Focused?.Button != restartBtn))
+        {
+            ForgetRestartQuestion();
+        }
+
         if (controls != null && (controls.LastDevice != promptDevice || controls.Bindings.Version != promptVersion))
         {
             RefreshPrompts();
@@ -125,10 +156,11 @@ public sealed partial class BattleUI
         }
 
         string confirm = Prompts.First(binds, InputAction.Confirm, Prompts.UsesPad(device), lm.launguage);
+        string report = Prompts.First(binds, InputAction.Refresh, Prompts.UsesPad(device), lm.launguage);
         return
         [
             Format(DesktopTextKeys.PromptStart, confirm),
-            Format(DesktopTextKeys.PromptContinue, confirm),
+            Format(DesktopTextKeys.PromptContinue, confirm) + "    " + string.Format(System.Globalization.CultureInfo.InvariantCulture, Content.Texts.ReplayTexts.Get(Content.Texts.ReplayTexts.ReportHint, lm.launguage), report),
             Desk(DesktopTextKeys.MenuContinue),
             MenuHints.Line(lm, binds, device),
         ];

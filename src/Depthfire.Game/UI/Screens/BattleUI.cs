@@ -62,6 +62,9 @@ public sealed partial class BattleUI : Component
     public SceneObject? toast;
     public ClikedButton clikedBtn;
 
+    /// <summary>The toast's centre from the canvas centre (y up): in the gap under the card panel's cards, above its buttons.</summary>
+    public const float ToastY = -208f;
+
     protected override void OnCreate()
     {
         if (!Singleton.Register(ref _instance, this))
@@ -76,14 +79,18 @@ public sealed partial class BattleUI : Component
         soundMgr = SoundManager._instance;
     }
 
-    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed()
+    {
+        StopListeningForLanguage();
+        Singleton.Release(ref _instance, this);
+    }
 
     protected override void BeforeFirstFrame()
     {
         ResolveWidgets();
 
         toast = Scene.Instantiate("UI/Toast", Vector3.Zero, 0f, SceneObject);
-        toast.Node.LocalPosition = new Vector3(0, -204.5f, 0);
+        toast.Node.LocalPosition = new Vector3(0, ToastY, 0);
         toast.SetActive(false);
 
         startView?.GetComponent<UIButton>()?.onClick.Add(OnStartClick);
@@ -110,6 +117,7 @@ public sealed partial class BattleUI : Component
         scrMask?.SetActive(false);
         selectCardPanel?.SetActive(false);
         WireMenus();
+        ListenForLanguage();
         SetUIView();
 
         // Restart from the pause menu: the new battle starts at once instead of waiting on the start view.

@@ -13,7 +13,8 @@ namespace Depthfire.Game.UI.Screens;
 
 /// <summary>
 /// The title screen: shows the picture of the player's language, blinks its call to action, and dives on a touch
-/// away from the menu. The menu under it holds Play, Settings, About, Practice and Quit for the mouse, the keys and the pad;
+/// away from the menu. The menu under it holds Play, Settings, Daily dive, Replays, Best battles, About, Practice and
+/// Quit for the mouse, the keys and the pad;
 /// Back moves the focus to Quit, and Back again on Quit quits. A language changed in the settings redraws the title.
 /// </summary>
 public sealed class StartView : Component
@@ -25,6 +26,7 @@ public sealed class StartView : Component
 
     public MenuList? menu;
     public SettingsScreen? settingsScreen;
+    public ReplaysScreen? replaysScreen;
     public AboutScreen? aboutScreen;
     public PracticeScreen? practiceScreen;
 
@@ -32,6 +34,7 @@ public sealed class StartView : Component
     private UILabel? callToAction;
     private InputDevice promptDevice = (InputDevice)(-1);
     private int promptVersion = -1;
+    private int promptLanguage = -1;
     private bool diving;
 
     protected override void BeforeFirstFrame()
@@ -74,7 +77,7 @@ public sealed class StartView : Component
         }
 
         RefreshPrompt();
-        if (settingsScreen?.IsOpen == true || aboutScreen?.IsOpen == true || practiceScreen?.IsOpen == true)
+        if (settingsScreen?.IsOpen == true || replaysScreen?.IsOpen == true || aboutScreen?.IsOpen == true || practiceScreen?.IsOpen == true)
         {
             return;
         }
@@ -102,6 +105,7 @@ public sealed class StartView : Component
     {
         menu ??= SceneObject.Find("Menu")?.GetComponent<MenuList>();
         settingsScreen ??= SceneObject.Scene.FindPath("Canvas/SettingsLayer/SettingsView")?.GetComponent<SettingsScreen>();
+        replaysScreen ??= SceneObject.Scene.FindPath("Canvas/ReplaysLayer/ReplaysView")?.GetComponent<ReplaysScreen>();
         aboutScreen ??= SceneObject.Scene.FindPath("Canvas/AboutLayer/AboutView")?.GetComponent<AboutScreen>();
         practiceScreen ??= SceneObject.Scene.FindPath("Canvas/PracticeLayer/PracticeView")?.GetComponent<PracticeScreen>();
         if (practiceScreen != null)
@@ -116,10 +120,13 @@ public sealed class StartView : Component
 
         UIButton? play = Button("PlayBtn", DesktopTextKeys.MenuPlay, Dive);
         UIButton? practise = Button("PracticeBtn", PracticeTexts.Entry, OpenPractice);
+        UIButton? daily = Button("DailyBtn", ReplayTexts.MenuDaily, DailyDive);
         UIButton? settings = Button("SettingsBtn", DesktopTextKeys.MenuSettings, OpenSettings);
+        UIButton? replays = Button("ReplaysBtn", ReplayTexts.MenuReplays, () => OpenReplays(false));
+        UIButton? bestBattles = Button("BestBtn", ReplayTexts.MenuBest, () => OpenReplays(true));
         UIButton? about = Button("AboutBtn", DesktopTextKeys.MenuAbout, OpenAbout);
         UIButton? quit = Button("QuitBtn", DesktopTextKeys.MenuQuit, Quit);
-        foreach (UIButton? b in (UIButton?[])[play, settings, about, practise, quit])
+        foreach (UIButton? b in (UIButton?[])[play, settings, daily, replays, bestBattles, about, practise, quit])
         {
             if (b != null)
             {
@@ -140,6 +147,7 @@ public sealed class StartView : Component
         };
     }
 
+    /// <summary>A menu button by name; its caption is the desktop text of <paramref name="textKey"/>, or the replays' own.</summary>
     private UIButton? Button(string name, string textKey, Action click)
     {
         SceneObject? o = menu?.SceneObject.Find(name);
@@ -153,10 +161,29 @@ public sealed class StartView : Component
         UILabel? caption = o!.Find("Txt")?.GetComponent<UILabel>();
         if (caption != null)
         {
-            caption.Text = LaunguageManager._instance?.DesktopTxt(textKey) ?? textKey;
+            caption.Text = ReplayTexts.All.Contains(textKey)
+                ? ReplayTexts.Get(textKey, LaunguageManager._instance?.launguage ?? LaunguageType.English)
+                : LaunguageManager._instance?.DesktopTxt(textKey) ?? textKey;
         }
 
         return b;
+    }
+
+    /// <summary>Today's battle, in a game of its own that the program starts in place of this one.</summary>
+    private void DailyDive()
+    {
+        if (Scene.Services.Find<Replays.ReplayRequests>() is { } requests)
+        {
+            soundMgr?.PlayAudio("EquipOn");
+            requests.DailyDive = true;
+        }
+    }
+
+    private void OpenReplays(bool bestBattles)
+    {
+        soundMgr?.PlayAudio("BtnClick");
+        int at = menu?.Focus ?? 0;
+        replaysScreen?.Open(() => menu?.FocusOn(at), bestBattles);
     }
 
     private void OpenSettings()
@@ -195,13 +222,14 @@ public sealed class StartView : Component
     {
         LaunguageManager? lm = LaunguageManager._instance;
         if (callToAction == null || lm == null || controls == null
-            || (controls.LastDevice == promptDevice && controls.Bindings.Version == promptVersion))
+            || (controls.LastDevice == promptDevice && controls.Bindings.Version == promptVersion && lm.Version == promptLanguage))
         {
             return;
         }
 
         promptDevice = controls.LastDevice;
         promptVersion = controls.Bindings.Version;
+        promptLanguage = lm.Version;
         callToAction.Text = promptDevice switch
         {
             InputDevice.Touch => lm.DesktopTxt(DesktopTextKeys.TapToDive),

@@ -39,6 +39,7 @@ public sealed class ControlsScreen : Component
     private UIButton? lastHovered;
     private System.Numerics.Vector2 lastPointer;
     private int hintVersion = -1;
+    private int shownLanguage = -1;
     private InputDevice hintDevice;
 
     /// <summary>What the page is doing: browsing, waiting for a bind, or asking about a conflict.</summary>
@@ -170,7 +171,8 @@ public sealed class ControlsScreen : Component
                 break;
             default:
                 FollowPointer();
-                if (controls.Bindings.Version != hintVersion || controls.LastDevice != hintDevice)
+                if (controls.Bindings.Version != hintVersion || controls.LastDevice != hintDevice
+                    || LaunguageManager._instance?.Version != shownLanguage)
                 {
                     Refresh();
                 }
@@ -341,6 +343,7 @@ public sealed class ControlsScreen : Component
         }
 
         hintVersion = binds.Version;
+        shownLanguage = lm?.Version ?? -1;
         hintDevice = controls?.LastDevice ?? InputDevice.KeyboardMouse;
         SetText(message, MessageText(lm, binds, lang));
     }

@@ -11,7 +11,7 @@ namespace Depthfire.Game.UI.Settings;
 /// <summary>
 /// The settings screen, over the title or the pause menu. Each line is one setting: left and right (or a click,
 /// on the left of the value to lower it) change it, the change applies at once and is saved. The Accessibility and Controls lines open their pages; Back or the
-/// back action closes the screen. A changed language shows a note: it applies from the next screen on.
+/// back action closes the screen. A changed language applies at once to every screen on show.
 /// </summary>
 public sealed class SettingsScreen : Component
 {
@@ -32,6 +32,7 @@ public sealed class SettingsScreen : Component
     private bool wired;
     private LanguageSetting languageAtOpen;
     private int hintVersion = -1;
+    private int shownLanguage = -1;
     private InputDevice hintDevice;
 
     public bool IsOpen => SceneObject.ActiveSelf;
@@ -102,6 +103,12 @@ public sealed class SettingsScreen : Component
 
     protected override void OnFrame()
     {
+        // A language picked here shows at once, on this screen as on those under it.
+        if (IsOpen && LaunguageManager._instance?.Version is int v && v != shownLanguage)
+        {
+            Refresh();
+        }
+
         if (controls != null && hint != null && (controls.Bindings.Version != hintVersion || controls.LastDevice != hintDevice))
         {
             RefreshHint();
@@ -153,8 +160,10 @@ public sealed class SettingsScreen : Component
 
         if (note != null)
         {
-            note.Text = current != null && current.Language != languageAtOpen ? text(DesktopTextKeys.NoteLanguage) : "";
+            note.Text = "";
         }
+
+        shownLanguage = lm?.Version ?? -1;
 
         RefreshHint();
     }

@@ -2,7 +2,10 @@ using Depthfire.Game.Content.Texts;
 
 namespace Depthfire.Game.Tests.Content.Texts;
 
-/// <summary>Texts the screens and cards must show word for word, quirks and trailing spaces included.</summary>
+/// <summary>
+/// Texts the screens and cards must show word for word, quirks and trailing spaces included; the English spelling
+/// slips a player reads ("UPGREDE", "Crite rate", "persecond") are mended, the keys and the Chinese stay.
+/// </summary>
 public class FixedTextsTests
 {
     [Theory]
@@ -28,12 +31,12 @@ public class FixedTextsTests
     [InlineData("AddHPS", "HP RECOVER(S)", "恢复生命(小)")]
     [InlineData("AddHPSDES", "150 HP recover.", "恢复150点生命值.")]
     [InlineData("AddRecoverHP", "LIFE RESILIENCE", "生命自愈")]
-    [InlineData("AddRecoverHPDES", "HP will recover by 0 persecond.", "每秒生命恢复提升...不可能的~")]
-    [InlineData("AddRecoverArmorDES", "Armor will recover by 6 point persecond.", "护盾恢复量每秒提升6点.")]
+    [InlineData("AddRecoverHPDES", "HP will recover by 0 per second.", "每秒生命恢复提升...不可能的~")]
+    [InlineData("AddRecoverArmorDES", "Armor will recover by 6 points per second.", "护盾恢复量每秒提升6点.")]
     [InlineData("AddSPDSDES", "Move speed increased by 20%.", "移动速度提升15%.")]
-    [InlineData("AddATKCiticalDES", "Crite rate add 0.5%.", "暴击率增加0.5%.")]
+    [InlineData("AddATKCiticalDES", "Crit rate increased by 0.5%.", "暴击率增加0.5%.")]
     [InlineData("SUPPLY30006DES", "Generate plasma shield periodically, which can block all damage from enemies until broken.", "周期性生成强力的防护能量场,期间无视任何伤害.")]
-    [InlineData("SUPPLY40004", "LASER CANNON UPGREDE", "升级激光炮")]
+    [InlineData("SUPPLY40004", "LASER CANNON UPGRADE", "升级激光炮")]
     public void Fixed_texts_read_exactly(string key, string english, string chinese)
     {
         Assert.Equal(english, EnglishTexts.Table[key]);
@@ -75,7 +78,7 @@ public class FixedTextsTests
     [InlineData("SUPPLY40001", "VLS-LAUNCHER UPGRADE")]
     [InlineData("SUPPLY40002", "DROP BOMB UPGRADE")]
     [InlineData("SUPPLY40003", "HOMING MISSILE UPGRADE")]
-    [InlineData("SUPPLY40004", "LASER CANNON UPGREDE")]
+    [InlineData("SUPPLY40004", "LASER CANNON UPGRADE")]
     [InlineData("SUPPLY40005", "LIGHTNING CANNON UPGRADE")]
     [InlineData("SUPPLY40006", "PLASMA SHIELD UPGRADE")]
     public void Card_names_read_as_the_catalog_names_them(string key, string english)

@@ -43,6 +43,14 @@ public class FontCoverageTests
             data.Add("zh access:" + key, AccessTexts.Chinese[key]);
         }
 
+        foreach (string key in ReplayTexts.All)
+        {
+            data.Add("en replay:" + key, ReplayTexts.English[key]);
+            data.Add("zh replay:" + key, ReplayTexts.Chinese[key]);
+        }
+
+        data.Add("zh replay reasons", string.Concat(ReplayTexts.ChineseReasons));
+
         // The names of every bind, as prompts and the controls page show them.
         foreach (LaunguageType language in new[] { LaunguageType.English, LaunguageType.Chinese })
         {

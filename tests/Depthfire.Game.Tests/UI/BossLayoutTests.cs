@@ -1,0 +1,74 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Enemies.Bosses.Ship03;
+using Depthfire.Game.Tests.Harness;
+using Depthfire.Game.UI.Hud;
+using Depthfire.Game.UI.Screens;
+
+namespace Depthfire.Game.Tests.UI;
+
+/// <summary>The third boss rides high on the surface: what the player reads about it stays clear of the HUD.</summary>
+public sealed class BossLayoutTests
+{
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void TheThirdBossesDamageNumbersAndBarNeverGoUnderTheHud(int seed)
+    {
+        var h = new GameHarness(autopilot: true, startLevel: 30, seed: seed);
+        h.Step();
+        float hud = HudBottom();
+        int numbers = 0, bars = 0;
+        var texts = new List<HitText>();
+        var hpBars = new List<HpBar>();
+        for (int frame = 0; frame < 60 * 90 && h.Battle.battleState != Depthfire.Game.Core.BattleState.REWARD; frame++)
+        {
+            h.Step();
+            ENShip03Action? boss = h.Scene.FindComponent<ENShip03Action>();
+            if (boss == null)
+            {
+                continue;
+            }
+
+            texts.Clear();
+            h.Scene.FindPath("Canvas/HitTexts")!.GetComponentsInChildren(texts);
+            foreach (HitText t in texts)
+            {
+                if (t.IsActiveAndEnabled && t.txt is { Text.Length: > 0 } label)
+                {
+                    numbers++;
+                    float top = UISpace.ToCanvas(new Vector2(t.Node.WorldPosition.X, t.Node.WorldPosition.Y)).Y - (label.FontHeight * t.Node.LocalScale.Y / 2f);
+                    Assert.True(top >= hud, $"frame {frame}: a damage number's top at {top:F0} px is under the HUD (its bottom at {hud:F0} px)");
+                }
+            }
+
+            hpBars.Clear();
+            boss.SceneObject.GetComponentsInChildren(hpBars);
+            foreach (HpBar bar in hpBars)
+            {
+                if (bar.IsActiveAndEnabled && bar.showTimer > 0f)
+                {
+                    bars++;
+                    float y = UISpace.ToCanvas(UISpace.WorldToUI(h.Scene, new Vector2(bar.Node.WorldPosition.X, bar.Node.WorldPosition.Y))).Y;
+                    Assert.True(y >= hud, $"frame {frame}: an HP bar at {y:F0} px is under the HUD (its bottom at {hud:F0} px)");
+                }
+            }
+        }
+
+        Assert.True(numbers > 100 && bars > 100, $"the boss fight showed {numbers} numbers and {bars} bars: not enough to judge");
+    }
+
+    /// <summary>The lowest edge of the HUD's panels (the player's panel, the level and the pause button), in canvas pixels.</summary>
+    private static float HudBottom()
+    {
+        SceneObject panel = BattleUI._instance!.gameStatePanel!;
+        float bottom = 0f;
+        foreach (string name in new[] { "PlayerState", "LevelBack", "PauseBtn" })
+        {
+            bottom = MathF.Max(bottom, panel.Find(name)!.GetComponent<UIRect>()!.CanvasBounds.Bottom);
+        }
+
+        return bottom;
+    }
+}
