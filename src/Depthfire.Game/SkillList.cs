@@ -5,7 +5,7 @@ namespace Depthfire.Game;
 /// <summary>The practice skill list of the command line: "all", or skill numbers 1 to 6 separated by commas, each once.</summary>
 public static class SkillList
 {
-    public const int Count = 6;
+    public const int Count = Data.SkillIds.Count;
 
     /// <summary>The numbers in the order given, or null with <paramref name="why"/> saying what is wrong.</summary>
     public static IReadOnlyList<int>? Parse(string text, out string? why)

@@ -83,8 +83,8 @@ public sealed partial class ContactWorld
         SceneObject o = c.SceneObject;
         if (!ReferenceEquals(c.RuleTag, o.Tag) || c.RuleComponents != o.Components.Count || c.RuleVersion != ruleVersion)
         {
+            // A layer out of range is refused by the matrix when the step asks for its mask.
             int layer = layerRule(c);
-            ContactMatrix.Check(layer);
             c.RuleLayer = layer;
             c.RuleTag = o.Tag;
             c.RuleComponents = o.Components.Count;
@@ -175,7 +175,10 @@ public sealed partial class ContactWorld
             return;
         }
 
-        long key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+        // Both phases pair a collider only with later ones, and colliders are numbered in the order they are kept,
+        // so a's number is always the smaller: the key needs no ordering.
+        System.Diagnostics.Debug.Assert(a.Id < b.Id, "pairs come in the order the colliders are kept");
+        long key = ((long)a.Id << 32) | (uint)b.Id;
         current.Add(key);
         events.Add((a, b, !previous.Contains(key)));
     }

@@ -19,7 +19,7 @@ namespace Depthfire.Engine.Scenes;
 /// <item><see cref="OnDisabled"/> and <see cref="OnDestroyed"/>: when switched off, and at the end of the frame it was destroyed in.</item>
 /// </list>
 /// Delayed and repeating calls (<see cref="Schedule"/>, <see cref="ScheduleRepeating"/>) run in scaled time,
-/// after the frame's OnFrame calls, and end with the component.
+/// after the frame's OnFrame calls, and end with the component. The scene tracks the stage in <see cref="LifeStage"/>.
 /// <para>Every component type keeps its methods in a trimmed or ahead-of-time build (the annotation below holds
 /// for all derived types): the scene looks up which hooks a type overrides, and animation events call methods
 /// by name.</para>
@@ -51,17 +51,13 @@ public abstract class Component
     /// <summary>Destroyed itself or through its object (the end of the frame completes it).</summary>
     public bool IsDestroyed => destroyed || (owner?.IsDestroyed ?? false);
 
-    internal bool Ended { get; set; }
-
     internal bool SelfDestroyed => destroyed;
 
-    internal bool Created { get; set; }
+    /// <summary>Where the component is in its life (see <see cref="LifeStage"/>).</summary>
+    internal LifeStage Stage { get; set; }
 
-    internal bool Started { get; set; }
-
+    /// <summary>OnEnabled has run and OnDisabled not since.</summary>
     internal bool EnabledCalled { get; set; }
-
-    internal bool InStartQueue { get; set; }
 
     /// <summary>
     /// Makes <see cref="BeforeFirstFrame"/> run again, before the component's next fixed step or frame once it is
@@ -69,8 +65,12 @@ public abstract class Component
     /// </summary>
     public void Restart()
     {
-        Started = false;
-        if (IsActiveAndEnabled && !InStartQueue && !IsDestroyed)
+        if (Stage == LifeStage.Started)
+        {
+            Stage = LifeStage.Created;
+        }
+
+        if (Stage == LifeStage.Created && IsActiveAndEnabled && !IsDestroyed)
         {
             Scene.QueueStart(this);
         }

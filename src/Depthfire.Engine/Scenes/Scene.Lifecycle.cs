@@ -76,9 +76,9 @@ public sealed partial class Scene
             return;
         }
 
-        if (!c.Created)
+        if (c.Stage == LifeStage.New)
         {
-            c.Created = true;
+            c.Stage = LifeStage.Created;
             c.CallOnCreate();
         }
 
@@ -86,7 +86,7 @@ public sealed partial class Scene
         {
             c.EnabledCalled = true;
             c.CallOnEnabled();
-            if (!c.Started && !c.InStartQueue && !c.IsDestroyed)
+            if (c.Stage == LifeStage.Created && !c.IsDestroyed)
             {
                 QueueStart(c);
             }
@@ -95,7 +95,7 @@ public sealed partial class Scene
 
     internal void QueueStart(Component c)
     {
-        c.InStartQueue = true;
+        c.Stage = LifeStage.Queued;
         startQueue.Add(c);
     }
 
@@ -236,17 +236,17 @@ public sealed partial class Scene
 
     private void EndComponent(Component c)
     {
-        if (c.Ended)
+        if (c.Stage == LifeStage.Ended)
         {
             return;
         }
 
-        c.Ended = true;
+        bool created = c.Stage != LifeStage.New;
+        c.Stage = LifeStage.Ended;
         c.MarkDestroyed();
         Deactivate(c);
-        if (c.Created)
+        if (created)
         {
-            c.Created = false;
             c.CallOnDestroyed();
         }
 

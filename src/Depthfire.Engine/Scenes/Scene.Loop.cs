@@ -25,7 +25,7 @@ public sealed partial class Scene
             for (int i = 0; i < fixedHooks.Count; i++)
             {
                 Component c = fixedHooks[i];
-                if (c.Started && c.IsActiveAndEnabled)
+                if (c.Stage == LifeStage.Started && c.IsActiveAndEnabled)
                 {
                     c.CallOnFixedStep();
                 }
@@ -40,7 +40,7 @@ public sealed partial class Scene
         for (int i = 0; i < frameHooks.Count; i++)
         {
             Component c = frameHooks[i];
-            if (c.Started && c.IsActiveAndEnabled)
+            if (c.Stage == LifeStage.Started && c.IsActiveAndEnabled)
             {
                 c.CallOnFrame();
             }
@@ -95,13 +95,18 @@ public sealed partial class Scene
         for (int i = 0; i < startQueue.Count; i++)
         {
             Component c = startQueue[i];
-            c.InStartQueue = false;
-            if (c.Started || c.IsDestroyed || !c.IsActiveAndEnabled)
+            if (c.Stage != LifeStage.Queued)
             {
-                continue; // a disabled one is queued again when it is next enabled
+                continue; // ended while it waited
             }
 
-            c.Started = true;
+            if (c.IsDestroyed || !c.IsActiveAndEnabled)
+            {
+                c.Stage = LifeStage.Created; // a disabled one is queued again when it is next enabled
+                continue;
+            }
+
+            c.Stage = LifeStage.Started;
             c.CallBeforeFirstFrame();
         }
 

@@ -150,7 +150,7 @@ public sealed class AreaDefence : Component
     {
         Cancel(nameof(ShowWaveEndTxt));
         Cancel(nameof(SetLevelTxt));
-        foreach (WaveDef[] rule in AllRules)
+        foreach (WaveDef[] rule in LevelRules.All)
         {
             foreach (WaveDef wave in rule)
             {
@@ -158,14 +158,6 @@ public sealed class AreaDefence : Component
             }
         }
     }
-
-    private static readonly WaveDef[][] AllRules =
-    [
-        LevelRules.Level1Rule, LevelRules.Level2Rule, LevelRules.Level3Rule, LevelRules.Level4Rule, LevelRules.Level5Rule,
-        LevelRules.Level6Rule, LevelRules.Level7Rule, LevelRules.Level8Rule, LevelRules.Level9Rule, LevelRules.Level10Rule,
-        LevelRules.Level20Rule, LevelRules.Level30Rule, LevelRules.LevelEasyRule, LevelRules.LevelNormalRule,
-        LevelRules.LevelHardRule, LevelRules.LevelHellRule,
-    ];
 
     private void StartRule(WaveDef[] rule)
     {

@@ -10,14 +10,14 @@ namespace Depthfire.Game.Core;
 /// <summary>The single place where a hit's damage is computed, and where its damage number is shown.</summary>
 public sealed class AttackManager : Component
 {
-    public static AttackManager? _instance;
+    public static AttackManager? _instance => Registry.Find<AttackManager>();
 
     public GameManager? gameMgr;
     public SoundManager? soundMgr;
 
     protected override void OnCreate()
     {
-        if (!Singleton.Register(ref _instance, this))
+        if (!Registry.Register(this, WhenHeld.StandDown))
         {
             return;
         }
@@ -26,7 +26,7 @@ public sealed class AttackManager : Component
         soundMgr = SoundManager._instance;
     }
 
-    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed() => Registry.Release(this);
 
     /// <summary>
     /// Attack (doubled on a critical hit) minus the target's defence, times 1.5 when the weapon's type covers

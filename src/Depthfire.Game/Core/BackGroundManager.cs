@@ -13,7 +13,7 @@ public sealed class BackGroundManager : Component
         LEFT = 2,
     }
 
-    public static BackGroundManager? _instance;
+    public static BackGroundManager? _instance => Registry.Find<BackGroundManager>();
 
     public float bgH = 13f;
     public float bgW = 30f;
@@ -28,14 +28,14 @@ public sealed class BackGroundManager : Component
 
     protected override void OnCreate()
     {
-        if (!Singleton.Register(ref _instance, this))
+        if (!Registry.Register(this, WhenHeld.StandDown))
         {
             return;
         }
 
     }
 
-    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed() => Registry.Release(this);
 
     protected override void BeforeFirstFrame()
     {

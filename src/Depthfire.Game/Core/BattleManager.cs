@@ -16,7 +16,7 @@ namespace Depthfire.Game.Core;
 /// </summary>
 public sealed class BattleManager : Component
 {
-    public static BattleManager? _instance;
+    public static BattleManager? _instance => Registry.Find<BattleManager>();
 
     public PlayMode playMode = PlayMode.AreaDefence;
     public int score;
@@ -31,14 +31,14 @@ public sealed class BattleManager : Component
 
     protected override void OnCreate()
     {
-        if (!Singleton.Register(ref _instance, this))
+        if (!Registry.Register(this, WhenHeld.StandDown))
         {
             return;
         }
 
     }
 
-    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed() => Registry.Release(this);
 
     /// <summary>Resets the battle: fresh catalogs, a reset wave director, no enemies, score 0, a submarine at the origin.</summary>
     public void InitGame()

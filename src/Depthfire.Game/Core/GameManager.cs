@@ -13,7 +13,7 @@ namespace Depthfire.Game.Core;
 /// </summary>
 public sealed class GameManager : Component
 {
-    public static GameManager? _instance;
+    public static GameManager? _instance => Registry.Find<GameManager>();
 
     public GameData gameData = new();
     public VehicleManager vehicleMgr = null!;
@@ -29,14 +29,7 @@ public sealed class GameManager : Component
     protected override void OnCreate()
     {
         // A second manager stands down at the end of the frame; the steps below still run for it.
-        if (Singleton.HeldByAnother(_instance, this))
-        {
-            Scene.Destroy(this);
-        }
-        else
-        {
-            _instance = this;
-        }
+        _ = Registry.Register(this, WhenHeld.StandDown);
 
         vehicleMgr = new VehicleManager(gameData);
         weaponMgr = new WeaponManager(gameData);
@@ -62,13 +55,7 @@ public sealed class GameManager : Component
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Registry.Release(this);
 
     public void InitGameData()
     {

@@ -1,26 +1,19 @@
 using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
-using Depthfire.Game.UI;
-using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Core;
 
 /// <summary>
-/// The single instances of the managers are static, as the components reach them; a new game (a new host)
-/// starts with none registered, so nothing of an earlier game in the same process is picked up.
+/// The reset at the start of every game (a new host): no manager registered, every counter back at its start, so
+/// nothing of an earlier game in the same process is picked up. A mutable static field added to the game must be
+/// cleared here (or be a setting the host applies at every start); a test fails until it is.
 /// </summary>
 internal static class GameStatics
 {
     public static void Reset()
     {
-        GameManager._instance = null;
-        BattleManager._instance = null;
-        BattleUI._instance = null;
-        LaunguageManager._instance = null;
-        SoundManager._instance = null;
-        BackGroundManager._instance = null;
-        AttackManager._instance = null;
-        SupplyManager._instance = null;
-        BuffManager._instance = null;
+        Registry.Reset();
+        BuffData.buffIndex = 0;
+        // Given-back records still hold the last game's callbacks, and their IDs would repeat the new count.
+        BuffData.poolCache.Clear();
     }
 }

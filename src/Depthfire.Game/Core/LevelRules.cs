@@ -104,6 +104,13 @@ public static class LevelRules
         W("LevelHellWave3", 15, 1, 14, true, "rare"),
     ];
 
+    /// <summary>Every rule above, once: what the battle's end must cancel. A new rule goes here too (a test checks).</summary>
+    public static readonly WaveDef[][] All =
+    [
+        Level1Rule, Level2Rule, Level3Rule, Level4Rule, Level5Rule, Level6Rule, Level7Rule, Level8Rule, Level9Rule, Level10Rule,
+        Level20Rule, Level30Rule, LevelEasyRule, LevelNormalRule, LevelHardRule, LevelHellRule,
+    ];
+
     private static readonly WaveDef[][] ByNumber =
     [
         Level1Rule, Level2Rule, Level3Rule, Level4Rule, Level5Rule, Level6Rule, Level7Rule, Level8Rule, Level9Rule, Level10Rule,

@@ -2,7 +2,7 @@ namespace Depthfire.Game.Data;
 
 /// <summary>
 /// One buff: its effect and amount, how long it lasts, how often it acts and how a second application behaves.
-/// Shared and mutable until the next rebuild (the shield writes its duration into its record).
+/// The catalog's records are shared by every unit; a user that needs other values works on a <see cref="Copy"/>.
 /// </summary>
 public sealed class BuffBase
 {
@@ -22,4 +22,6 @@ public sealed class BuffBase
 
     /// <summary>Granted by a supply card, so the double-effect favour doubles <see cref="Num"/>.</summary>
     public bool cardBuff;
+
+    public BuffBase Copy() => (BuffBase)MemberwiseClone();
 }

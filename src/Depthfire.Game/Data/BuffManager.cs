@@ -5,20 +5,20 @@ namespace Depthfire.Game.Data;
 
 /// <summary>
 /// The table of buffs: one per attribute supply card, under the card's ID, and the plasma shield's
-/// invulnerability. Rebuilt at every battle reset, which restores the shield duration the skill writes.
+/// invulnerability. Rebuilt at every battle reset. Users never write into a record: the shield takes a copy.
 /// </summary>
 public sealed partial class BuffManager : Component
 {
-    public static BuffManager? _instance;
+    public static BuffManager? _instance => Registry.Find<BuffManager>();
 
     public List<BuffBase> buffBases = [];
 
-    public static BuffManager? Instance => _instance;
+    public static BuffManager? Instance => Registry.Find<BuffManager>();
 
     // A later instance replaces an earlier one.
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => Registry.Register(this, WhenHeld.TakeOver);
 
-    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed() => Registry.Release(this);
 
     public void InitBuffs()
     {
@@ -100,7 +100,7 @@ public sealed partial class BuffManager : Component
 
     public void InitBuffAddSPDL() => AddCardBuff(10020, BuffType.AddSPD, 0.25f);
 
-    // The shield skill writes its own duration into Time before each activation.
+    // The shield skill puts its own duration on its copy of this record before each activation.
     public void InitBuffGodMode()
     {
         buffBases.Add(new BuffBase

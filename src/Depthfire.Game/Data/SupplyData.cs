@@ -22,6 +22,10 @@ public sealed class SupplyData
 
     /// <summary>Applications left: −1 unlimited, 0 no longer offered.</summary>
     public int useLimit;
+    /// <summary>
+    /// The amount as the card table gives it. No card reads it: each card's effect and amount are written where the
+    /// card is applied (SupplyManager.Apply, SkillCards), as the gun cards' 5 %, 10 % and 15 % are.
+    /// </summary>
     public float num;
     public float persistTime;
 }

@@ -44,7 +44,7 @@ public sealed partial class SupplyManager
         }
 
         Log.Debug("DoSupply:" + s.name + ";ID:" + s.supplyID.ToString(CultureInfo.InvariantCulture));
-        SceneObject? vehicle = battleMgr?.playerVehicle ?? BattleManager._instance?.playerVehicle;
+        SceneObject? vehicle = Battle?.playerVehicle;
         if (vehicle == null || vehicle.IsDestroyed)
         {
             return;
@@ -80,6 +80,7 @@ public sealed partial class SupplyManager
         }
     }
 
+    // Each gun card's amount is its own rule here, doubled by the favour; the record's num is not read.
     private void DoWeaponSupply(int id, SubmarrineAction action)
     {
         for (int i = 0; i < action.weaponPoses.Length; i++)

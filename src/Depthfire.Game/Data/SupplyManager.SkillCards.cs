@@ -9,9 +9,9 @@ public sealed partial class SupplyManager
 {
     private void DoSkillSupply(int id, SubmarrineAction action)
     {
-        if (id is >= 30001 and <= 30006)
+        if (SkillIds.IsNewCard(id))
         {
-            (battleMgr ?? BattleManager._instance)?.SpawnPlayerSkillWeapon(21000 + (id - 30000));
+            Battle?.SpawnPlayerSkillWeapon(SkillIds.Weapon(SkillIds.OfNewCard(id)));
             action.activeSkills.Add(id);
             return;
         }

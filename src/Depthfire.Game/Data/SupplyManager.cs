@@ -12,7 +12,7 @@ namespace Depthfire.Game.Data;
 /// </summary>
 public sealed partial class SupplyManager : Component
 {
-    public static SupplyManager? _instance;
+    public static SupplyManager? _instance => Registry.Find<SupplyManager>();
 
     public LaunguageManager? launguageMgr;
     public List<SupplyData> supplies = [];
@@ -25,9 +25,12 @@ public sealed partial class SupplyManager : Component
     public bool doDouble;
     public BattleManager? battleMgr;
 
+    // A card may be applied before this component's first frame; the battle is then read once, at that need.
+    private BattleManager? Battle => battleMgr ??= BattleManager._instance;
+
     protected override void OnCreate()
     {
-        if (!Singleton.Register(ref _instance, this))
+        if (!Registry.Register(this, WhenHeld.StandDown))
         {
             return;
         }
@@ -42,7 +45,7 @@ public sealed partial class SupplyManager : Component
         launguageMgr = LaunguageManager._instance;
     }
 
-    protected override void OnDestroyed() => Singleton.Release(ref _instance, this);
+    protected override void OnDestroyed() => Registry.Release(this);
 
     public void InitSupplies()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
 using Depthfire.Game.Settings;
 
 namespace Depthfire.Game.Effects;
@@ -13,7 +14,7 @@ namespace Depthfire.Game.Effects;
 /// </summary>
 public sealed class ScreenShake : Component
 {
-    public static ScreenShake? _instance;
+    public static ScreenShake? _instance => Registry.Find<ScreenShake>();
 
     /// <summary>Largest displacement in world units, at full trauma.</summary>
     public float maxOffset = 0.35f;
@@ -32,19 +33,13 @@ public sealed class ScreenShake : Component
 
     protected override void OnCreate()
     {
-        _instance = this;
+        Registry.Register(this, WhenHeld.TakeOver);
         cam = GetComponent<Camera>();
         store = Scene.Services.Find<SettingsStore>();
         rumble = new PadRumble(Scene.Services.Find<Depthfire.Engine.Platform.IDevice>(), store);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Registry.Release(this);
 
     /// <summary>Adds trauma: about 0.3 for a craft's death, 0.6 and more for a boss's; a strong kick rumbles the pad too.</summary>
     public static void Kick(float amount)

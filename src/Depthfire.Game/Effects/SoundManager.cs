@@ -1,12 +1,13 @@
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
+using Depthfire.Game.Core;
 
 namespace Depthfire.Game.Effects;
 
 /// <summary>Plays short clips by name for every other component. Clips overlap; a name it does not hold plays nothing.</summary>
 public sealed class SoundManager : Component
 {
-    public static SoundManager? _instance;
+    public static SoundManager? _instance => Registry.Find<SoundManager>();
 
     public Dictionary<string, string> audioDict = new(StringComparer.Ordinal);
     public string[] audioClipArray = [];
@@ -15,7 +16,7 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
-        _instance = this; // the last one created wins
+        Registry.Register(this, WhenHeld.TakeOver);
         audioSource ??= Scene.Services.Find<IAudioBackend>();
     }
 
@@ -27,13 +28,7 @@ public sealed class SoundManager : Component
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroyed() => Registry.Release(this);
 
     public void PlayAudio(string audioName) => PlayAudio(audioName, 1f);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
@@ -19,7 +18,8 @@ public sealed class MachineGun : Component
     private const float Deg = 57.29578f;
 
     public AttackPad? attackPad;
-    private float launchTimer;
+    /// <summary>The reload: one round every interval.</summary>
+    private Salvo reload;
     private Node? gunImg;
     public Node? target;
     private Node? firePos;
@@ -32,7 +32,7 @@ public sealed class MachineGun : Component
     private SceneObject? gunFire;
 
     /// <summary>Seconds until the next shot may leave.</summary>
-    public float LaunchTimer => launchTimer;
+    public float LaunchTimer => reload.Pause;
 
     /// <summary>The player's submarine controller found at start, if a submarine existed then.</summary>
     public SubmarrineAction? Submarine => submarrineAction;
@@ -87,13 +87,10 @@ public sealed class MachineGun : Component
         }
 
         gunFire?.SetActive(true);
-        if (launchTimer > 0)
+        if (reload.Every(DeltaTime, weapon?.atkSpd ?? 0f))
         {
-            Countdown.Tick(ref launchTimer, DeltaTime);
-            return;
+            Fire(direction);
         }
-
-        Fire(direction);
     }
 
     private void Fire(Vector2 direction)
@@ -123,7 +120,5 @@ public sealed class MachineGun : Component
             bullet.lifeTime = weapon.atkRange / bullet.spd;
             bullet.weapon = weapon;
         }
-
-        launchTimer = weapon.atkSpd;
     }
 }

@@ -21,7 +21,7 @@ public class MovePad : JoystickPad
     protected override float Rim => m_Radius;
 
     // A reset may come before the pad's first frame (the submarine starts while the pads are hidden).
-    private BackGroundManager? BackGround => backGroundMgr ?? BackGroundManager._instance;
+    private BackGroundManager? BackGround => backGroundMgr ??= BackGroundManager._instance;
 
     public void ResetMovePad()
     {

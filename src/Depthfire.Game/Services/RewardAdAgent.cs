@@ -14,7 +14,7 @@ public sealed class RewardAdAgent : Component
     /// <summary>Our own placement; the local provider does not check it.</summary>
     public const string PlacementId = "900000001";
 
-    public static RewardAdAgent? pgAgent;
+    public static RewardAdAgent? pgAgent => Registry.Find<RewardAdAgent>();
 
     /// <summary>The provider; the scene's <see cref="IRewardedVideoProvider"/> service or the local sponsor video when left empty.</summary>
     public IRewardedVideoProvider? adNative;
@@ -37,7 +37,7 @@ public sealed class RewardAdAgent : Component
 
     protected override void BeforeFirstFrame()
     {
-        if (!Singleton.Register(ref pgAgent, this))
+        if (!Registry.Register(this, WhenHeld.StandDown))
         {
             return;
         }
@@ -47,7 +47,7 @@ public sealed class RewardAdAgent : Component
 
     protected override void OnFrame() => callbacks.RunPending();
 
-    protected override void OnDestroyed() => Singleton.Release(ref pgAgent, this);
+    protected override void OnDestroyed() => Registry.Release(this);
 
     public void LoadRewardAd()
     {

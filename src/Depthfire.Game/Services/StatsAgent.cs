@@ -15,7 +15,7 @@ public sealed class StatsAgent : Component
     /// <summary>Our own local key; the local sink does not check it.</summary>
     public const string LocalAppKey = "00000000000000000000df01";
 
-    public static StatsAgent? Inst;
+    public static StatsAgent? Inst => Registry.Find<StatsAgent>();
 
     public string appKey = "";
     public string channelId = "";
@@ -26,7 +26,7 @@ public sealed class StatsAgent : Component
     {
         appKey = LocalAppKey;
         channelId = "GameTest";
-        if (!Singleton.Register(ref Inst, this))
+        if (!Registry.Register(this, WhenHeld.StandDown))
         {
             return;
         }
@@ -36,7 +36,7 @@ public sealed class StatsAgent : Component
 
     protected override void BeforeFirstFrame() => Safely(s => s.Start(appKey, channelId));
 
-    protected override void OnDestroyed() => Singleton.Release(ref Inst, this);
+    protected override void OnDestroyed() => Registry.Release(this);
 
     public void OnChangeClick() => Report("10001", null);
 

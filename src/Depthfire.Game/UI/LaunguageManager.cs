@@ -12,7 +12,7 @@ namespace Depthfire.Game.UI;
 /// </summary>
 public sealed class LaunguageManager : Component
 {
-    public static LaunguageManager? _instance;
+    public static LaunguageManager? _instance => Core.Registry.Find<LaunguageManager>();
 
     private readonly TextTable table = new();
     private SettingsStore? store;
@@ -40,13 +40,11 @@ public sealed class LaunguageManager : Component
     protected override void OnCreate()
     {
         // A second text table goes away with its whole object, not just itself.
-        if (Core.Singleton.HeldByAnother(_instance, this))
+        if (!Core.Registry.Register(this, Core.WhenHeld.RemoveObject))
         {
-            Scene.Destroy(SceneObject);
             return;
         }
 
-        _instance = this;
         store = Scene.Services.Find<SettingsStore>();
         table.Init(Chosen());
         if (store != null)
@@ -62,7 +60,7 @@ public sealed class LaunguageManager : Component
             store.Changed -= OnSettingsChanged;
         }
 
-        Core.Singleton.Release(ref _instance, this);
+        Core.Registry.Release(this);
     }
 
     // The command line wins for its run until the player picks a language, then the saved setting, then the system.

@@ -49,13 +49,20 @@ public class ContactLayerTests
         Assert.True(m.Meets(9, 4));
         Assert.False(m.Meets(4, 4));
         Assert.Equal(1u << 9, m.Mask(4));
-        m.Set(9, 4, false);
+        m.Set(4, 9, true); // set twice, still met
+        Assert.True(m.Meets(4, 9));
+        m.Set(4, 2, true).Set(9, 4, false);
         Assert.False(m.Meets(4, 9));
+        Assert.False(m.Meets(9, 4));
+        Assert.Equal((1u << 2, 0u), (m.Mask(4), m.Mask(9))); // clearing a pair leaves every other bit as it was
         Assert.True(new ContactMatrix().Meets(0, 31));
         Assert.False(new ContactMatrix().Set(31, 0, false).Meets(0, 31));
 
         Assert.Throws<ArgumentOutOfRangeException>(() => m.Set(32, 0, true));
+        Assert.Throws<ArgumentOutOfRangeException>(() => m.Set(0, 32, true));
         Assert.Throws<ArgumentOutOfRangeException>(() => m.Meets(0, -1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => m.Meets(-1, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => m.Mask(32));
         Assert.Throws<ArgumentOutOfRangeException>(() => new CircleCollider { Layer = 32 });
         Assert.Throws<ArgumentOutOfRangeException>(() => new CircleCollider { Layer = -2 });
     }

@@ -156,7 +156,7 @@ public class BattleManagerTests
         h.Battle.score = 1200;
         h.Battle.SetData_HighestScore();
 
-        GameManager._instance = null;
+        Registry.Release(h.Game);
         var again = new GameHarness(prefs: h.Prefs);
         again.Step();
         Assert.Equal(1200, again.Game.gameData.highestScore);

@@ -85,6 +85,60 @@ public class UnitTests
         Assert.DoesNotContain(h.Scene.Objects, o => o.Name == "ExpInWater");
     }
 
+    // God mode refuses every lowering of the hull's numbers and lets every raise through.
+    [Theory]
+    [InlineData("armor", -50f, 100f, 100f)]
+    [InlineData("armor", 20f, 100f, 120f)]
+    [InlineData("maxArmor", -50f, 300f, 300f)]
+    [InlineData("maxArmor", 50f, 300f, 350f)]
+    [InlineData("maxEn", -50f, 100f, 100f)]
+    [InlineData("maxEn", 50f, 100f, 150f)]
+    public void GodModeRefusesLoweringArmorAndMaximums(string what, float value, float before, float after)
+    {
+        Unit u = h.PlayerUnit;
+        u.godMode = true;
+        (u.maxArmor, u.armor, u.maxEn) = (300f, 100f, 100f);
+        Func<float> read = what switch
+        {
+            "armor" => () => u.armor,
+            "maxArmor" => () => u.maxArmor,
+            _ => () => u.maxEn,
+        };
+        Assert.Equal(before, read());
+        switch (what)
+        {
+            case "armor": u.SetArmor(value); break;
+            case "maxArmor": u.SetMaxArmor(value); break;
+            default: u.SetMaxEN(value); break;
+        }
+
+        Assert.Equal(after, read());
+    }
+
+    // A recovery timer that lands exactly on zero has run out: the next frame recovers, not the one after.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    public void ARecoveryTimerLandingOnZeroRecoversOnTheNextFrame(int framesLeft, int healFrame)
+    {
+        Unit u = h.PlayerUnit;
+        (u.armorRecoverVolume, u.hpRecoverVolume, u.hp) = (0f, 5f, 600f);
+        u.hpRecoverTimer = framesLeft * GameHarness.Frame;
+        int healedAt = -1;
+        for (int f = 0; f <= framesLeft + 2 && healedAt < 0; f++)
+        {
+            h.Step();
+            if (u.hp > 600f)
+            {
+                healedAt = f;
+            }
+        }
+
+        Assert.Equal(healFrame, healedAt);
+        Assert.Equal(605f, u.hp);
+        Assert.Equal(0.5f, u.hpRecoverTimer);
+    }
+
     [Fact]
     public void MaxSettersClampAndNeverRaiseTheCurrentValue()
     {
@@ -95,6 +149,9 @@ public class UnitTests
         Assert.Equal((0f, 0f), (u.maxArmor, u.armor));
         u.SetMaxHP(500);
         Assert.Equal((501f, 1f), (u.maxHp, u.hp));
+        u.en = 80f;
+        u.SetMaxEN(-1000);
+        Assert.Equal((1f, 1f), (u.maxEn, u.en));
     }
 
     [Fact]

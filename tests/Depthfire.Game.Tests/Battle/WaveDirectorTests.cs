@@ -106,6 +106,18 @@ public class WaveDirectorTests
         Assert.Same(expected, LevelRules.Select(level, () => throw new InvalidOperationException("no draw expected")));
     }
 
+    // The end of a battle cancels the waves of LevelRules.All, so a rule missing from it would go on spawning.
+    [Fact]
+    public void EveryLevelRuleIsInTheListTheEndCancels()
+    {
+        WaveDef[][] rules = [.. typeof(LevelRules).GetFields()
+            .Where(f => f.FieldType == typeof(WaveDef[]))
+            .Select(f => (WaveDef[])f.GetValue(null)!)];
+        Assert.Equal(16, rules.Length);
+        Assert.Equal(rules.Length, LevelRules.All.Length);
+        Assert.All(rules, r => Assert.Contains(r, LevelRules.All));
+    }
+
     [Theory]
     [InlineData(16, 1, "LevelEasyRule")]
     [InlineData(16, 0, "LevelNormalRule")]
@@ -241,7 +253,7 @@ public class WaveDirectorTests
     [Fact]
     public void APracticeStartLevelStartsEveryBattleThere()
     {
-        GameManager._instance = null;
+        Registry.Release(h.Game);
         var practice = new GameHarness(startLevel: 10);
         practice.Step();
         practice.Battle.StartGame();

@@ -197,6 +197,36 @@ public sealed class SupplyApplicationTests
         Assert.Equal((460f, 460f), (Player.maxArmor, Player.armor));
     }
 
+    // A gun card goes to every mounted gun; a mount without one is passed over.
+    [Fact]
+    public void AGunCardSkipsAnEmptyWeaponMount()
+    {
+        Weapon gun = MainGun;
+        float atk = gun.atk;
+        SceneObject empty = h.Scene.Create("WeaponPos1", h.Battle.playerVehicle);
+        Sub.weaponPoses = [empty.Node, Sub.weaponPoses[0]];
+
+        Take(20001);
+
+        Assert.Equal(atk * 1.05f, gun.atk, 3);
+    }
+
+    // An upgrade for a skill whose mount the hull lacks changes nothing (and throws nothing).
+    [Theory]
+    [InlineData(40001)] // the torpedo's level-up, with no mounts left at all
+    [InlineData(40006)] // the shield's duration, beyond the two mounts left
+    public void AnUpgradeBeyondTheHullsMountsDoesNothing(int id)
+    {
+        Take(30001);
+        Weapon torpedo = Skill(1)!;
+        float atk = torpedo.atk;
+        Sub.skillPoses = id == 40001 ? [] : Sub.skillPoses[..2];
+
+        Take(id);
+
+        Assert.Equal(atk, torpedo.atk);
+    }
+
     [Fact]
     public void NothingHappensWithoutASubmarine()
     {

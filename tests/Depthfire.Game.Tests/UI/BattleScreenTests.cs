@@ -76,6 +76,36 @@ public class BattleScreenTests
         }
     }
 
+    // Every change of the hull's numbers redraws the points: hits, heals and a new maximum.
+    [Fact]
+    public void TheHullsChangesRedrawTheHpPoints()
+    {
+        Start();
+        Unit u = h.PlayerUnit;
+        u.armorRecoverVolume = 0;
+        (int Points, int Green, int Lit) Read()
+        {
+            int green = 0, lit = 0;
+            foreach (SceneObject p in Ui.hpPts)
+            {
+                SceneObject fg = p.Find("PointFg")!;
+                lit += fg.ActiveSelf ? 1 : 0;
+                green += fg.ActiveSelf && fg.GetComponent<UIImage>()!.Color == UiColors.HpPoint ? 1 : 0;
+            }
+
+            return (Ui.hpPts.Count, green, lit);
+        }
+
+        Assert.Equal((20, 14, 20), Read()); // 700 HP and 300 armor, 50 a point
+        u.SetHP(-300);
+        Assert.Equal((20, 8, 14), Read());
+        u.SetArmor(-100);
+        Assert.Equal((20, 8, 12), Read());
+        u.SetMaxHP(100);
+        h.Step();
+        Assert.Equal((22, 8, 12), Read());
+    }
+
     [Theory]
     [InlineData(0, "HIGHEST SCORE: 0")]
     [InlineData(1500, "HIGHEST SCORE: 1500")]

@@ -87,6 +87,33 @@ public class HpBarTests
         Assert.False(bar.SceneObject.ActiveSelf);
     }
 
+    // The enemy's armor bar shows the share of armor left, and goes when the armor is gone.
+    [Fact]
+    public void ArmorFillFollowsTheShareOfArmorLeft()
+    {
+        (unit.maxArmor, unit.armor) = (200f, 200f);
+        bar.SetBarLength();
+
+        unit.SetArmor(-50);
+        Assert.Equal(bar.armorBarScale0 * 0.75f, bar.armorBar!.LocalScale.X, 4);
+        Assert.True(ArmorShown);
+
+        unit.SetArmor(-150);
+        Assert.False(ArmorShown);
+    }
+
+    // A new maximum redraws the bars: the HP share at once, the armor bar's length against the new numbers.
+    [Fact]
+    public void NewMaximumsRedrawTheBars()
+    {
+        unit.SetLife(-200); // 600 of 800
+        unit.SetMaxHP(200);
+        Assert.Equal(bar.hpBarScale0 * 0.6f, bar.hpBar!.LocalScale.X, 4);
+
+        unit.SetMaxArmor(100); // no armor yet: the full armor bar would be 100 / 1000 of the HP bar
+        Assert.Equal(bar.hpBarScale0 * 0.1f, bar.armorBarScale0, 4);
+    }
+
     [Fact]
     public void HpFillFollowsTheShareOfHpLeft()
     {

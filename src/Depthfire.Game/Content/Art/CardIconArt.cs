@@ -1,4 +1,5 @@
 using Depthfire.Engine.Graphics;
+using Depthfire.Game.Data;
 
 namespace Depthfire.Game.Content.Art;
 
@@ -24,7 +25,7 @@ internal static partial class CardIconArt
             case 20004: AttackSpeed(c); break;
             case 20005: AttackRange(c); break;
             case 20006: CritRate(c); break;
-            case >= 30001 and <= 30006: Skill(c, id - 30000); break;
+            case > SkillIds.FirstNewCard and <= SkillIds.FirstNewCard + SkillIds.Count: Skill(c, SkillIds.OfNewCard(id)); break;
             case >= 40001 and <= 40006: SkillUpgrade(c, id - 40000); break;
             default: throw new ArgumentOutOfRangeException(nameof(id), id, "no icon is drawn for this card");
         }

@@ -57,22 +57,7 @@ internal static partial class SubmarineWeaponTemplates
         AddSprite(s, root, EnemyKit.Gun, 6);
         Mount(s, root, "FirePos", GunMuzzle);
         SceneObject fire = Mount(s, root, "MachinegunFire", GunMuzzle + new Vector2(0, 0.04f));
-        fire.AddComponent(new ParticleEffect
-        {
-            Duration = 0.08f,
-            StartLifetime = new FloatRange(0.05f, 0.08f),
-            StartSpeed = 0f,
-            StartSize = new FloatRange(0.7f, 1f),
-            StartRotation = new FloatRange(0, 90),
-            StartColor = Rgba.Hex("#FFB347"),
-            Sprite = s.Sprites.Find(EnemyProjectileArt.Flash),
-            Blend = BlendMode.Additive,
-            Space = SimulationSpace.Local,
-            Order = 26,
-            ColorOverLife = ColorGradient.FadeOut(Rgba.White),
-            MaxParticles = 4,
-            PlayOnEnable = false,
-        }.Burst(0f, 1));
+        fire.AddComponent(BossWeaponTemplates.MuzzleFlash(s));
         fire.AddComponent<Effects.SoftFlash>();
         return root;
     }

@@ -57,11 +57,7 @@ public sealed class EnergyBallBL : Component
             return;
         }
 
-        Vector3 p = Node.WorldPosition;
-        p.X += direction.X * dt * spd;
-        p.Y += direction.Y * dt * spd;
-        Node.WorldPosition = p;
-        if (EnemyBorders.FarOutside(p))
+        if (ShotMotion.Straight(Node, direction, spd, dt))
         {
             Scene.Destroy(SceneObject);
         }

@@ -63,11 +63,7 @@ public abstract class GunBullet : Component, IRearmable
             return;
         }
 
-        Vector3 p = Node.WorldPosition;
-        p.X += direction.X * dt * spd;
-        p.Y += direction.Y * dt * spd;
-        Node.WorldPosition = p;
-        if (EnemyBorders.FarOutside(p))
+        if (ShotMotion.Straight(Node, direction, spd, dt))
         {
             ShotPool.End(this);
         }

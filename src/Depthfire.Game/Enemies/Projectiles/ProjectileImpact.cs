@@ -38,6 +38,8 @@ public static class ProjectileImpact
     /// <summary>The weapon's damage against <paramref name="target"/>, applied as a hit.</summary>
     public static void Hurt(AttackManager? attackMgr, Weapon? weapon, Unit? target)
     {
+        // A shot made during a fixed step can touch something in that step's contacts, before its own start has
+        // read the manager; the registered one serves then.
         AttackManager? mgr = attackMgr ?? AttackManager._instance;
         if (mgr == null || weapon == null || target == null)
         {

@@ -19,6 +19,19 @@ public static class ShotMotion
     }
 
     /// <summary>Moves the node by <paramref name="velocity"/> for <paramref name="dt"/> seconds, keeping its depth in z.</summary>
+    /// <summary>
+    /// Moves a straight shot <paramref name="spd"/> units/s along <paramref name="direction"/>; true once it is far
+    /// outside the field (the shot is then to go). The rounding is the gun rounds' own: direction × dt × speed.
+    /// </summary>
+    public static bool Straight(Node node, Vector2 direction, float spd, float dt)
+    {
+        Vector3 p = node.WorldPosition;
+        p.X += direction.X * dt * spd;
+        p.Y += direction.Y * dt * spd;
+        node.WorldPosition = p;
+        return EnemyBorders.FarOutside(p);
+    }
+
     public static void Advance(Node node, Vector2 velocity, float dt)
     {
         Vector3 p = node.WorldPosition;

@@ -1,5 +1,5 @@
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.SmallCraft;
 
@@ -14,18 +14,21 @@ public sealed class ENCrabGun : SmallCraftGun
     public const float ShotSpacing = 0.1f;
     public const float FirstBurstDelay = 5f;
 
-    public float timer;
-    public float childTimer;
+    /// <summary>The burst rhythm: the wait before a burst, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo;
+
+    public float timer { get => salvo.Pause; set => salvo.Pause = value; }
+
+    public float childTimer { get => salvo.Gap; set => salvo.Gap = value; }
 
     /// <summary>Bubbles per burst (template value).</summary>
     public int atkCount = 10;
-    public int atkCounter;
     public ENCrab01Action? crab01Action;
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
-        atkCounter = atkCount;
-        timer = FirstBurstDelay;
+        base.BeforeFirstFrame();
+        salvo = new Salvo(FirstBurstDelay, atkCount);
         crab01Action = unit?.GetComponent<ENCrab01Action>();
     }
 
@@ -36,25 +39,9 @@ public sealed class ENCrabGun : SmallCraftGun
             return;
         }
 
-        float dt = DeltaTime;
-        if (timer > 0)
-        {
-            Countdown.Tick(ref timer, dt);
-        }
-        else if (atkCounter <= 0)
-        {
-            atkCounter = atkCount;
-            timer = weapon?.atkSpd ?? 0f;
-        }
-        else if (childTimer > 0)
-        {
-            Countdown.Tick(ref childTimer, dt);
-        }
-        else
+        if (salvo.Step(DeltaTime, atkCount, weapon?.atkSpd ?? 0f, ShotSpacing, SalvoEnd.ReloadFrame).Fires())
         {
             Launch();
-            childTimer = ShotSpacing;
-            atkCounter--;
         }
     }
 

@@ -1,13 +1,9 @@
-using Depthfire.Engine.Effects;
-
 namespace Depthfire.Game.Enemies.SmallCraftWeapons;
 
 /// <summary>The robot fish's mouth cannon. It never fires by itself: the fish calls <see cref="Launch"/>.</summary>
 public sealed class ENRobFishLauncher : SmallCraftGun
 {
-    public ParticleEffect? particle;
-
-    protected override void Begin() => particle = FindParticle("LounchInWater");
+    protected override string ParticleChild => "LounchInWater";
 
     public void Launch()
     {

@@ -1,5 +1,4 @@
-using Depthfire.Engine.Effects;
-using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.SmallCraft;
 
 namespace Depthfire.Game.Enemies.SmallCraftWeapons;
@@ -13,15 +12,20 @@ public sealed class ENSBManGun : SmallCraftGun
     public const float ShotSpacing = 0.1f;
     public const int VolleySize = 2;
 
-    public float timer;
-    public float miniTimer = ShotSpacing;
-    public int launchCount = VolleySize;
-    public ParticleEffect? particle;
+    /// <summary>One volley a dive: the wait before it, the spacing between torpedoes, the torpedoes left.</summary>
+    public Salvo salvo = new(0f, VolleySize) { Gap = ShotSpacing };
+
+    public float timer { get => salvo.Pause; set => salvo.Pause = value; }
+
+    public float miniTimer { get => salvo.Gap; set => salvo.Gap = value; }
+
+    public int launchCount => salvo.Left;
+    protected override string ParticleChild => "LounchInWater";
     public ENSBMan01Action? unitAction;
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
-        particle = FindParticle("LounchInWater");
+        base.BeforeFirstFrame();
         unitAction = unit?.GetComponent<ENSBMan01Action>();
     }
 
@@ -29,28 +33,15 @@ public sealed class ENSBManGun : SmallCraftGun
     {
         if ((unit != null && unit.cantAttack) || (unitAction != null && unitAction.moveUp))
         {
-            timer = Scene.Random.Range(0f, 2f);
-            launchCount = VolleySize;
+            // Surfacing re-arms the volley; the spacing left is kept.
+            salvo.Pause = Scene.Random.Range(0f, 2f);
+            salvo.Left = VolleySize;
             return;
         }
 
-        float dt = DeltaTime;
-        if (timer > 0)
+        if (salvo.Step(DeltaTime, VolleySize, 0f, ShotSpacing, SalvoEnd.Once).Fires())
         {
-            Countdown.Tick(ref timer, dt);
-        }
-        else if (launchCount > 0)
-        {
-            if (miniTimer > 0)
-            {
-                Countdown.Tick(ref miniTimer, dt);
-            }
-            else
-            {
-                Launch();
-                miniTimer = ShotSpacing;
-                launchCount--;
-            }
+            Launch();
         }
     }
 

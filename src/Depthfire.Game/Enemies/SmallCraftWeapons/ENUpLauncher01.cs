@@ -1,6 +1,5 @@
 using System.Numerics;
-using Depthfire.Engine.Effects;
-using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.SmallCraft;
 
@@ -15,13 +14,17 @@ public sealed class ENUpLauncher01 : SmallCraftGun
     /// <summary>The upward torpedo climbs slowly, so the player can slip aside.</summary>
     public const float RiseSpeed = 3f;
 
-    public float timer;
-    public ParticleEffect? particle;
+    /// <summary>The reload: one launch every interval.</summary>
+    public Salvo reload;
+
+    public float timer { get => reload.Pause; set => reload.Pause = value; }
+
+    protected override string ParticleChild => "LounchInWater";
     public ENCrab01Action? crab01Action;
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
-        particle = FindParticle("LounchInWater");
+        base.BeforeFirstFrame();
         crab01Action = unit?.GetComponent<ENCrab01Action>();
     }
 
@@ -34,18 +37,13 @@ public sealed class ENUpLauncher01 : SmallCraftGun
 
         if (crab01Action == null || crab01Action.actionMode != ActionMode.HOLD)
         {
-            timer = 0f;
+            reload.Pause = 0f;
             return;
         }
 
-        if (timer > 0)
-        {
-            Countdown.Tick(ref timer, DeltaTime);
-        }
-        else
+        if (reload.Every(DeltaTime, weapon?.atkSpd ?? 0f))
         {
             Launch();
-            timer = weapon?.atkSpd ?? 0f;
         }
     }
 

@@ -16,14 +16,16 @@ public sealed class ENMachineGun01 : EnemyLauncher
     /// <summary>Degrees per second the barrel can swing.</summary>
     public const float TurnRate = 5f * 100f;
 
-    public float timer;
+    /// <summary>The burst rhythm: the wait before a burst, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo;
+
+    public float timer { get => salvo.Pause; set => salvo.Pause = value; }
 
     /// <summary>Pause between bursts; 0 takes the weapon's <c>atkSpd</c>.</summary>
     public float atkTime;
-    public float childTimer;
+    public float childTimer { get => salvo.Gap; set => salvo.Gap = value; }
+
     public int atkCount = 3;
-    public int atkCounter;
-    public BattleManager? battleMgr;
     public Node? target;
     public Node? firePos;
 
@@ -32,9 +34,8 @@ public sealed class ENMachineGun01 : EnemyLauncher
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        battleMgr = BattleManager._instance;
         firePos = Node.Find("FirePos");
-        atkCounter = atkCount;
+        salvo.Left = atkCount;
         if (atkTime == 0)
         {
             atkTime = weapon?.atkSpd ?? 0f;
@@ -59,7 +60,7 @@ public sealed class ENMachineGun01 : EnemyLauncher
 
         float dt = DeltaTime;
         FaceTarget(dt);
-        if (BurstTiming.Step(ref timer, ref childTimer, ref atkCounter, atkCount, atkTime, ShotSpacing, dt))
+        if (salvo.Step(dt, atkCount, atkTime, ShotSpacing, SalvoEnd.ReloadFrame).Fires())
         {
             Launch();
         }

@@ -1,5 +1,5 @@
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Projectiles;
 
 namespace Depthfire.Game.Enemies.Weapons;
@@ -7,7 +7,10 @@ namespace Depthfire.Game.Enemies.Weapons;
 /// <summary>The hunter's torpedo tube: a torpedo 3 s after it comes into play, then one every <c>atkSpd</c> seconds.</summary>
 public sealed class ENSBM01Launcher : EnemyLauncher
 {
-    public float timer = 3f;
+    /// <summary>The reload: one launch every interval.</summary>
+    public Salvo reload = new(3f, 1);
+
+    public float timer { get => reload.Pause; set => reload.Pause = value; }
 
     protected override string ParticleChild => "LounchInWater";
 
@@ -18,14 +21,9 @@ public sealed class ENSBM01Launcher : EnemyLauncher
             return;
         }
 
-        if (timer > 0)
-        {
-            Countdown.Tick(ref timer, DeltaTime);
-        }
-        else
+        if (reload.Every(DeltaTime, weapon?.atkSpd ?? 0f))
         {
             LaunchTorpedo();
-            timer = weapon?.atkSpd ?? 0f;
         }
     }
 

@@ -8,18 +8,21 @@ using Depthfire.Game.Effects;
 namespace Depthfire.Game.Enemies.Weapons;
 
 /// <summary>
-/// The firing part of an enemy weapon object: its <see cref="Weapon"/>, the craft's unit, the sound manager and
-/// the muzzle effect on a named child, which stays quiet until the first shot.
+/// The firing part of an enemy weapon object, and the start-up every enemy and boss weapon shares: its
+/// <see cref="Weapon"/>, the craft's unit, the sound and battle managers and the muzzle effect on a named child
+/// (when it has one), which stays quiet until the first shot. A weapon adds its own steps after
+/// <c>base.BeforeFirstFrame()</c>; its rhythm is a <see cref="Salvo"/>.
 /// </summary>
 public abstract class EnemyLauncher : Component
 {
     public Weapon? weapon;
     public Unit? unit;
     public SoundManager? soundMgr;
+    public BattleManager? battleMgr;
     public ParticleEffect? particle;
 
-    /// <summary>The child that carries the muzzle effect.</summary>
-    protected abstract string ParticleChild { get; }
+    /// <summary>The child that carries the muzzle effect; null for none (or several, found by the weapon).</summary>
+    protected virtual string? ParticleChild => null;
 
     /// <summary>The craft cannot fire this frame.</summary>
     protected bool Held => unit != null && unit.cantAttack;
@@ -31,10 +34,14 @@ public abstract class EnemyLauncher : Component
     protected override void BeforeFirstFrame()
     {
         soundMgr = SoundManager._instance;
+        battleMgr = BattleManager._instance;
         weapon = GetComponent<Weapon>();
         unit = weapon?.unit;
-        particle = SceneObject.Find(ParticleChild)?.GetComponent<ParticleEffect>();
-        particle?.Stop();
+        if (ParticleChild is string child)
+        {
+            particle = SceneObject.Find(child)?.GetComponent<ParticleEffect>();
+            particle?.Stop();
+        }
     }
 
     /// <summary>The launch sound and muzzle puff.</summary>

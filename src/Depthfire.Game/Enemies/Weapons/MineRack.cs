@@ -1,5 +1,5 @@
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Projectiles;
 
 namespace Depthfire.Game.Enemies.Weapons;
@@ -7,14 +7,18 @@ namespace Depthfire.Game.Enemies.Weapons;
 /// <summary>A rack that drops mines at a jittered pace: the mine layer's and the helicopter's.</summary>
 public abstract class MineRack : EnemyLauncher
 {
-    public float timer;
+    /// <summary>The reload: one launch every interval.</summary>
+    public Salvo reload;
+
+    public float timer { get => reload.Pause; set => reload.Pause = value; }
+
 
     protected override string ParticleChild => "ThrowInWater";
 
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        timer = MineTiming.First(Scene.Random);
+        reload.Pause = MineTiming.First(Scene.Random);
     }
 
     protected override void OnFrame()
@@ -24,14 +28,11 @@ public abstract class MineRack : EnemyLauncher
             return;
         }
 
-        if (timer > 0)
-        {
-            Countdown.Tick(ref timer, DeltaTime);
-        }
-        else
+        // The next interval is drawn after the launch (its own draws come first).
+        if (reload.Every(DeltaTime, 0f))
         {
             Launch();
-            timer = MineTiming.Next(Scene.Random, weapon?.atkSpd ?? 0f);
+            reload.Pause = MineTiming.Next(Scene.Random, weapon?.atkSpd ?? 0f);
         }
     }
 

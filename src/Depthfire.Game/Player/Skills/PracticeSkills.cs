@@ -9,9 +9,6 @@ namespace Depthfire.Game.Player.Skills;
 /// </summary>
 public static class PracticeSkills
 {
-    /// <summary>Skill k is weapon 21000 + k and card 30000 + k.</summary>
-    public const int Count = 6;
-
     public static void Mount(BattleManager battle)
     {
         Core.Practice.PracticePlan? practice = battle.Scene.Services.Find<Core.Practice.PracticePlan>();
@@ -25,13 +22,13 @@ public static class PracticeSkills
         for (int i = 0; i < skills.Count; i++)
         {
             int k = skills[i];
-            if (k < 1 || k > Count || sub.activeSkills.Contains(30000 + k))
+            if (k < 1 || k > SkillIds.Count || sub.activeSkills.Contains(SkillIds.NewCard(k)))
             {
                 continue;
             }
 
-            battle.SpawnPlayerSkillWeapon(WeaponManager.FirstSkillID + k);
-            sub.activeSkills.Add(30000 + k);
+            battle.SpawnPlayerSkillWeapon(SkillIds.Weapon(k));
+            sub.activeSkills.Add(SkillIds.NewCard(k));
         }
     }
 }

@@ -1,9 +1,6 @@
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.Player.Skills;
 
@@ -11,16 +8,13 @@ namespace Depthfire.Game.Player.Skills;
 /// The bomb bay (skill weapon 21002): every <c>atkSpd</c> seconds it opens hatch 2 and, 0.2 s later, drops a bomb
 /// that tumbles down ahead of the hull. Enemies need not be about; while the submarine cannot attack the timer holds.
 /// </summary>
-public sealed class SkillDummyMineLauncher : Component
+public sealed class SkillDummyMineLauncher : SkillLauncher
 {
     public const string BulletPath = "Bullets/DummyMine02";
 
-    private Weapon? weapon;
-    private Unit? unit;
-    private float attackTimer = 1f;
-    private SoundManager? soundMgr;
+    /// <summary>The reload: one round every interval.</summary>
+    private Salvo reload = new(1f, 1);
     private ParticleEffect? particle;
-    private SubmarrineAction? sbAction;
 
     private readonly Action closeCap;
     private readonly Action launchDummyMine;
@@ -32,33 +26,26 @@ public sealed class SkillDummyMineLauncher : Component
     }
 
     /// <summary>Seconds to the next bomb.</summary>
-    public float AttackTimer => attackTimer;
+    public float AttackTimer => reload.Pause;
 
     protected override void BeforeFirstFrame()
     {
-        soundMgr = SoundManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         particle = SceneObject.Find("ThrowInWater")?.GetComponent<ParticleEffect>();
         particle?.Stop();
-        sbAction = SkillOwner.Controller(unit);
     }
 
     protected override void OnFrame()
     {
-        if (SkillOwner.Held(unit))
+        if (Held)
         {
             return;
         }
 
-        if (attackTimer > 0)
+        if (reload.Every(DeltaTime, weapon?.atkSpd ?? 0f))
         {
-            Countdown.Tick(ref attackTimer, DeltaTime);
-            return;
+            Launch();
         }
-
-        Launch();
-        attackTimer = weapon?.atkSpd ?? 0f;
     }
 
     private void Launch()
@@ -70,7 +57,7 @@ public sealed class SkillDummyMineLauncher : Component
 
     private void LaunchDummyMine()
     {
-        if (SkillOwner.Held(unit))
+        if (Held)
         {
             return;
         }

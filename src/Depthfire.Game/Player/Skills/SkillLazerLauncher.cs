@@ -1,7 +1,5 @@
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
 
 namespace Depthfire.Game.Player.Skills;
@@ -11,17 +9,14 @@ namespace Depthfire.Game.Player.Skills;
 /// forward; the hatch closes 2 s after it opened. The first shot comes on its first frame, enemies or not; while the
 /// submarine cannot attack the timer holds.
 /// </summary>
-public sealed class SkillLazerLauncher : Component
+public sealed class SkillLazerLauncher : SkillLauncher
 {
     public const float FireDelay = 0.3f;
     public const float CloseDelay = 2f;
 
-    private Weapon? weapon;
-    private Unit? unit;
-    private float timer;
-    private BattleManager? battleMgr;
+    /// <summary>The reload: one round every interval.</summary>
+    private Salvo reload;
     private LazerBullet? lazer;
-    private SubmarrineAction? sbAction;
 
     private readonly Action setFire;
     private readonly Action closeMouth;
@@ -33,35 +28,28 @@ public sealed class SkillLazerLauncher : Component
     }
 
     /// <summary>Seconds to the next shot.</summary>
-    public float Timer => timer;
+    public float Timer => reload.Pause;
 
     /// <summary>The beam on child "Lazer01".</summary>
     public LazerBullet? Lazer => lazer;
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         lazer = SceneObject.Find("Lazer01")?.GetComponent<LazerBullet>();
-        sbAction = SkillOwner.Controller(unit);
     }
 
     protected override void OnFrame()
     {
-        if (SkillOwner.Held(unit))
+        if (Held)
         {
             return;
         }
 
-        if (timer > 0)
+        if (reload.Every(DeltaTime, weapon?.atkSpd ?? 0f))
         {
-            Countdown.Tick(ref timer, DeltaTime);
-            return;
+            Launch();
         }
-
-        Launch();
-        timer = weapon?.atkSpd ?? 0f;
     }
 
     private void Launch()
@@ -73,7 +61,7 @@ public sealed class SkillLazerLauncher : Component
 
     private void SetFire()
     {
-        if (lazer == null || SkillOwner.Held(unit))
+        if (lazer == null || Held)
         {
             return;
         }

@@ -3,10 +3,7 @@ using System.Runtime.InteropServices;
 using Depthfire.Engine.Audio;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.Player.Skills;
 
@@ -15,18 +12,15 @@ namespace Depthfire.Game.Player.Skills;
 /// keeps it until it passes <see cref="DropRange"/>, draws a fresh jagged bolt to it every frame and strikes it
 /// every <c>atkSpd</c> seconds. The first strike comes a second after the lock.
 /// </summary>
-public sealed class SkillLightningChain : Component
+public sealed class SkillLightningChain : SkillLauncher
 {
     public const float LockRange = 8f;
     public const float DropRange = 10f;
     public const string EndGlowPath = "Effects/TarBall";
     public const string Clip = "LazerFire";
 
-    public Weapon? weapon;
-    private Unit? unit;
-    private float attackTimer = 1f;
-    private SoundManager? soundMgr;
-    private BattleManager? battleMgr;
+    /// <summary>The strikes: one every interval.</summary>
+    private Salvo strikes = new(1f, 1);
     private AttackManager? attackMgr;
     private AudioSource? audioSource;
     private string? audioClip;
@@ -51,15 +45,12 @@ public sealed class SkillLightningChain : Component
     public SceneObject? StartGlow => lightningBallSt;
 
     /// <summary>Seconds to the next strike.</summary>
-    public float AttackTimer => attackTimer;
+    public float AttackTimer => strikes.Pause;
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
+        base.BeforeFirstFrame();
         attackMgr = AttackManager._instance;
-        soundMgr = SoundManager._instance;
-        weapon ??= GetComponent<Weapon>();
-        unit = weapon?.unit;
         _lineRender = GetComponent<LineRenderer>();
         audioSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
         if (soundMgr != null && soundMgr.audioDict.TryGetValue(Clip, out string? clip))
@@ -74,7 +65,7 @@ public sealed class SkillLightningChain : Component
 
     protected override void OnFrame()
     {
-        if (SkillOwner.Held(unit))
+        if (Held)
         {
             target = null;
             _linePosList.Clear();
@@ -120,19 +111,9 @@ public sealed class SkillLightningChain : Component
             }
         }
 
-        if (attackTimer > 0)
+        if (strikes.Every(DeltaTime, weapon?.atkSpd ?? 0f) && target.Owner.GetComponent<Unit>() is Unit tar)
         {
-            Countdown.Tick(ref attackTimer, DeltaTime);
-        }
-        else
-        {
-            Unit? tar = target.Owner.GetComponent<Unit>();
-            if (tar != null)
-            {
-                DoDamage(tar);
-            }
-
-            attackTimer = weapon?.atkSpd ?? 0f;
+            DoDamage(tar);
         }
     }
 

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.Player.Skills;
 
@@ -14,25 +11,19 @@ namespace Depthfire.Game.Player.Skills;
 /// at random. With no enemy, or while the submarine cannot attack, the salvo is reset and the hatch closes, so
 /// the first enemy to show draws a full salvo at once.
 /// </summary>
-public sealed class SkillMissileLauncher : Component
+public sealed class SkillMissileLauncher : SkillLauncher
 {
     public const string BulletPath = "Bullets/21003Bullet";
     public const float MissileSpeed = 7f;
     public const float Spacing = 0.15f;
     public const float CloseDelay = 0.7f;
 
-    private BattleManager? battleMgr;
-    private SoundManager? soundMgr;
-    public Weapon? weapon;
-    private Unit? unit;
-    private float attackTimer = 3f;
-    public float launchTimer;
-    private int bulletCounter;
+    /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
+    private Salvo salvo = new(3f, 0);
     public int bulletCount = 9;
     private int index;
     public Node[] firePoses = [];
     public ParticleEffect?[] particles = [];
-    private SubmarrineAction? sbAction;
     public int skillLevel = 1;
 
     private readonly Action closeCap;
@@ -40,13 +31,13 @@ public sealed class SkillMissileLauncher : Component
     public SkillMissileLauncher() => closeCap = CloseCap;
 
     /// <summary>Missiles left in the running salvo.</summary>
-    public int BulletCounter => bulletCounter;
+    public int BulletCounter => salvo.Left;
 
     /// <summary>The launch point of the next missile.</summary>
     public int Index => index;
 
     /// <summary>Seconds of the pause before the next salvo.</summary>
-    public float AttackTimer => attackTimer;
+    public float AttackTimer => salvo.Pause;
 
     /// <summary>Three missiles a salvo at levels 1 and 2, five at 3 and 4, seven from 5 on.</summary>
     public static int SalvoFor(int level) => level >= 5 ? 7 : level >= 3 ? 5 : 3;
@@ -55,36 +46,27 @@ public sealed class SkillMissileLauncher : Component
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        soundMgr = SoundManager._instance;
-        weapon ??= GetComponent<Weapon>();
-        unit = weapon?.unit;
-        sbAction = SkillOwner.Controller(unit);
+        base.BeforeFirstFrame();
         CheckLevelUp();
-        bulletCounter = bulletCount;
+        salvo.Left = bulletCount;
     }
 
     protected override void OnFrame()
     {
         float dt = DeltaTime;
-        if (SkillOwner.Held(unit) || battleMgr == null || battleMgr.enemies.Count == 0)
+        if (Held || battleMgr == null || battleMgr.enemies.Count == 0)
         {
-            attackTimer = 0;
+            // The spacing left is kept: only the pause and the count start again.
+            salvo.Pause = 0;
+            salvo.Left = bulletCount;
             index = 0;
-            bulletCounter = bulletCount;
             Schedule(nameof(CloseCap), closeCap, CloseDelay);
             return;
         }
 
-        if (attackTimer > 0)
+        SalvoBeat beat = salvo.Step(dt, bulletCount, weapon?.atkSpd ?? 0f, Spacing, SalvoEnd.PauseAtOnce);
+        if (!beat.Fires())
         {
-            Countdown.Tick(ref attackTimer, dt);
-            return;
-        }
-
-        if (launchTimer > 0)
-        {
-            Countdown.Tick(ref launchTimer, dt);
             return;
         }
 
@@ -103,19 +85,14 @@ public sealed class SkillMissileLauncher : Component
             Launch(Node, null);
         }
 
-        launchTimer = Spacing;
-        bulletCounter--;
         index++;
         if (index >= firePoses.Length)
         {
             index = 0;
         }
 
-        if (bulletCounter <= 0)
+        if (beat == SalvoBeat.LastRound)
         {
-            attackTimer = weapon?.atkSpd ?? 0f;
-            launchTimer = 0;
-            bulletCounter = bulletCount;
             Schedule(nameof(CloseCap), closeCap, CloseDelay);
         }
     }

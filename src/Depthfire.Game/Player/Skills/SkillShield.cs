@@ -3,7 +3,6 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.Player.Skills;
 
@@ -12,21 +11,19 @@ namespace Depthfire.Game.Player.Skills;
 /// starting with a pause. Each time it comes up it puts the god-mode buff on the submarine for <c>atkRange</c>
 /// seconds, so nothing hurts the hull until that buff runs out. It ignores <c>cantAttack</c> and needs no enemy.
 /// </summary>
-public sealed class SkillShield : Component
+public sealed class SkillShield : SkillLauncher
 {
     public const int GodModeBuff = 30006;
     public const string FireFlag = "SetFire";
     public const string PulseTrigger = "Pulse";
 
-    private SoundManager? soundMgr;
-    public Weapon? weapon;
-    private Unit? unit;
     private float attackTimer;
     public float launchTimer;
     private Animator? anim;
     private bool actived;
     public float scale = 1f;
-    private SubmarrineAction? sbAction;
+    private BuffBase? godMode;
+    private BuffBase? godModeSource;
 
     private readonly Action<Unit> pulse;
 
@@ -40,11 +37,8 @@ public sealed class SkillShield : Component
 
     protected override void BeforeFirstFrame()
     {
-        soundMgr = SoundManager._instance;
-        weapon ??= GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         anim = GetComponent<Animator>();
-        sbAction = SkillOwner.Controller(unit);
         Node.LocalScale *= scale;
         StopShield();
         if (unit != null)
@@ -89,10 +83,17 @@ public sealed class SkillShield : Component
         soundMgr?.PlayAudio("Shield", 1f);
         anim?.SetBool(FireFlag, true);
         BuffManager? buffMgr = BuffManager._instance;
-        BuffBase? godMode = buffMgr?.GetBuffBase(GodModeBuff);
-        if (godMode != null && unit != null)
+        BuffBase? record = buffMgr?.GetBuffBase(GodModeBuff);
+        if (record != null && unit != null)
         {
-            godMode.Time = weapon?.atkRange ?? 0f;
+            // The shield's own copy of the catalog record (taken again when the catalog is rebuilt), with its duration.
+            if (record != godModeSource)
+            {
+                godModeSource = record;
+                godMode = record.Copy();
+            }
+
+            godMode!.Time = weapon?.atkRange ?? 0f;
             buffMgr!.DoBuff(unit, godMode);
         }
 

@@ -1,9 +1,6 @@
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
 
 namespace Depthfire.Game.Player.Skills;
@@ -13,21 +10,18 @@ namespace Depthfire.Game.Player.Skills;
 /// torpedoes straight up, 0.15 s apart, alternating between its two tubes. It fires whether or not enemies are
 /// about, and holds (hatch closing, tubes reset) while the submarine cannot attack.
 /// </summary>
-public sealed class SkillUpTorpedo : Component
+public sealed class SkillUpTorpedo : SkillLauncher
 {
     public const string BulletPath = "Bullets/21001Bullet";
     public const float TorpedoSpeed = 7f;
     public const float Spacing = 0.15f;
 
-    public Weapon? weapon;
-    private Unit? unit;
-    private float timer = 3f;
+    /// <summary>The reload: one round every interval.</summary>
+    private Salvo reload = new(3f, 1);
     public Node[] firePoses = [];
     public ParticleEffect?[] particles = [];
-    private SoundManager? soundMgr;
     private int bulletCount;
     private int bulletCounter;
-    private SubmarrineAction? sbAction;
     public int skillLevel = 1;
 
     // Scheduled every frame while the hull cannot attack: one delegate each, made once.
@@ -47,7 +41,7 @@ public sealed class SkillUpTorpedo : Component
     public int BulletCounter => bulletCounter;
 
     /// <summary>Seconds to the next salvo.</summary>
-    public float Timer => timer;
+    public float Timer => reload.Pause;
 
     /// <summary>Two torpedoes a salvo at levels 1 and 2, four at 3 and 4, six from 5 on.</summary>
     public static int SalvoFor(int level) => level >= 5 ? 6 : level >= 3 ? 4 : 2;
@@ -56,30 +50,23 @@ public sealed class SkillUpTorpedo : Component
 
     protected override void BeforeFirstFrame()
     {
-        soundMgr = SoundManager._instance;
-        weapon ??= GetComponent<Weapon>();
-        unit = weapon?.unit;
-        sbAction = SkillOwner.Controller(unit);
+        base.BeforeFirstFrame();
         CheckLevelUp();
     }
 
     protected override void OnFrame()
     {
-        if (SkillOwner.Held(unit))
+        if (Held)
         {
             bulletCounter = 0;
             Schedule(nameof(CloseCap), closeCap, 0.5f);
             return;
         }
 
-        if (timer > 0)
+        if (reload.Every(DeltaTime, weapon?.atkSpd ?? 0f))
         {
-            Countdown.Tick(ref timer, DeltaTime);
-            return;
+            LaunchTorpedoes();
         }
-
-        LaunchTorpedoes();
-        timer = weapon?.atkSpd ?? 0f;
     }
 
     private void LaunchTorpedoes()
@@ -96,7 +83,7 @@ public sealed class SkillUpTorpedo : Component
     private void LaunchTorpedo()
     {
         // A torpedo still due from the salvo stays in its tube once the hull may not attack.
-        if (SkillOwner.Held(unit))
+        if (Held)
         {
             return;
         }

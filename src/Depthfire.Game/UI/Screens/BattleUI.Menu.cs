@@ -124,7 +124,7 @@ public sealed partial class BattleUI
     {
         BindingSet binds = controls?.Bindings ?? BindingSet.Defaults;
         InputDevice device = controls?.LastDevice ?? InputDevice.KeyboardMouse;
-        LaunguageManager? lm = launguageMgr ?? LaunguageManager._instance;
+        LaunguageManager? lm = launguageMgr ??= LaunguageManager._instance;
         if (lm == null)
         {
             return;
@@ -166,7 +166,7 @@ public sealed partial class BattleUI
         ];
     }
 
-    private string Desk(string key) => (launguageMgr ?? LaunguageManager._instance)?.DesktopTxt(key) ?? key;
+    private string Desk(string key) => (launguageMgr ??= LaunguageManager._instance)?.DesktopTxt(key) ?? key;
 
     private string Format(string key, string name) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Desk(key), name);
 

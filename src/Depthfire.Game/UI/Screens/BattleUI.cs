@@ -15,7 +15,7 @@ namespace Depthfire.Game.UI.Screens;
 /// </summary>
 public sealed partial class BattleUI : Component
 {
-    public static BattleUI? _instance;
+    public static BattleUI? _instance => Registry.Find<BattleUI>();
 
     public GameManager? gameMgr;
     public BattleManager? battleMgr;
@@ -67,7 +67,7 @@ public sealed partial class BattleUI : Component
 
     protected override void OnCreate()
     {
-        if (!Singleton.Register(ref _instance, this))
+        if (!Registry.Register(this, WhenHeld.StandDown))
         {
             return;
         }
@@ -82,7 +82,7 @@ public sealed partial class BattleUI : Component
     protected override void OnDestroyed()
     {
         StopListeningForLanguage();
-        Singleton.Release(ref _instance, this);
+        Registry.Release(this);
     }
 
     protected override void BeforeFirstFrame()

@@ -54,8 +54,9 @@ public class ShieldSkillTests
         rig.H.Step(); // the weapon takes its catalog numbers first
         SkillRig.WeaponOf(shield).atkRange = 8f;
         rig.H.Run(5.1f);
+        // The shield lasts its own 8 s; the shared catalog record keeps its 10 s.
         BuffBase record = BuffManager._instance!.GetBuffBase(SkillShield.GodModeBuff)!;
-        Assert.Equal(8f, record.Time);
+        Assert.Equal(10f, record.Time);
         rig.H.Run(7.6f);
         Assert.True(Hull.godMode);
         rig.H.Run(0.5f);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
+using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
 
@@ -17,10 +17,12 @@ public sealed class ENShip01BottomGun : EnemyLauncher
 
     /// <summary>Start and end angle of the sweep, degrees.</summary>
     public Vector2 rotateRange = new(0, 180);
-    public float attackTimer = 3f;
-    public float launchTimer;
+    /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo = new(3f, 0);
     public int bulletCount = 10;
-    public int bulletCounter;
+
+    public int bulletCounter => salvo.Left;
+
     public float deltaAngle;
     public float lastAngle;
     public bool minusAngle;
@@ -35,7 +37,7 @@ public sealed class ENShip01BottomGun : EnemyLauncher
         firePos = Node.Find("FirePos");
         lastAngle = rotateRange.X;
         deltaAngle = (rotateRange.Y - rotateRange.X) / 10f;
-        bulletCounter = bulletCount;
+        salvo.Left = bulletCount;
     }
 
     protected override void OnFrame()
@@ -47,36 +49,21 @@ public sealed class ENShip01BottomGun : EnemyLauncher
 
         if (!activeWeapon)
         {
-            attackTimer = 0;
-            launchTimer = 0;
-            bulletCounter = bulletCount;
+            salvo.Restart(bulletCount);
             return;
         }
 
-        float dt = DeltaTime;
-        if (attackTimer > 0)
+        SalvoBeat beat = salvo.Step(DeltaTime, bulletCount, SweepPause, ShotSpacing, SalvoEnd.PauseAtOnce);
+        if (!beat.Fires())
         {
-            Countdown.Tick(ref attackTimer, dt);
-            return;
-        }
-
-        if (launchTimer > 0)
-        {
-            Countdown.Tick(ref launchTimer, dt);
             return;
         }
 
         Shoot();
-        launchTimer = ShotSpacing;
-        if (bulletCounter > 0)
+        if (beat == SalvoBeat.LastRound)
         {
-            return;
+            minusAngle = !minusAngle;
         }
-
-        bulletCounter = bulletCount;
-        attackTimer = SweepPause;
-        launchTimer = 0;
-        minusAngle = !minusAngle;
     }
 
     /// <summary>The round leaves along the barrel as it points now; then the barrel steps on.</summary>
@@ -95,6 +82,5 @@ public sealed class ENShip01BottomGun : EnemyLauncher
 
         lastAngle += minusAngle ? -deltaAngle : deltaAngle;
         Node.WorldRotation = lastAngle;
-        bulletCounter--;
     }
 }

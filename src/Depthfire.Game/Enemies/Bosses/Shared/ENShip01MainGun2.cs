@@ -1,5 +1,4 @@
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Weapons;
 
@@ -15,10 +14,9 @@ public sealed class ENShip01MainGun2 : EnemyLauncher
 
     /// <summary>Bombs are thrown to the right.</summary>
     public bool faceRight;
-    public float attackTimer = 3f;
-    public float launchTimer;
+    /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo = new(3f, 0);
     public int bulletCount = 15;
-    public int bulletCounter;
     public Node? firePos;
     public bool activeWeapon;
     public string bulletName = "DropBullet01";
@@ -35,7 +33,7 @@ public sealed class ENShip01MainGun2 : EnemyLauncher
     {
         base.BeforeFirstFrame();
         firePos = Node.Find("FirePos");
-        bulletCounter = bulletCount;
+        salvo.Left = bulletCount;
     }
 
     protected override void OnFrame()
@@ -47,33 +45,13 @@ public sealed class ENShip01MainGun2 : EnemyLauncher
 
         if (!activeWeapon)
         {
-            attackTimer = 0;
-            launchTimer = 0;
-            bulletCounter = bulletCount;
+            salvo.Restart(bulletCount);
             return;
         }
 
-        float dt = DeltaTime;
-        if (attackTimer > 0)
+        if (salvo.Step(DeltaTime, bulletCount, weapon?.atkSpd ?? 0f, ShotSpacing, SalvoEnd.PauseAtOnce).Fires())
         {
-            Countdown.Tick(ref attackTimer, dt);
-            return;
-        }
-
-        if (launchTimer > 0)
-        {
-            Countdown.Tick(ref launchTimer, dt);
-            return;
-        }
-
-        Launch();
-        launchTimer = ShotSpacing;
-        bulletCounter--;
-        if (bulletCounter <= 0)
-        {
-            attackTimer = weapon?.atkSpd ?? 0f;
-            launchTimer = 0;
-            bulletCounter = bulletCount;
+            Launch();
         }
     }
 

@@ -17,14 +17,12 @@ public sealed class ENShip01UperGun : EnemyLauncher
     /// <summary>Degrees per second the barrel can swing.</summary>
     public const float TurnRate = 5f * 100f;
 
-    public float timer = 3f;
+    /// <summary>The burst rhythm: the wait before a burst, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo = new(3f, 0);
 
     /// <summary>Pause between bursts; 0 takes the weapon's <c>atkSpd</c>.</summary>
     public float atkTime;
-    public float childTimer;
     public int atkCount = 3;
-    public int atkCounter;
-    public BattleManager? battleMgr;
     public Node? target;
     public Node? firePos;
     public bool activeWeapon;
@@ -34,15 +32,14 @@ public sealed class ENShip01UperGun : EnemyLauncher
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        battleMgr = BattleManager._instance;
         firePos = Node.Find("FirePos");
-        atkCounter = atkCount;
+        salvo.Left = atkCount;
         if (atkTime == 0)
         {
             atkTime = weapon?.atkSpd ?? 0f;
         }
 
-        timer = Scene.Random.Range(3f, 5f);
+        salvo.Pause = Scene.Random.Range(3f, 5f);
         target = BossAim.PlayerNode(battleMgr);
     }
 
@@ -56,9 +53,7 @@ public sealed class ENShip01UperGun : EnemyLauncher
         if (!activeWeapon)
         {
             // A gun switched back on fires at once.
-            atkCounter = atkCount;
-            timer = 0;
-            childTimer = 0;
+            salvo.Restart(atkCount);
             return;
         }
 
@@ -70,7 +65,7 @@ public sealed class ENShip01UperGun : EnemyLauncher
 
         float dt = DeltaTime;
         BossAim.TurnTowards(Node, BossAim.AngleTo(Node, target!) - 90f, dt * TurnRate);
-        if (BurstTiming.Step(ref timer, ref childTimer, ref atkCounter, atkCount, atkTime, ShotSpacing, dt))
+        if (salvo.Step(dt, atkCount, atkTime, ShotSpacing, SalvoEnd.ReloadFrame).Fires())
         {
             Shoot();
         }

@@ -2,10 +2,9 @@ using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Projectiles;
+using Depthfire.Game.Enemies.Weapons;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship01;
 
@@ -13,38 +12,32 @@ namespace Depthfire.Game.Enemies.Bosses.Ship01;
 /// The forward energy cannon: while the player's craft is ahead (left of it) and within 8 units it swings toward
 /// it and fires an energy ball every 3 s; otherwise it swings back to rest, pointing up.
 /// </summary>
-public sealed class ENShip01MainGun1 : Component
+public sealed class ENShip01MainGun1 : EnemyLauncher
 {
     public const float Reach = 8f;
     public const float TurnRate = 500f;
     public const float Reload = 3f;
 
-    private Weapon? weapon;
-    private Unit? unit;
-    private float timer;
-    private SoundManager? soundMgr;
-    private BattleManager? battleMgr;
+    /// <summary>The reload: one round every interval.</summary>
+    private Salvo reload;
     private Node? target;
     private Node? firePos;
     private float searchTimer = 1f;
 
     public Node? Target => target;
 
-    public float Timer => timer;
+    public float Timer => reload.Pause;
 
     protected override void BeforeFirstFrame()
     {
-        soundMgr = SoundManager._instance;
-        battleMgr = BattleManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         firePos = Node.Find("FirePos");
-        timer = Scene.Random.Range(3f, 5f);
+        reload.Pause = Scene.Random.Range(3f, 5f);
     }
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }
@@ -68,14 +61,9 @@ public sealed class ENShip01MainGun1 : Component
         }
 
         BossAim.TurnTowards(Node, BossAim.AngleTo(Node, target) - 90f, TurnRate * dt);
-        if (timer > 0)
-        {
-            Countdown.Tick(ref timer, dt);
-        }
-        else
+        if (reload.Every(dt, Reload))
         {
             Fire();
-            timer = Reload;
         }
     }
 

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Bosses.Shared;
+using Depthfire.Game.Enemies.Weapons;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship01;
 
@@ -13,20 +11,15 @@ namespace Depthfire.Game.Enemies.Bosses.Ship01;
 /// The aft missile rack: once the player's craft has come behind it (right of it) within 8 units it keeps that
 /// target and fires salvos of <see cref="bulletCount"/> homing missiles 0.15 s apart, 3 s between salvos.
 /// </summary>
-public sealed class ENShip01MissileLauncher1 : Component
+public sealed class ENShip01MissileLauncher1 : EnemyLauncher
 {
     public const float Reach = 8f;
     public const float LaunchSpacing = 0.15f;
     public const float SalvoPause = 3f;
 
-    private BattleManager? battleMgr;
-    private SoundManager? soundMgr;
-    public Weapon? weapon;
-    private Unit? unit;
     private Node? target;
-    public float attackTimer = 3f;
-    public float launchTimer;
-    private int bulletCounter;
+    /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo = new(3f, 0);
     public int bulletCount = 6;
     private int index;
     public Node[] firePoses = [];
@@ -36,11 +29,8 @@ public sealed class ENShip01MissileLauncher1 : Component
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        soundMgr = SoundManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
-        bulletCounter = bulletCount;
+        base.BeforeFirstFrame();
+        salvo.Left = bulletCount;
         for (int i = 0; i < particles.Length; i++)
         {
             particles[i]?.Stop();
@@ -49,7 +39,7 @@ public sealed class ENShip01MissileLauncher1 : Component
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }
@@ -60,16 +50,8 @@ public sealed class ENShip01MissileLauncher1 : Component
             return;
         }
 
-        float dt = DeltaTime;
-        if (attackTimer > 0)
+        if (!salvo.Step(DeltaTime, bulletCount, SalvoPause, LaunchSpacing, SalvoEnd.PauseAtOnce).Fires())
         {
-            Countdown.Tick(ref attackTimer, dt);
-            return;
-        }
-
-        if (launchTimer > 0)
-        {
-            Countdown.Tick(ref launchTimer, dt);
             return;
         }
 
@@ -78,16 +60,7 @@ public sealed class ENShip01MissileLauncher1 : Component
             Launch(firePoses[index], index < particles.Length ? particles[index] : null);
         }
 
-        launchTimer = LaunchSpacing;
-        bulletCounter--;
         index++;
-        if (bulletCounter <= 0)
-        {
-            attackTimer = SalvoPause;
-            launchTimer = 0;
-            bulletCounter = bulletCount;
-        }
-
         if (index >= firePoses.Length)
         {
             index = 0;

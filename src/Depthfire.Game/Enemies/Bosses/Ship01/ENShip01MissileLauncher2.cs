@@ -1,12 +1,9 @@
 using System.Numerics;
-using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
-using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Projectiles;
+using Depthfire.Game.Enemies.Weapons;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship01;
 
@@ -14,22 +11,17 @@ namespace Depthfire.Game.Enemies.Bosses.Ship01;
 /// The forward rack: it keeps one heavy homing missile loaded and launches it when the player's craft is ahead
 /// (left of it) within 8 units, then holds 3 s; a new missile is loaded 1 s after the rack empties.
 /// </summary>
-public sealed class ENShip01MissileLauncher2 : Component
+public sealed class ENShip01MissileLauncher2 : EnemyLauncher
 {
     public const float Reach = 8f;
     public const float LaunchHold = 3f;
     public const float ReloadTime = 1f;
 
-    private BattleManager? battleMgr;
-    private SoundManager? soundMgr;
-    public Weapon? weapon;
-    private Unit? unit;
     private Node? target;
     private float holdTimer;
     private float spawnTimer;
     public Node? firePos;
     public Node? dirPoint;
-    public ParticleEffect? particle;
     private SceneObject? bullet;
     private EnShip01Missile1? bulletComp;
     private Vector2 vector;
@@ -40,21 +32,18 @@ public sealed class ENShip01MissileLauncher2 : Component
     /// <summary>The missile resting on the rack, if any.</summary>
     public EnShip01Missile1? Loaded => bullet != null && !bullet.IsDestroyed ? bulletComp : null;
 
+    protected override string ParticleChild => "LounchInAir";
+
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        soundMgr = SoundManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         firePos = Node.Find("FirePos");
-        particle = SceneObject.Find("LounchInAir")?.GetComponent<ParticleEffect>();
-        particle?.Stop();
         dirPoint = Node.Find("DirPoint");
     }
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }

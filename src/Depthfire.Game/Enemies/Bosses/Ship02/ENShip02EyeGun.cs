@@ -1,10 +1,6 @@
 using System.Numerics;
-using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
 
@@ -14,52 +10,41 @@ namespace Depthfire.Game.Enemies.Bosses.Ship02;
 /// The great eye: turns toward the player's craft and fires bursts of <see cref="atkCount"/> shots 0.15 s apart,
 /// each shot one round from every muzzle, with <see cref="atkTime"/> between bursts. Switched on, it fires at once.
 /// </summary>
-public sealed class ENShip02EyeGun : Component
+public sealed class ENShip02EyeGun : EnemyLauncher
 {
     public const float ShotSpacing = 0.15f;
     public const float BulletSpeed = 5f;
     public const float BulletScale = 0.4f;
 
-    public Weapon? weapon;
-    public Unit? unit;
-    public float timer;
+    /// <summary>The burst rhythm: the wait before a burst, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo;
     public float atkTime;
-    public float childTimer;
     public int atkCount = 5;
-    public int atkCounter;
-    public SoundManager? soundMgr;
-    public BattleManager? battleMgr;
     public Node? target;
     public Node[] firePoses = [];
-    public ParticleEffect? particle;
     public bool activeWeapon;
+
+    protected override string ParticleChild => "MachinegunFire";
 
     protected override void BeforeFirstFrame()
     {
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
-        soundMgr = SoundManager._instance;
-        battleMgr = BattleManager._instance;
-        particle = SceneObject.Find("MachinegunFire")?.GetComponent<ParticleEffect>();
-        particle?.Stop();
-        atkCounter = atkCount;
+        base.BeforeFirstFrame();
+        salvo.Left = atkCount;
         atkTime = weapon?.atkSpd ?? 0f;
-        timer = Scene.Random.Range(3f, 5f);
+        salvo.Pause = Scene.Random.Range(3f, 5f);
         SetTarget();
     }
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }
 
         if (!activeWeapon)
         {
-            timer = 0;
-            childTimer = 0;
-            atkCounter = atkCount;
+            salvo.Restart(atkCount);
             return;
         }
 
@@ -71,23 +56,9 @@ public sealed class ENShip02EyeGun : Component
 
         float dt = DeltaTime;
         Turn(dt, target);
-        if (timer > 0)
-        {
-            Countdown.Tick(ref timer, dt);
-        }
-        else if (atkCounter <= 0)
-        {
-            atkCounter = atkCount;
-            timer = atkTime;
-        }
-        else if (childTimer > 0)
-        {
-            Countdown.Tick(ref childTimer, dt);
-        }
-        else
+        if (salvo.Step(dt, atkCount, atkTime, ShotSpacing, SalvoEnd.ReloadFrame).Fires())
         {
             Launch(target);
-            childTimer = ShotSpacing;
         }
     }
 
@@ -130,7 +101,5 @@ public sealed class ENShip02EyeGun : Component
                 b.weapon = weapon;
             }
         }
-
-        atkCounter--;
     }
 }

@@ -3,7 +3,6 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
 
@@ -13,7 +12,7 @@ namespace Depthfire.Game.Enemies.Bosses.Ship02;
 /// A rack of held shots: spawns one inert shot at every fire pose, holds the row <see cref="attackTime"/> seconds,
 /// releases them one by one 0.4 s apart, then waits a second and loads the next row.
 /// </summary>
-public abstract class ENShip02HeldLauncher : Component
+public abstract class ENShip02HeldLauncher : EnemyLauncher
 {
     public const float Reload = 1f;
     public const float ReleaseSpacing = 0.4f;
@@ -21,15 +20,12 @@ public abstract class ENShip02HeldLauncher : Component
     /// <summary>How far a released shot flies before it ages out.</summary>
     public const float Reach = 20f;
 
-    public Weapon? weapon;
-    public Unit? unit;
     public float spawnTimer;
     public float attackTime = 3f;
-    public float attackTimer;
-    public float launchTimer;
-    public SoundManager? soundMgr;
     public Node[] fireposes = [];
-    public int launchCounter;
+
+    /// <summary>The release rhythm: the hold before the row is let go, the spacing between shots, the shots left.</summary>
+    public Salvo salvo;
     public LaunchedShot?[] bullets = [];
     public bool spawned;
     public string bulletName = "";
@@ -41,17 +37,15 @@ public abstract class ENShip02HeldLauncher : Component
 
     protected override void BeforeFirstFrame()
     {
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
-        soundMgr = SoundManager._instance;
-        attackTimer = attackTime;
+        base.BeforeFirstFrame();
+        salvo = new Salvo(attackTime, fireposes.Length);
         bullets = new LaunchedShot?[fireposes.Length];
         bulletPath = "Bullets/" + bulletName;
     }
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }
@@ -76,25 +70,18 @@ public abstract class ENShip02HeldLauncher : Component
                 spawned = true;
             }
         }
-        else if (attackTimer > 0)
-        {
-            Countdown.Tick(ref attackTimer, dt);
-        }
-        else if (launchCounter >= fireposes.Length)
-        {
-            launchCounter = 0;
-            spawned = false;
-            attackTimer = attackTime;
-        }
-        else if (launchTimer > 0)
-        {
-            Countdown.Tick(ref launchTimer, dt);
-        }
         else
         {
-            LaunchOne();
-            launchTimer = ReleaseSpacing;
-            launchCounter++;
+            // The row is let go shot by shot; the frame after the last one the rack is empty and loads again.
+            SalvoBeat beat = salvo.Step(dt, fireposes.Length, attackTime, ReleaseSpacing, SalvoEnd.ReloadFrame);
+            if (beat == SalvoBeat.Reload)
+            {
+                spawned = false;
+            }
+            else if (beat.Fires())
+            {
+                LaunchOne(fireposes.Length - salvo.Left - 1);
+            }
         }
     }
 
@@ -133,11 +120,11 @@ public abstract class ENShip02HeldLauncher : Component
         }
     }
 
-    private void LaunchOne()
+    private void LaunchOne(int index)
     {
         soundMgr?.PlayAudio("RocketLaunch", 0.5f);
-        LaunchedShot? shot = bullets[launchCounter];
-        bullets[launchCounter] = null;
+        LaunchedShot? shot = bullets[index];
+        bullets[index] = null;
         if (shot == null || shot.IsDestroyed)
         {
             return;
@@ -147,7 +134,7 @@ public abstract class ENShip02HeldLauncher : Component
         shot.holdLaunch = false;
         SetCollider(shot.SceneObject, true);
         shot.Node.SetParentKeepWorld(null);
-        Released(launchCounter, shot);
+        Released(index, shot);
     }
 
     private static void SetCollider(SceneObject o, bool on)

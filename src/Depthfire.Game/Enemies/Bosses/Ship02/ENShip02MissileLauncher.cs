@@ -1,11 +1,9 @@
 using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Bosses.Shared;
+using Depthfire.Game.Enemies.Weapons;
 
 namespace Depthfire.Game.Enemies.Bosses.Ship02;
 
@@ -14,23 +12,21 @@ namespace Depthfire.Game.Enemies.Bosses.Ship02;
 /// fire volleys of <see cref="bulletCount"/> homing missiles 0.15 s apart, muzzle after muzzle, 3 s between volleys.
 /// Switched off they close and re-arm.
 /// </summary>
-public sealed class ENShip02MissileLauncher : Component
+public sealed class ENShip02MissileLauncher : EnemyLauncher
 {
     public const float Range = 8f;
     public const float OpenAngle = -115f;
     public const float VolleyPause = 3f;
     public const float ShotSpacing = 0.15f;
 
-    public BattleManager? battleMgr;
-    public SoundManager? soundMgr;
-    public Weapon? weapon;
-    public Unit? unit;
     public Node? target;
-    public float attackTimer = VolleyPause;
-    public float launchTimer;
-    public int bulletCounter;
+    /// <summary>The salvo rhythm: the pause between salvos, the spacing between rounds, the rounds left.</summary>
+    public Salvo salvo = new(VolleyPause, 0);
     public int bulletCount = 9;
     public int index;
+
+    public int bulletCounter => salvo.Left;
+
     public Node[] firePoses = [];
     public Node[] caps = [];
     public ParticleEffect?[] particles = [];
@@ -39,25 +35,20 @@ public sealed class ENShip02MissileLauncher : Component
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        soundMgr = SoundManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
-        bulletCounter = bulletCount;
+        base.BeforeFirstFrame();
+        salvo.Left = bulletCount;
     }
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }
 
         if (!activeWeapon)
         {
-            attackTimer = 0;
-            launchTimer = 0;
-            bulletCounter = bulletCount;
+            salvo.Restart(bulletCount);
             if (openCaps)
             {
                 SetCaps(0f);
@@ -79,28 +70,10 @@ public sealed class ENShip02MissileLauncher : Component
             return;
         }
 
-        float dt = DeltaTime;
-        if (attackTimer > 0)
-        {
-            Countdown.Tick(ref attackTimer, dt);
-        }
-        else if (launchTimer > 0)
-        {
-            Countdown.Tick(ref launchTimer, dt);
-        }
-        else
+        if (salvo.Step(DeltaTime, bulletCount, VolleyPause, ShotSpacing, SalvoEnd.PauseAtOnce).Fires())
         {
             Launch(target);
-            launchTimer = ShotSpacing;
-            bulletCounter--;
             index++;
-            if (bulletCounter <= 0)
-            {
-                attackTimer = VolleyPause;
-                launchTimer = 0;
-                bulletCounter = bulletCount;
-            }
-
             if (index >= firePoses.Length)
             {
                 index = 0;

@@ -1,7 +1,6 @@
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
-using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Shared;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
@@ -12,39 +11,35 @@ namespace Depthfire.Game.Enemies.Bosses.Ship03;
 /// The tower's laser: it tracks the player's craft while it is within <see cref="Reach"/> units and fires its beam
 /// every <c>atkSpd</c> seconds, holding its aim while the beam burns. Out of reach it freezes, timer and all.
 /// </summary>
-public sealed class ENShip03LazerGun : Component
+public sealed class ENShip03LazerGun : EnemyLauncher
 {
     public const float Reach = 8f;
     public const float TurnRate = 5f * 100f;
     public const float BeamHold = 2f;
 
-    private Weapon? weapon;
-    private Unit? unit;
-    private float timer = 3f;
-    private BattleManager? battleMgr;
+    /// <summary>The reload: one beam every interval.</summary>
+    private Salvo reload = new(3f, 1);
     private Node? target;
     private float searchTimer = 1f;
     private LazerBullet? lazer;
     private float holdTimer;
 
     /// <summary>Seconds to the next shot.</summary>
-    public float Timer => timer;
+    public float Timer => reload.Pause;
 
     /// <summary>The craft the gun is tracking, if any.</summary>
     public Node? Target => target;
 
     protected override void BeforeFirstFrame()
     {
-        battleMgr = BattleManager._instance;
-        weapon = GetComponent<Weapon>();
-        unit = weapon?.unit;
+        base.BeforeFirstFrame();
         lazer = SceneObject.Find("Lazer01")?.GetComponent<LazerBullet>();
-        timer = Scene.Random.Range(3f, 5f);
+        reload.Pause = Scene.Random.Range(3f, 5f);
     }
 
     protected override void OnFrame()
     {
-        if (unit != null && unit.cantAttack)
+        if (Held)
         {
             return;
         }
@@ -76,14 +71,10 @@ public sealed class ENShip03LazerGun : Component
             Node.WorldRotation = current + Math.Clamp(ENMachineGun01.DeltaAngle(current, wanted), -step, step);
         }
 
-        if (timer > 0)
+        if (reload.Every(dt, weapon?.atkSpd ?? 0f))
         {
-            Countdown.Tick(ref timer, dt);
-            return;
+            Fire();
         }
-
-        Fire();
-        timer = weapon?.atkSpd ?? 0f;
     }
 
     private Node? FindTarget()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
-using Depthfire.Engine.Timing;
 using Depthfire.Game.Core;
 using Depthfire.Game.Enemies.Weapons;
 
@@ -14,12 +13,13 @@ public sealed class ENShip03MainCannon : EnemyLauncher
 {
     public bool faceRight;
     public float attackTime = 3f;
-    private float attackTimer;
+    /// <summary>The reload: one round every interval.</summary>
+    private Salvo reload;
     private Node? firePos;
     public bool activeWeapon;
 
     /// <summary>Seconds to the next shell.</summary>
-    public float AttackTimer => attackTimer;
+    public float AttackTimer => reload.Pause;
 
     protected override string ParticleChild => "LounchInAir";
 
@@ -38,18 +38,14 @@ public sealed class ENShip03MainCannon : EnemyLauncher
 
         if (!activeWeapon)
         {
-            attackTimer = 0;
+            reload.Pause = 0;
             return;
         }
 
-        if (attackTimer > 0)
+        if (reload.Every(DeltaTime, attackTime))
         {
-            Countdown.Tick(ref attackTimer, DeltaTime);
-            return;
+            Fire();
         }
-
-        Fire();
-        attackTimer = attackTime;
     }
 
     private void Fire()
