@@ -212,6 +212,15 @@ public sealed class BattleManager : Component
     /// <summary>The score the last battle ended with (the running score is cleared for the result view).</summary>
     public int EndScore { get; private set; }
 
+    /// <summary>
+    /// Whether the battle now fought (or just ended) may raise the saved record: one that counts by its start options
+    /// (<see cref="Replays.CountedBattle"/>), with no assist in force at any time of it, and not a practice battle
+    /// from the title. Its row in the table of best battles is marked when it does not.
+    /// </summary>
+    public bool Counts => Replays.CountedBattle.Counts(Scene.Services.Find<GameOptions>())
+        && GetComponent<Assists.BattleAssists>()?.Assisted != true
+        && Scene.Services.Find<Practice.PracticePlan>()?.Active != true;
+
     /// <summary>Raises the best of this run and, for a battle that counts, the saved record; then saves the record.</summary>
     public void SetData_HighestScore()
     {
@@ -221,8 +230,9 @@ public sealed class BattleManager : Component
             return;
         }
 
+        GetComponent<Assists.BattleAssists>()?.CheckAssisted(); // a switch turned on this very frame counts too
         data.bestThisRun = Math.Max(data.bestThisRun, score);
-        if (data.highestScore < score && Replays.CountedBattle.Counts(Scene.Services.Find<GameOptions>()))
+        if (data.highestScore < score && Counts)
         {
             data.highestScore = score;
         }

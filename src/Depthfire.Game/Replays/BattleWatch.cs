@@ -23,6 +23,9 @@ internal sealed class BattleWatch
 
     public int Score { get; private set; }
 
+    /// <summary>The battle may raise the saved record (<see cref="BattleManager.Counts"/>), as last seen.</summary>
+    public bool Counted { get; private set; }
+
     public int Level { get; private set; }
 
     public int Kills { get; private set; }
@@ -65,6 +68,7 @@ internal sealed class BattleWatch
         {
             Seconds += scene.Clock.FrameDelta;
             Score = b!.score;
+            Counted = b.Counts;
             int level = b.areaDefence?.levelNum ?? 0;
             if (level != Level || Levels.Count == 0)
             {
@@ -87,6 +91,7 @@ internal sealed class BattleWatch
         {
             // Points won in the frame the submarine was lost count, as they do for the saved record.
             Score = b!.EndScore;
+            Counted = b.Counts;
         }
         return true;
     }

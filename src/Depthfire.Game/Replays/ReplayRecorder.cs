@@ -136,10 +136,11 @@ public sealed class ReplayRecorder
             : System.IO.Path.Combine(target.Path, summary.RecordedUtc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ReplayFile.Extension);
         ReplayHeader h = header;
         bool first = battlesWritten++ == 0;
-        pending = pending.ContinueWith(_ => Save(path, h, summary, copy, first), TaskScheduler.Default);
+        bool counted = watch.Counted;
+        pending = pending.ContinueWith(_ => Save(path, h, summary, copy, first, counted), TaskScheduler.Default);
     }
 
-    private void Save(string path, ReplayHeader h, ReplaySummary summary, byte[] copy, bool firstBattle)
+    private void Save(string path, ReplayHeader h, ReplaySummary summary, byte[] copy, bool firstBattle, bool counted)
     {
         byte[] file = ReplayFile.Encode(h, summary, copy);
         using (var writer = new AtomicFileWriter(path, ReplayFile.FileLimit, AtomicFileWriter.TempPathFor(path)))
@@ -164,7 +165,7 @@ public sealed class ReplayRecorder
         if (System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target.Path)) is string data)
         {
             string table = System.IO.Path.Combine(data, BestBattles.FileName);
-            bool assisted = !CountedBattle.Counts(h);
+            bool assisted = !counted;
             var row = new BattleScore(summary.Score, summary.Level, summary.RecordedUtc, summary.Seconds, summary.Skills, assisted, summary.Finished, System.IO.Path.GetFileName(path));
             if (h.Daily is DateOnly day && firstBattle && BestBattles.AddDaily(table, day, row with { Assisted = false }))
             {

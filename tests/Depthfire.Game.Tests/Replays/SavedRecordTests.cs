@@ -19,8 +19,8 @@ public sealed class SavedRecordTests : IDisposable
 
     private string Table => Path.Combine(folder, BestBattles.FileName);
 
-    private GameHarness Dive(bool autopilot = false, int? level = null, int[]? skills = null) =>
-        new(prefs: prefs, seed: 4, autopilot: autopilot, startLevel: level, skills: skills, recording: ReplayTarget.Folder(Path.Combine(folder, "replays")));
+    private GameHarness Dive(bool autopilot = false, int? level = null, int[]? skills = null, Game.Settings.GameSettings? settings = null) =>
+        new(prefs: prefs, seed: 4, autopilot: autopilot, startLevel: level, skills: skills, settings: settings, recording: ReplayTarget.Folder(Path.Combine(folder, "replays")));
 
     /// <summary>Starts the fight, brings the score to <paramref name="score"/> and ends it as asked; the game is then closed.</summary>
     private static int Fight(GameHarness h, int score, string end = "lost")
@@ -63,19 +63,41 @@ public sealed class SavedRecordTests : IDisposable
         return again.Game.gameData.highestScore;
     }
 
-    public static TheoryData<string, bool, int?, int[]?, bool> Battles() => new()
+    public static TheoryData<string, bool> Battles() => new()
     {
-        { "played", false, null, null, true },
-        { "by the autopilot", true, null, null, false },
-        { "from a practice level", false, 5, null, false },
-        { "with a mounted skill", false, null, [3], false },
+        { "played", true },
+        { "by the autopilot", false },
+        { "from a practice level", false },
+        { "with a mounted skill", false },
+        { "with the armor assist", false },
+        { "from the title's practice page", false },
     };
+
+    private GameHarness Dive(string kind)
+    {
+        var assist = new Game.Settings.GameSettings();
+        assist.Access.ArmorAssist = true;
+        GameHarness h = kind switch
+        {
+            "by the autopilot" => Dive(autopilot: true),
+            "from a practice level" => Dive(level: 5),
+            "with a mounted skill" => Dive(skills: [3]),
+            "with the armor assist" => Dive(settings: assist),
+            _ => Dive(),
+        };
+        if (kind == "from the title's practice page")
+        {
+            h.Scene.Services.Find<Game.Core.Practice.PracticePlan>()!.Active = true;
+        }
+
+        return h;
+    }
 
     [Theory]
     [MemberData(nameof(Battles))]
-    public void OnlyACountedBattleRaisesTheRecordAndItsRowIsTheTablesBestCounted(string kind, bool autopilot, int? level, int[]? skills, bool counts)
+    public void OnlyACountedBattleRaisesTheRecordAndItsRowIsTheTablesBestCounted(string kind, bool counts)
     {
-        int final = Fight(Dive(autopilot, level, skills), 1700);
+        int final = Fight(Dive(kind), 1700);
 
         BattleScore row = Assert.Single(BestBattles.Read(Table, out _));
         Assert.Equal(final, row.Score);

@@ -28,7 +28,9 @@ internal static partial class Boss2Templates
             gun.firePoses[i] = Mount(s, o, "FirePos" + i, EyeMuzzles[i]).Node;
         }
 
-        Mount(s, o, "MachinegunFire", new Vector2(0, 0.34f)).AddComponent(BossWeaponTemplates.MuzzleFlash(s));
+        SceneObject fire = Mount(s, o, "MachinegunFire", new Vector2(0, 0.34f));
+        fire.AddComponent(BossWeaponTemplates.MuzzleFlash(s));
+        fire.AddComponent<Effects.SoftFlash>();
         return gun;
     }
 

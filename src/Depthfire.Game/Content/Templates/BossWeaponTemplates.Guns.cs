@@ -30,7 +30,7 @@ internal static partial class BossWeaponTemplates
         var gun = o.AddComponent<ENShip01UperGun>();
         AddSprite(s, o, sprite, order);
         Mount(s, o, "FirePos", muzzle);
-        Mount(s, o, "MachinegunFire", muzzle).AddComponent(MuzzleFlash(s));
+        SoftMuzzle(Mount(s, o, "MachinegunFire", muzzle), s);
         return gun;
     }
 
@@ -45,7 +45,7 @@ internal static partial class BossWeaponTemplates
         gun.rotateRange = rotateRange;
         AddSprite(s, o, sprite, order);
         Mount(s, o, "FirePos", muzzle);
-        Mount(s, o, "MachinegunFire", muzzle).AddComponent(MuzzleFlash(s));
+        SoftMuzzle(Mount(s, o, "MachinegunFire", muzzle), s);
         return gun;
     }
 
@@ -59,6 +59,12 @@ internal static partial class BossWeaponTemplates
         Mount(s, o, "FirePos", muzzle);
         Mount(s, o, "LounchInAir", muzzle).AddComponent(Smoke(s, looping: false, rate: 0f, count: 6));
         return gun;
+    }
+
+    private static void SoftMuzzle(SceneObject fire, Scene s)
+    {
+        fire.AddComponent(MuzzleFlash(s));
+        fire.AddComponent<Effects.SoftFlash>();
     }
 
     /// <summary>A one-shot orange flash at a muzzle, quiet until the first shot.</summary>

@@ -58,6 +58,7 @@ internal static partial class SubmarineWeaponTemplates
         Mount(s, root, "FirePos", GunMuzzle);
         SceneObject fire = Mount(s, root, "MachinegunFire", GunMuzzle + new Vector2(0, 0.04f));
         fire.AddComponent(BossWeaponTemplates.MuzzleFlash(s));
+        fire.AddComponent<Effects.SoftFlash>();
         return root;
     }
 
