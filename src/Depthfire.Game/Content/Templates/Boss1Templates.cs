@@ -30,7 +30,7 @@ internal static class Boss1Templates
 
     public static void Decorate(Scene s, SceneObject root, CraftBlueprint craft)
     {
-        Sprite(s, root, "Body", craft.Name + "/Hull", Vector2.Zero, 5);
+        Hull(s, root, craft);
         Unit unit = root.GetComponent<Unit>()!;
         var ship = root.AddComponent<ENShip01Action>();
 

@@ -48,13 +48,10 @@ internal static partial class Boss2Templates
             GlowColor = Palette.A(Palette.HostileGlow, 0.45f),
             Order = 27,
         });
-        line.PositionCount = 2;
-        line.SetPosition(0, Vector3.Zero);
-        line.SetPosition(1, new Vector3(-BeamLength, 0, 0));
+        StraightLine(line, new Vector3(-BeamLength, 0, 0));
         beam.SetActive(false);
 
-        SceneObject flare = Sprite(s, lazer, "Flare", Boss2FxArt.LazerFlare, Vector2.Zero, 28);
-        flare.GetComponent<Engine.Rendering.SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject flare = Sprite(s, lazer, "Flare", Boss2FxArt.LazerFlare, Vector2.Zero, 28, blend: BlendMode.Additive);
         flare.SetActive(false);
 
         lazer.AddComponent<Animator>().Controller = LazerMotion;
@@ -91,7 +88,7 @@ internal static partial class Boss2Templates
         int d1 = s.Sprites.Find(Boss2Art.Drill + 1);
         int d2 = s.Sprites.Find(Boss2Art.Drill + 2);
         var spin = new AnimationClip("Spin", 0.08f, loop: true).Frames("", 0.04f, d2, d1);
-        rush.AddComponent<Animator>().Controller = new AnimatorController().State("Spin", spin).Default("Spin");
+        rush.AddComponent<Animator>().Controller = OneClip(spin);
         SceneObject tip = Mount(s, rush, "Sparks", new Vector2(-0.95f, 0));
         tip.AddComponent(new ParticleEffect
         {

@@ -35,9 +35,7 @@ internal static partial class Boss3WeaponTemplates
 
     private static SceneObject LaserGun(Scene s)
     {
-        SceneObject root = s.Create("ENShip03LazerGun");
-        var weapon = root.AddComponent<Weapon>();
-        weapon.weaponID = 20022;
+        SceneObject root = WeaponRoot(s, "ENShip03LazerGun", 20022, out Weapon weapon);
         root.AddComponent<ENShip03LazerGun>();
         AddSprite(s, root, Boss3Art.Laser, 9);
 
@@ -46,8 +44,7 @@ internal static partial class Boss3WeaponTemplates
         lazer.AddComponent(new BoxCollider { Size = new Vector2(BeamWidth, BeamLength), Offset = new Vector2(0, BeamLength / 2), Enabled = false });
         lazer.AddComponent(new Animator { Controller = BeamMotor });
 
-        SceneObject beam = Sprite(s, lazer, "Beam", Boss3FxArt.Beam, Vector2.Zero, 27);
-        beam.GetComponent<Engine.Rendering.SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject beam = Sprite(s, lazer, "Beam", Boss3FxArt.Beam, Vector2.Zero, 27, blend: BlendMode.Additive);
         beam.Node.LocalScale = new Vector3(1f, BeamLength, 1f);
         var core = beam.AddComponent(new LineRenderer
         {
@@ -60,9 +57,7 @@ internal static partial class Boss3WeaponTemplates
             GlowColor = Palette.A(Palette.HostileGlow, 0.5f),
         });
         core.Order = 28;
-        core.PositionCount = 2;
-        core.SetPosition(0, Vector3.Zero);
-        core.SetPosition(1, new Vector3(0, 1f, 0)); // the beam node's Y scale stretches it to full length
+        StraightLine(core, new Vector3(0, 1f, 0)); // the beam node's Y scale stretches it to full length
         beam.SetActive(false);
         return root;
     }

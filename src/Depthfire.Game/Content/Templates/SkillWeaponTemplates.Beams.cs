@@ -52,8 +52,7 @@ internal static partial class SkillWeaponTemplates
         lazer.AddComponent(new BoxCollider { Size = new Vector2(BeamLength, BeamWidth), Offset = new Vector2(BeamLength / 2, 0), Enabled = false });
         lazer.AddComponent(new Animator { Controller = BeamMotor });
 
-        SceneObject halo = Sprite(s, lazer, "Beam", SkillBeamArt.LaserHalo, Vector2.Zero, BeamOrder);
-        halo.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject halo = Sprite(s, lazer, "Beam", SkillBeamArt.LaserHalo, Vector2.Zero, BeamOrder, blend: BlendMode.Additive);
         halo.Node.LocalScale = new Vector3(BeamLength, 1f, 1f);
         halo.SetActive(false);
 
@@ -71,13 +70,10 @@ internal static partial class SkillWeaponTemplates
             GlowColor = Palette.A(SkillBeamArt.LaserColor, 0.55f),
             Order = BeamOrder + 1,
         });
-        line.PositionCount = 2;
-        line.SetPosition(0, Vector3.Zero);
-        line.SetPosition(1, new Vector3(BeamLength, 0, 0));
+        StraightLine(line, new Vector3(BeamLength, 0, 0));
         core.SetActive(false);
 
-        SceneObject flare = Sprite(s, lazer, "Flare", SkillBeamArt.LaserFlare, Vector2.Zero, BeamOrder + 2);
-        flare.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject flare = Sprite(s, lazer, "Flare", SkillBeamArt.LaserFlare, Vector2.Zero, BeamOrder + 2, blend: BlendMode.Additive);
         flare.SetActive(false);
         return root;
     }
@@ -125,8 +121,7 @@ internal static partial class SkillWeaponTemplates
         fork.AddComponent(Bolt(0.05f, 0.02f, 0.4f));
         root.AddComponent<LightningFlicker>().fork = fork.GetComponent<LineRenderer>();
 
-        SceneObject ball = Sprite(s, root, "LightningBall", SkillBeamArt.LightningBall, Vector2.Zero, BeamOrder + 2);
-        ball.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject ball = Sprite(s, root, "LightningBall", SkillBeamArt.LightningBall, Vector2.Zero, BeamOrder + 2, blend: BlendMode.Additive);
         ball.AddComponent<Animator>().Controller = BallFlicker;
         return root;
     }
@@ -150,8 +145,7 @@ internal static partial class SkillWeaponTemplates
     private static SceneObject TarBall(Scene s)
     {
         SceneObject root = s.Create("TarBall");
-        SceneObject ball = Sprite(s, root, "Ball", SkillBeamArt.LightningBall, Vector2.Zero, BeamOrder + 2);
-        ball.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject ball = Sprite(s, root, "Ball", SkillBeamArt.LightningBall, Vector2.Zero, BeamOrder + 2, blend: BlendMode.Additive);
         ball.Node.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         root.AddComponent<Animator>().Controller = BallFlicker;
         return root;
@@ -161,6 +155,6 @@ internal static partial class SkillWeaponTemplates
     {
         var clip = new AnimationClip("Flicker", 0.2f, loop: true)
             .Keys("", AnimProperty.Scale, 0f, 1f, 0.05f, 1.35f, 0.1f, 0.85f, 0.15f, 1.2f, 0.2f, 1f);
-        return new AnimatorController().State("Flicker", clip).Default("Flicker");
+        return OneClip(clip);
     }
 }

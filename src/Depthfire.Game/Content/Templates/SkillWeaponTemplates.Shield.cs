@@ -27,8 +27,7 @@ internal static partial class SkillWeaponTemplates
         (SceneObject root, Weapon weapon, SkillShield shield) = SkillRoot<SkillShield>(s, 21006);
         shield.weapon = weapon;
 
-        SceneObject bubble = Sprite(s, root, "Bubble", SkillBeamArt.ShieldBubble, BubbleCentre, ShieldOrder);
-        bubble.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject bubble = Sprite(s, root, "Bubble", SkillBeamArt.ShieldBubble, BubbleCentre, ShieldOrder, blend: BlendMode.Additive);
         SceneObject sheen = Mount(s, bubble, "Sheen", Vector2.Zero);
         AddSprite(s, sheen, SkillBeamArt.ShieldSheen, ShieldOrder + 1, BlendMode.Additive);
         bubble.SetActive(false);

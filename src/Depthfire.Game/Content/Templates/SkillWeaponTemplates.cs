@@ -41,9 +41,7 @@ internal static partial class SkillWeaponTemplates
     private static (SceneObject Root, Weapon Weapon, T Skill) SkillRoot<T>(Scene s, int id)
         where T : Component, new()
     {
-        SceneObject root = s.Create(typeof(T).Name);
-        var weapon = root.AddComponent<Weapon>();
-        weapon.weaponID = id;
+        SceneObject root = WeaponRoot(s, typeof(T).Name, id, out Weapon weapon);
         weapon.posID = id - 21001;
         return (root, weapon, root.AddComponent<T>());
     }
