@@ -31,9 +31,8 @@ internal static partial class Boss2Templates
         var gun = o.AddComponent<ENShip02LazerGun>();
         AddSprite(s, o, Boss2Art.Laser, PartOrder);
 
-        SceneObject lazer = Mount(s, o, "Lazer01", new Vector2(-0.55f, 0));
-        lazer.AddComponent(new LazerBullet { weapon = o.GetComponent<Weapon>() });
-        lazer.AddComponent(new BoxCollider { Size = new Vector2(BeamLength, BeamWidth), Offset = new Vector2(-BeamLength / 2, 0), Enabled = false });
+        SceneObject lazer = BeamEmitter(s, o, new Vector2(-0.55f, 0), new LazerBullet { weapon = o.GetComponent<Weapon>() },
+            new Vector2(BeamLength, BeamWidth), new Vector2(-BeamLength / 2, 0));
 
         SceneObject beam = Mount(s, lazer, "Beam", Vector2.Zero);
         var line = beam.AddComponent(new LineRenderer
@@ -58,7 +57,10 @@ internal static partial class Boss2Templates
         return gun;
     }
 
-    /// <summary>Idle keeps the beam hidden and harmless; "SetFire" shows it, swelling and fading, collider on only meanwhile.</summary>
+    /// <summary>
+    /// Idle keeps the beam hidden and harmless; "SetFire" shows it, swelling and fading, collider on only meanwhile.
+    /// Unlike <see cref="TemplateKit.BeamShots"/>, a trigger during a shot starts it again.
+    /// </summary>
     private static AnimatorController BuildLazerMotion()
     {
         var idle = new AnimationClip("Idle", 0.1f)

@@ -4,7 +4,6 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
-using Depthfire.Game.Data;
 using Depthfire.Game.Player;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 

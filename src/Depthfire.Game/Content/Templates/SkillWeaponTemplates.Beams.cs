@@ -4,7 +4,6 @@ using Depthfire.Engine.Audio;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
-using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Data;
@@ -47,9 +46,9 @@ internal static partial class SkillWeaponTemplates
     {
         (SceneObject root, Weapon weapon, _) = SkillRoot<SkillLazerLauncher>(s, 21004);
 
-        SceneObject lazer = Mount(s, root, "Lazer01", Vector2.Zero);
-        lazer.AddComponent(new LazerBullet { weapon = weapon, effectScale = 0.3f }); // the beam hits with the skill's numbers
-        lazer.AddComponent(new BoxCollider { Size = new Vector2(BeamLength, BeamWidth), Offset = new Vector2(BeamLength / 2, 0), Enabled = false });
+        // The beam hits with the skill's numbers.
+        SceneObject lazer = BeamEmitter(s, root, Vector2.Zero, new LazerBullet { weapon = weapon, effectScale = 0.3f },
+            new Vector2(BeamLength, BeamWidth), new Vector2(BeamLength / 2, 0));
         lazer.AddComponent(new Animator { Controller = BeamMotor });
 
         SceneObject halo = Sprite(s, lazer, "Beam", SkillBeamArt.LaserHalo, Vector2.Zero, BeamOrder, blend: BlendMode.Additive);
@@ -97,13 +96,7 @@ internal static partial class SkillWeaponTemplates
             .Active("Core", BeamTime, false)
             .Active("Flare", BeamTime, false)
             .ColliderOn("", BeamTime, false);
-        return new AnimatorController()
-            .Trigger(LazerBullet.FireTrigger)
-            .State("Idle", idle)
-            .State("Fire", fire)
-            .Default("Idle")
-            .Transition("Idle", "Fire", AnimCondition.Trigger(LazerBullet.FireTrigger))
-            .TransitionAtEnd("Fire", "Idle");
+        return BeamShots(idle, fire);
     }
 
     /// <summary>

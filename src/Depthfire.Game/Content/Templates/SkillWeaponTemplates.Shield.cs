@@ -1,7 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Animation;
 using Depthfire.Engine.Graphics;
-using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Data;

@@ -5,7 +5,6 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Player.Skills;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 
@@ -26,7 +25,7 @@ internal static partial class SkillWeaponTemplates
         AddSprite(s, body, SkillShotArt.Bomb, ShotOrder);
         root.AddComponent<Animator>().Controller = Tumble;
 
-        BlinkingLight(s, root, body, new Vector2(-0.15f, 0.2f), ShotOrder + 1, 0.2f);
+        BlinkingLight(s, root, body, EnemyProjectileArt.MineLight, new Vector2(-0.15f, 0.2f), ShotOrder + 1, 0.2f);
         return root;
     }
 

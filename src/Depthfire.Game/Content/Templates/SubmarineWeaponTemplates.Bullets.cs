@@ -95,7 +95,7 @@ internal static partial class SubmarineWeaponTemplates
     {
         SceneObject root = Shot(s, "DummyMine01", new DummyMine01(), new CircleCollider { Radius = 0.3f });
         AddSprite(s, root, EnemyProjectileArt.Mine, ShotOrder);
-        BlinkingLight(s, root, root, Vector2.Zero, ShotOrder + 1, 0.35f);
+        BlinkingLight(s, root, root, EnemyProjectileArt.MineLight, Vector2.Zero, ShotOrder + 1, 0.35f);
         return root;
     }
 

@@ -5,7 +5,6 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
-using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
 using static Depthfire.Game.Content.Templates.TemplateKit;

@@ -5,9 +5,9 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
-using Depthfire.Game.Content.Art;
 using Depthfire.Game.Data;
 using Depthfire.Game.Effects;
+using Depthfire.Game.Enemies.Bosses.Shared;
 
 namespace Depthfire.Game.Content.Templates;
 
@@ -79,11 +79,10 @@ internal static class TemplateKit
         return Mount(scene, gun, effect, effectAt ?? muzzle);
     }
 
-    /// <summary>A mine's red light under <paramref name="parent"/>, dark at first, blinking every <paramref name="period"/> seconds.</summary>
-    public static void BlinkingLight(Scene scene, SceneObject root, SceneObject parent, Vector2 at, int order, float period)
+    /// <summary>A glowing "Light" under <paramref name="parent"/>, dark at first, that <paramref name="root"/> blinks every <paramref name="period"/> seconds.</summary>
+    public static void BlinkingLight(Scene scene, SceneObject root, SceneObject parent, string sprite, Vector2 at, int order, float period)
     {
-        SceneObject light = Mount(scene, parent, "Light", at);
-        AddSprite(scene, light, EnemyProjectileArt.MineLight, order, BlendMode.Additive);
+        SceneObject light = Sprite(scene, parent, "Light", sprite, at, order, blend: BlendMode.Additive);
         light.SetActive(false);
         var blink = root.AddComponent<Shinning>();
         blink.time = period;
@@ -104,4 +103,22 @@ internal static class TemplateKit
     /// <summary>A boss's hull art as its "Body" child, at draw order 5 (the guns under the hull below it, those on deck above).</summary>
     public static SceneObject Hull(Scene scene, SceneObject root, CraftBlueprint craft) =>
         Sprite(scene, root, "Body", craft.Name + "/Hull", Vector2.Zero, 5);
+
+    /// <summary>A beam's "Lazer01" object: the hit it deals, then its box, switched off until a shot turns it on.</summary>
+    public static SceneObject BeamEmitter(Scene scene, SceneObject gun, Vector2 at, LazerBullet hit, Vector2 size, Vector2 offset)
+    {
+        SceneObject lazer = Mount(scene, gun, "Lazer01", at);
+        lazer.AddComponent(hit);
+        lazer.AddComponent(new BoxCollider { Size = size, Offset = offset, Enabled = false });
+        return lazer;
+    }
+
+    /// <summary>A beam's shots: "Idle" until the fire trigger, then one "Fire" run and back (a trigger during a shot waits for the next).</summary>
+    public static AnimatorController BeamShots(AnimationClip idle, AnimationClip fire) => new AnimatorController()
+        .Trigger(LazerBullet.FireTrigger)
+        .State("Idle", idle)
+        .State("Fire", fire)
+        .Default("Idle")
+        .Transition("Idle", "Fire", AnimCondition.Trigger(LazerBullet.FireTrigger))
+        .TransitionAtEnd("Fire", "Idle");
 }
