@@ -22,12 +22,7 @@ internal static partial class Boss2Templates
         SceneObject o = BossWeaponTemplates.GunRoot(s, root, "EyeGun", unit, EyeGunWeapon, at);
         var gun = o.AddComponent<ENShip02EyeGun>();
         AddSprite(s, o, Boss2Art.Eye, PartOrder + 1);
-        gun.firePoses = new Node[EyeMuzzles.Length];
-        for (int i = 0; i < EyeMuzzles.Length; i++)
-        {
-            gun.firePoses[i] = Mount(s, o, "FirePos" + i, EyeMuzzles[i]).Node;
-        }
-
+        gun.firePoses = Ports(s, o, EyeMuzzles);
         Mount(s, o, "MachinegunFire", new Vector2(0, 0.34f)).AddComponent(BossWeaponTemplates.MuzzleFlash(s));
         return gun;
     }

@@ -121,4 +121,19 @@ internal static class TemplateKit
         .Default("Idle")
         .Transition("Idle", "Fire", AnimCondition.Trigger(LazerBullet.FireTrigger))
         .TransitionAtEnd("Fire", "Idle");
+
+    /// <summary>A row of launch points "FirePos0", "FirePos1"… under <paramref name="gun"/>, each with its own one-shot puff.</summary>
+    public static (Node[] Poses, ParticleEffect?[] Puffs) FirePoints(Scene scene, SceneObject gun, Vector2[] at, Func<Scene, ParticleEffect> puff)
+    {
+        var poses = new Node[at.Length];
+        var puffs = new ParticleEffect?[at.Length];
+        for (int i = 0; i < at.Length; i++)
+        {
+            SceneObject p = Mount(scene, gun, "FirePos" + i, at[i]);
+            poses[i] = p.Node;
+            puffs[i] = p.AddComponent(puff(scene));
+        }
+
+        return (poses, puffs);
+    }
 }
