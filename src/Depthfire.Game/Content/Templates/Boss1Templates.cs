@@ -79,7 +79,7 @@ internal static class Boss1Templates
             cells[i] = new Vector2(-0.23f + (0.23f * (i % 3)), i < 3 ? 0.35f : 0.17f);
         }
 
-        (rack.firePoses, rack.particles) = FirePoints(s, o, cells, p => BossWeaponTemplates.Smoke(p, looping: false, rate: 0f, count: 5));
+        (rack.firePoses, rack.particles) = FirePoints(s, o, cells, scene => BossWeaponTemplates.Smoke(scene, looping: false, rate: 0f, count: 5));
     }
 
     /// <summary>The forward launch rail before the bridge: its missile rests on it pointing ahead and up.</summary>

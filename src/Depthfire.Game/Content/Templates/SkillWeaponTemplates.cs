@@ -50,7 +50,7 @@ internal static partial class SkillWeaponTemplates
     {
         (SceneObject root, Weapon weapon, SkillUpTorpedo skill) = SkillRoot<SkillUpTorpedo>(s, 21001);
         skill.weapon = weapon;
-        (skill.firePoses, skill.particles) = FirePoints(s, root, TorpedoTubes, p => LaunchPuff(p, 90f));
+        (skill.firePoses, skill.particles) = FirePoints(s, root, TorpedoTubes, scene => LaunchPuff(scene, 90f));
         return root;
     }
 
@@ -65,7 +65,7 @@ internal static partial class SkillWeaponTemplates
     {
         (SceneObject root, Weapon weapon, SkillMissileLauncher skill) = SkillRoot<SkillMissileLauncher>(s, 21003);
         skill.weapon = weapon;
-        (skill.firePoses, skill.particles) = FirePoints(s, root, MissileCells, p => LaunchPuff(p, 60f));
+        (skill.firePoses, skill.particles) = FirePoints(s, root, MissileCells, scene => LaunchPuff(scene, 60f));
         return root;
     }
 

@@ -113,7 +113,7 @@ internal static class TemplateKit
         return lazer;
     }
 
-    /// <summary>A beam's shots: "Idle" until the fire trigger, then one "Fire" run and back (a trigger during a shot waits for the next).</summary>
+    /// <summary>A beam's shots: "Idle" until the fire trigger, then one "Fire" run and back to "Idle" (the trigger is taken only in "Idle").</summary>
     public static AnimatorController BeamShots(AnimationClip idle, AnimationClip fire) => new AnimatorController()
         .Trigger(LazerBullet.FireTrigger)
         .State("Idle", idle)
