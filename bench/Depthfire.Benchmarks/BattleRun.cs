@@ -5,7 +5,9 @@ using Depthfire.Engine.Input;
 using Depthfire.Game;
 using Depthfire.Game.Autopilot;
 using Depthfire.Game.Core;
+using Depthfire.Game.Core.Assists;
 using Depthfire.Game.Replays;
+using Depthfire.Game.Settings;
 
 namespace Depthfire.Benchmarks;
 
@@ -16,7 +18,9 @@ namespace Depthfire.Benchmarks;
 /// run differs. `--level` starts every battle at that level (30 is the third boss); `--skills` mounts those skill
 /// weapons at the start of every battle, as the program's option does; `--no-warmup` leaves the code to
 /// compile on first use, as it did before the game warmed it in the background; `--heap` samples the managed heap
-/// after a full collection once a simulated minute and prints the samples (the soak figure in the README).
+/// after a full collection once a simulated minute and prints the samples (the soak figure in the README). `--settings FILE` plays by that
+/// settings.json (its assists among them: game speed, armor regeneration, no game over; the autopilot does its own
+/// aiming, so auto-aim and fire toggle change nothing here); the `assists` line names those in force.
 /// </summary>
 public static class BattleRun
 {
@@ -26,6 +30,7 @@ public static class BattleRun
         int? seed = null, level = null;
         IReadOnlyList<int>? mounted = null;
         bool warmUp = true;
+        GameSettings? settings = null;
         string? record = null;
         bool heap = false;
         for (int i = 1; i < args.Length; i++)
@@ -33,6 +38,21 @@ public static class BattleRun
             if (args[i] == "--no-warmup")
             {
                 warmUp = false;
+            }
+            else if (args[i] == "--settings")
+            {
+                if (i + 1 >= args.Length || !File.Exists(args[i + 1]))
+                {
+                    Console.Error.WriteLine($"--settings needs a settings.json file that exists{(i + 1 < args.Length ? ": " + args[i + 1] : "")}");
+                    return 2;
+                }
+
+                // Read as the game reads it: a bad value is its default, with the reason printed.
+                Action<LogLevel, string> warn = (l, m) => Console.Error.WriteLine(m);
+                Log.AddSink(warn);
+                settings = SettingsFile.Load(args[i + 1], out _);
+                Log.RemoveSink(warn);
+                i++;
             }
             else if (args[i] == "--record" && i + 1 < args.Length)
             {
@@ -83,6 +103,7 @@ public static class BattleRun
             Skills = mounted,
             WarmUp = warmUp,
             Recording = record is null ? null : ReplayTarget.File(record),
+            Settings = SettingsStore.InMemory(settings),
         });
         var input = new InputState();
 
@@ -125,6 +146,7 @@ public static class BattleRun
         watch.Stop();
         allocated = GC.GetTotalAllocatedBytes(true) - allocated;
         double simulated = frames * dt;
+        Console.WriteLine($"assists          {AssistNames.Describe(host.Settings.Current.Access)}");
         Console.WriteLine($"seed             {(seed is int s ? s.ToString(CultureInfo.InvariantCulture) : $"none (a fresh battle, drawn {host.Options.Seed})")}");
         Console.WriteLine($"mounted skills   {(mounted is { Count: > 0 } ? string.Join(",", mounted) : "none")}");
         Console.WriteLine($"simulated        {simulated / 60:F1} min ({frames} frames of 1/60 s)");

@@ -38,6 +38,7 @@ public sealed class GameHost : IGameHost
     private readonly CrashNotice crashNotice;
     private readonly SaveFailureNotice settingsNotice = new(DesktopTextKeys.SettingsSaveFailed);
     private readonly ReplayRecorder? recorder;
+    private readonly Core.Assists.GameSpeed gameSpeed = new();
 
     public GameHost(PlatformServices platform, GameOptions options)
     {
@@ -56,6 +57,7 @@ public sealed class GameHost : IGameHost
         Scene.Services.Set(Settings);
         Scene.Services.Set(Controls);
         Scene.Services.Set(new SceneHandoff());
+        Scene.Services.Set(new Core.Practice.PracticePlan());
         Scene.Services.Set(particles);
         Scene.Services.Set(platform.Prefs);
         Scene.Services.Set<IAudioBackend>(effectsAudio);
@@ -124,6 +126,7 @@ public sealed class GameHost : IGameHost
         Controls.Update(input);
         GlobalActions();
         effectsAudio.ApplyVolumeChange();
+        gameSpeed.Apply(Scene.Clock, Settings.Current.Access, Scene.CurrentLayout == BattleScene);
         Scene.Step(input, deltaSeconds);
         BattleLog.Observe(Scene);
         recorder?.AfterStep();
@@ -181,6 +184,7 @@ public sealed class GameHost : IGameHost
         Window.Fullscreen = s.Fullscreen;
         Window.VSync = s.VSync;
         Window.FrameLimit = s.FrameLimit;
+        Window.ColourTransform = Effects.ColourFilter.For(s.Access).ToMatrix4x4();
 
         // The shake and the music read process-wide switches: written only when this run's setting changes them.
         if (s.ScreenShake != appliedShake)

@@ -190,6 +190,11 @@ public static class DesktopLoop
 
             frame++;
             bool minimized = GameWindow.IsMinimized;
+            if (options.RecordFrames is not null)
+            {
+                renderer.CaptureNextFrame(Path.Combine(options.RecordFrames, $"frame-{frame:D5}.png"), shrink: 4);
+            }
+
             if (options.Screenshot is not null && frame == limit && !minimized)
             {
                 renderer.CaptureNextFrame(options.Screenshot);
@@ -202,6 +207,7 @@ public static class DesktopLoop
             }
             else
             {
+                renderer.ColourFilter = host.Window.ColourTransform;
                 renderer.Render(host.Frame);
                 if (!presented)
                 {

@@ -22,4 +22,10 @@ public interface IDevice
     int ScreenHeight { get; }
 
     void Quit();
+
+    /// <summary>
+    /// Runs the first gamepad's motors for <paramref name="seconds"/> (0 to 1 each); false when there is no pad
+    /// or it cannot rumble. Machines without gamepads need not implement it.
+    /// </summary>
+    bool Rumble(float left, float right, float seconds) => false;
 }

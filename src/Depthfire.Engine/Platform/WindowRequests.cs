@@ -14,4 +14,10 @@ public sealed class WindowRequests
 
     /// <summary>A screenshot of the next frame drawn is wanted; the loop clears it when it takes one.</summary>
     public bool ScreenshotRequested { get; set; }
+
+    /// <summary>
+    /// A colour transform of the whole drawn frame on linear RGB (its upper 3 x 3, rows the output channels);
+    /// identity draws the frame unchanged.
+    /// </summary>
+    public System.Numerics.Matrix4x4 ColourTransform { get; set; } = System.Numerics.Matrix4x4.Identity;
 }

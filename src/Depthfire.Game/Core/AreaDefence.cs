@@ -82,7 +82,8 @@ public sealed class AreaDefence : Component
         Log.Debug("AreaStart");
 
         // Level 1, unless the player asked to practise from a later one.
-        levelNum = Scene.Services.Find<GameOptions>()?.StartLevel ?? 1;
+        Practice.PracticePlan? practice = Scene.Services.Find<Practice.PracticePlan>();
+        levelNum = practice is { Active: true } ? practice.Level : Scene.Services.Find<GameOptions>()?.StartLevel ?? 1;
         ruleStarted = false;
         battleUI?.SetLevelText(levelNum);
         SetLevelTxt();

@@ -24,6 +24,7 @@ public sealed class BackGroundManager : Component
     public float waterLimit = 2f;
     public BGMoveDir bgMoveDir = BGMoveDir.HOLD;
     public PicInfo[] picInfoes = [];
+    private Settings.SettingsStore? store;
 
     protected override void OnCreate()
     {
@@ -38,6 +39,7 @@ public sealed class BackGroundManager : Component
 
     protected override void BeforeFirstFrame()
     {
+        store = Scene.Services.Find<Settings.SettingsStore>();
         foreach (PicInfo p in picInfoes)
         {
             float h = HalfWidth(p.bgMap);
@@ -50,7 +52,8 @@ public sealed class BackGroundManager : Component
 
     protected override void OnFrame()
     {
-        float dt = DeltaTime;
+        // "Reduce motion": the background layers stop drifting.
+        float dt = store?.Current.Access.ReduceMotion == true ? 0f : DeltaTime;
         for (int i = 0; i < picInfoes.Length; i++)
         {
             PicInfo p = picInfoes[i];

@@ -202,7 +202,10 @@ public sealed class BattleManager : Component
     public void SetData_HighestScore()
     {
         GameData data = GameManager._instance!.gameData;
-        if (data.highestScore < score)
+        // Assisted battles keep their score on the result view but never raise the saved one.
+        bool assisted = GetComponent<Assists.BattleAssists>()?.CheckAssisted() == true;
+        bool practice = Scene.Services.Find<Practice.PracticePlan>()?.Active == true;
+        if (!assisted && !practice && data.highestScore < score)
         {
             data.highestScore = score;
         }

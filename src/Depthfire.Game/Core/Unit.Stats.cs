@@ -15,6 +15,11 @@ public partial class Unit
         }
 
         hp = MathF.Min(maxHp, hp + value);
+        if (cannotSink && hp < 1f)
+        {
+            hp = 1f;
+        }
+
         if (hp <= 0)
         {
             hp = 0;

@@ -41,6 +41,9 @@ public partial class Unit : Component
     public float dieExpScale = 1f;
     public bool UITime;
 
+    /// <summary>The no-game-over assist: HP never falls below 1.</summary>
+    public bool cannotSink;
+
     /// <summary>The craft's buff container; it writes itself here when it starts.</summary>
     public ActorBuff? ActorBuff;
 

@@ -2,12 +2,15 @@ using System.Numerics;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Player.Skills;
+using Depthfire.Game.Settings;
 
 namespace Depthfire.Game.Effects;
 
 /// <summary>
 /// Makes the lightning chain's bolt flicker: each frame its width jumps a little and a short fork splits off one of
-/// its bends. Looks only: it draws from the effects' random source, never the game's.
+/// its bends. Looks only: it draws from the effects' random source, never the game's. Under "reduce flashing" the
+/// bolt keeps one shape for <see cref="FlashRules.BoltHold"/> seconds (its ends still follow the craft), at its own
+/// width and without the fork, so it no longer strobes.
 /// </summary>
 public sealed class LightningFlicker : Component
 {
@@ -17,10 +20,14 @@ public sealed class LightningFlicker : Component
     private LineRenderer? bolt;
     private float baseStart;
     private float baseEnd;
+    private SettingsStore? store;
+    private readonly List<Vector3> held = new(32);
+    private float holdTimer;
 
     protected override void BeforeFirstFrame()
     {
         chain = GetComponent<SkillLightningChain>();
+        store = Scene.Services.Find<SettingsStore>();
         bolt = GetComponent<LineRenderer>(); // the bolt itself; the fork is on a child
         if (bolt != null)
         {
@@ -38,11 +45,21 @@ public sealed class LightningFlicker : Component
 
         IReadOnlyList<Vector3> points = chain.Points;
         bool on = bolt.Enabled && points.Count >= 4 && Clock.TimeScale != 0;
-        fork.Enabled = on;
+        bool steady = FlashRules.Reduce(store);
+        fork.Enabled = on && !steady;
         if (!on)
         {
+            held.Clear();
             return;
         }
+
+        if (steady)
+        {
+            Hold(points);
+            return;
+        }
+
+        held.Clear();
 
         var fx = Scene.EffectRandom;
         float w = fx.Range(0.6f, 1.5f);
@@ -61,6 +78,32 @@ public sealed class LightningFlicker : Component
         {
             p += (along * 0.45f) + (side * 0.5f) + new Vector3(fx.Range(-0.2f, 0.2f), fx.Range(-0.2f, 0.2f), 0);
             fork.SetPosition(i, p);
+        }
+    }
+
+    /// <summary>Draws the held shape between this frame's ends; takes a new shape when the hold runs out.</summary>
+    private void Hold(IReadOnlyList<Vector3> points)
+    {
+        bolt!.StartWidth = baseStart;
+        bolt.EndWidth = baseEnd;
+        holdTimer -= DeltaTime;
+        if (held.Count != points.Count || holdTimer <= 0f)
+        {
+            held.Clear();
+            for (int i = 0; i < points.Count; i++)
+            {
+                held.Add(points[i]);
+            }
+
+            holdTimer = FlashRules.BoltHold;
+        }
+
+        int last = held.Count - 1;
+        Vector3 startMove = points[0] - held[0];
+        Vector3 endMove = points[last] - held[last];
+        for (int i = 0; i <= last; i++)
+        {
+            bolt.SetPosition(i, held[i] + Vector3.Lerp(startMove, endMove, i / (float)last));
         }
     }
 }

@@ -16,7 +16,8 @@ namespace Depthfire.Game.Player;
 /// zone), or a mouse fire bind (the left button) held away from the on-screen controls, which fires from the
 /// gun towards the pointer (a crosshair marks it); with auto-fire on, the mouse fires wherever it aims. Another
 /// fire bind (a key, a trigger) fires towards the pointer, else the last aim, else straight ahead. Fingers and the mouse on the
-/// pads themselves go through the pads' own drag handling. Nothing is driven while a pad is hidden, the game
+/// pads themselves go through the pads' own drag handling. The accessibility page can make the fire binds other than
+/// the mouse a switch, and let the gun aim and fire by itself at the nearest enemy while the player does not aim. Nothing is driven while a pad is hidden, the game
 /// is paused or the card panel holds the submarine; a gamepad unplugged mid-fight lets go of both pads.
 /// </summary>
 public sealed class DesktopPadDriver : Component
@@ -38,6 +39,7 @@ public sealed class DesktopPadDriver : Component
     private SceneObject? vehicle;
     private Unit? vehicleUnit;
     private MachineGun? vehicleGun;
+    private readonly FireToggle fireToggle = new();
 
     /// <summary>The left button is held in a press that began away from every widget.</summary>
     public bool MouseFiring => mouseFiring;
@@ -126,12 +128,13 @@ public sealed class DesktopPadDriver : Component
             return MouseAim(input);
         }
 
-        if (OtherFireHeld(c))
+        bool otherFire = OtherFireHeld(c);
+        if (settings?.Access.FireToggle == true ? fireToggle.Update(otherFire) : otherFire)
         {
             return mouseAims && input.PointerInside ? MouseAim(input) : lastAim;
         }
 
-        return null;
+        return settings?.Access.AutoAim == true ? AutoAim.Toward(Scene.MainCamera, vehicleGun?.Node ?? vehicle?.Node) : null;
     }
 
     /// <summary>Whether a mouse button bound to fire is held, and whether it went down this frame.</summary>
@@ -211,6 +214,7 @@ public sealed class DesktopPadDriver : Component
             vehicle = current;
             vehicleUnit = current?.GetComponent<Unit>();
             vehicleGun = null;
+            fireToggle.Reset(); // a new battle starts with the gun quiet
         }
 
         // The gun is mounted when the submarine starts, a frame after it appears.

@@ -43,6 +43,9 @@ public sealed class GameSettings
 
     public BindingSet Bindings { get; private set; } = BindingSet.Defaults.Clone();
 
+    /// <summary>The accessibility page.</summary>
+    public AccessSettings Access { get; private set; } = new();
+
     /// <summary>"en", "zh", or null to follow the system.</summary>
     public string? LanguageCode => Language switch
     {
@@ -56,6 +59,7 @@ public sealed class GameSettings
     {
         var copy = (GameSettings)MemberwiseClone();
         copy.Bindings = shareBindings ? Bindings : Bindings.Clone();
+        copy.Access = Access.Clone();
         return copy;
     }
 }

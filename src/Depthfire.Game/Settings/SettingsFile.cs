@@ -74,6 +74,7 @@ public static class SettingsFile
         settings.TouchPads = reader.Choice("touchPads", settings.TouchPads);
         reader.Bindings("bindings", settings.Bindings);
         settings.Window = WindowPlacement.Read(obj);
+        AccessSettingsJson.Read(reader, settings.Access);
 
         // An undecodable value of the game's own is replaced at the next save; one of another key goes back as it was.
         JsonObject game = GameEntries(settings, document);
@@ -109,6 +110,7 @@ public static class SettingsFile
         obj["language"] = SettingsReader.Name(settings.Language);
         obj["touchPads"] = SettingsReader.Name(settings.TouchPads);
         WindowPlacement.Write(obj, settings.Window);
+        AccessSettingsJson.Write(obj, settings.Access);
 
         // Unknown actions under "bindings" are kept as well.
         JsonObject binds = document.Readable["bindings"]?.DeepClone() as JsonObject ?? [];

@@ -10,4 +10,10 @@ public static class UiColors
 
     /// <summary>A lit armor point: white.</summary>
     public static readonly Rgba ArmorPoint = Rgba.White;
+
+    /// <summary>How much smaller than its cell a lit HP point is: nearly the whole cell.</summary>
+    public static readonly System.Numerics.Vector2 HpCellInset = new(-4f, -4f);
+
+    /// <summary>An armor point is a thin bar across the middle of its cell.</summary>
+    public static readonly System.Numerics.Vector2 ArmorCellInset = new(-4f, -12f);
 }

@@ -36,4 +36,7 @@ public sealed record LaunchOptions(
 
     /// <summary>With <see cref="SaveLoop"/>: "settings" saves the settings file in the loop instead of the record.</summary>
     public string? SaveFile { get; init; }
+
+    /// <summary>A test aid, hidden from the usage: every frame drawn is saved, a quarter of its size, in this folder.</summary>
+    public string? RecordFrames { get; init; }
 }

@@ -69,6 +69,9 @@ public sealed class LaunchOptionsParser
     // Lets a test see what a crash leaves behind; hidden from the usage for the same reason.
     private readonly Option<int?> crashTestAt = new("--crash-test-at") { Hidden = true };
 
+    // Lets a test look at every frame of a run (how the screen's brightness changes); hidden as well.
+    private readonly Option<string?> recordFrames = new("--record-frames") { Hidden = true };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
@@ -134,6 +137,13 @@ public sealed class LaunchOptionsParser
                 r.AddError("--data-dir needs a folder name.");
             }
         });
+        recordFrames.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+            {
+                r.AddError("--record-frames needs a folder name.");
+            }
+        });
         replay.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -177,6 +187,7 @@ public sealed class LaunchOptionsParser
         root.Options.Add(saveLoop);
         root.Options.Add(crashTestAt);
         root.Options.Add(saveFile);
+        root.Options.Add(recordFrames);
     }
 
     public static string Version { get; } = ReadVersion();
@@ -233,6 +244,7 @@ public sealed class LaunchOptionsParser
             Replay = result.GetValue(replay),
             CrashTestAt = result.GetValue(crashTestAt),
             SaveFile = result.GetValue(saveFile),
+            RecordFrames = result.GetValue(recordFrames),
         });
     }
 

@@ -25,4 +25,16 @@ public sealed class DesktopDevice : IDevice
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    // Pads without motors, or a platform layer without rumble, take the call and do nothing.
+    public bool Rumble(float left, float right, float seconds)
+    {
+        if (!Raylib.IsWindowReady() || !Raylib.IsGamepadAvailable(0))
+        {
+            return false;
+        }
+
+        Raylib.SetGamepadVibration(0, Math.Clamp(left, 0f, 1f), Math.Clamp(right, 0f, 1f), Math.Max(0f, seconds));
+        return true;
+    }
 }

@@ -24,6 +24,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private SpriteBook? book;
     private int bakedCount;
     private string? capturePath;
+    private int captureShrink = 1;
+    private readonly ColourPass colourPass = new();
     private BlendMode blend;
     private float windowScale = 1f;
     private Letterbox box;
@@ -62,8 +64,19 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The baked sprites on the GPU (the benchmarks replay frames from the same textures).</summary>
     public AtlasTextures Atlas => atlas;
 
-    /// <summary>Saves the next frame drawn to a PNG file.</summary>
-    public void CaptureNextFrame(string path) => capturePath = path;
+    /// <summary>The colour vision mode's transform of the whole frame; identity (the standard mode) draws as always.</summary>
+    public Matrix4x4 ColourFilter
+    {
+        get => colourPass.Matrix;
+        set => colourPass.Matrix = value;
+    }
+
+    /// <summary>Saves the next frame drawn to a PNG file, <paramref name="shrink"/> times smaller on each side.</summary>
+    public void CaptureNextFrame(string path, int shrink = 1)
+    {
+        capturePath = path;
+        captureShrink = Math.Max(1, shrink);
+    }
 
     /// <summary>False after a capture that could not be written (the log says why).</summary>
     public bool LastCaptureSaved { get; private set; } = true;
@@ -79,6 +92,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         stats = default;
         Raylib.BeginDrawing();
+        bool filtered = colourPass.Active;
+        if (filtered)
+        {
+            colourPass.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            filtered = colourPass.Active;
+        }
+
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         // A canvas filling the window is cleared in its own colour; drawing it as a quad would fill it twice.
@@ -126,10 +146,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndScissorMode();
         }
 
+        if (filtered)
+        {
+            colourPass.End();
+        }
+
         Tally();
         if (capturePath is not null)
         {
-            LastCaptureSaved = SaveScreen(capturePath);
+            LastCaptureSaved = SaveScreen(capturePath, captureShrink);
             capturePath = null;
         }
 
@@ -150,19 +175,25 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         LogTotals();
         backdrop.Dispose();
+        colourPass.Dispose();
         atlas.Dispose();
         fonts.Dispose();
     }
 
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 
-    private static bool SaveScreen(string path)
+    private static bool SaveScreen(string path, int shrink)
     {
         // Draw what is still batched, then read the back buffer before it is presented.
         Rlgl.DrawRenderBatchActive();
         Image shot = Raylib.LoadImageFromScreen();
         try
         {
+            if (shrink > 1)
+            {
+                Raylib.ImageResize(ref shot, Math.Max(1, shot.Width / shrink), Math.Max(1, shot.Height / shrink));
+            }
+
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder is not null)
             {
@@ -171,7 +202,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
             if (Raylib.ExportImage(shot, path))
             {
-                Log.Info($"screenshot saved: {path} ({shot.Width}x{shot.Height})");
+                if (shrink == 1)
+                {
+                    Log.Info($"screenshot saved: {path} ({shot.Width}x{shot.Height})");
+                }
+
                 return true;
             }
 

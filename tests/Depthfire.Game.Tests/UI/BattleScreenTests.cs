@@ -65,6 +65,7 @@ public class BattleScreenTests
             if (i < lit)
             {
                 Assert.Equal(i < green ? UiColors.HpPoint : UiColors.ArmorPoint, fg.GetComponent<UIImage>()!.Color);
+                Assert.Equal(i < green ? UiColors.HpCellInset : UiColors.ArmorCellInset, fg.GetComponent<UIRect>()!.SizeDelta); // told apart by shape too
             }
         }
 

@@ -29,9 +29,9 @@ public sealed class TitleMenuTests
     [Fact]
     public void EscFocusesQuitAndEscAgainQuits()
     {
-        Assert.Equal(["Play", "Settings", "Daily dive", "Replays", "Best battles", "About", "Quit"], Menu.items.Select(i => i.Button.SceneObject.GetComponentInChildren<UILabel>()!.Text));
+        Assert.Equal(["Play", "Settings", "Daily dive", "Replays", "Best battles", "About", "Practice", "Quit"], Menu.items.Select(i => i.Button.SceneObject.GetComponentInChildren<UILabel>()!.Text));
         h.Press(Key.Escape);
-        Assert.Equal(6, Menu.Focus);
+        Assert.Equal(7, Menu.Focus);
         Assert.False(h.Device.QuitCalled);
         h.Press(Key.Escape);
         Assert.True(h.Device.QuitCalled);

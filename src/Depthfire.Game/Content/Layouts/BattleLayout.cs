@@ -29,6 +29,7 @@ internal static class BattleLayout
         var bg = managers.AddComponent<BackGroundManager>();
         managers.AddComponent<AttackManager>();
         managers.AddComponent<BattleManager>();
+        managers.AddComponent<Core.Assists.BattleAssists>();
         managers.AddComponent<DesktopShortcuts>();
         managers.AddComponent<StatsAgent>();
         managers.AddComponent<RewardAdAgent>();
@@ -45,6 +46,8 @@ internal static class BattleLayout
         cam.AddComponent<Camera>().Background = Rgba.Hex("#041426");
         cam.AddComponent<CameraMove>();
         cam.AddComponent<Effects.ScreenShake>();
+        cam.AddComponent<UI.Hud.OffscreenWarnings>();
+        cam.AddComponent<Effects.DangerMarks>();
         s.Create("Music").AddComponent<MusicPlayer>();
 
         SceneObject canvas = s.Create("Canvas");

@@ -60,10 +60,10 @@ internal static class TitleLayout
 
         // The menu in a row under the call to action, clear of the middle where a touch dives.
         SceneObject menu = Rect(s, view, "Menu", BottomCenter, new Vector2(0, 22), new Vector2(1240, 66));
-        string[] buttons = ["PlayBtn", "SettingsBtn", "DailyBtn", "ReplaysBtn", "BestBtn", "AboutBtn", "QuitBtn"];
+        string[] buttons = ["PlayBtn", "SettingsBtn", "DailyBtn", "ReplaysBtn", "BestBtn", "AboutBtn", "PracticeBtn", "QuitBtn"];
         for (int i = 0; i < buttons.Length; i++)
         {
-            Button(s, menu, buttons[i], Center, new Vector2(-534 + (178 * i), 0), new Vector2(170, 62), "");
+            Button(s, menu, buttons[i], Center, new Vector2(-542.5f + (155 * i), 0), new Vector2(149, 62), "");
         }
 
         menu.AddComponent<MenuList>().Horizontal = true;
@@ -74,6 +74,7 @@ internal static class TitleLayout
         SettingsWidgets.Build(s, canvas);
         ReplaysWidgets.Build(s, canvas);
         AboutWidgets.Build(s, canvas);
+        PracticeWidgets.Build(s, canvas);
 
         // Notices from the last run (where its crash report is), over the sky, clear of the menu.
         SceneObject toast = s.Instantiate("UI/Toast", Vector3.Zero, 0f, canvas);

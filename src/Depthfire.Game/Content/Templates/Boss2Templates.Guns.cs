@@ -23,7 +23,7 @@ internal static partial class Boss2Templates
         var gun = o.AddComponent<ENShip02EyeGun>();
         AddSprite(s, o, Boss2Art.Eye, PartOrder + 1);
         gun.firePoses = Ports(s, o, EyeMuzzles);
-        Mount(s, o, "MachinegunFire", new Vector2(0, 0.34f)).AddComponent(BossWeaponTemplates.MuzzleFlash(s));
+        BossWeaponTemplates.SoftMuzzle(Mount(s, o, "MachinegunFire", new Vector2(0, 0.34f)), s);
         return gun;
     }
 

@@ -63,5 +63,6 @@ internal static partial class Boss3WeaponTemplates
             MaxParticles = 10,
             PlayOnEnable = false,
         }.Burst(0f, 6));
+        o.AddComponent<Effects.SoftFlash>();
     }
 }

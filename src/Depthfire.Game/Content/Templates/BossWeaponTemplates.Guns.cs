@@ -29,7 +29,7 @@ internal static partial class BossWeaponTemplates
         SceneObject o = GunRoot(s, parent, "UperGun", owner, weaponID, at);
         var gun = o.AddComponent<ENShip01UperGun>();
         AddSprite(s, o, sprite, order);
-        FirePoint(s, o, muzzle, "MachinegunFire").AddComponent(MuzzleFlash(s));
+        SoftMuzzle(FirePoint(s, o, muzzle, "MachinegunFire"), s);
         return gun;
     }
 
@@ -43,7 +43,7 @@ internal static partial class BossWeaponTemplates
         var gun = o.AddComponent<ENShip01BottomGun>();
         gun.rotateRange = rotateRange;
         AddSprite(s, o, sprite, order);
-        FirePoint(s, o, muzzle, "MachinegunFire").AddComponent(MuzzleFlash(s));
+        SoftMuzzle(FirePoint(s, o, muzzle, "MachinegunFire"), s);
         return gun;
     }
 
@@ -56,6 +56,13 @@ internal static partial class BossWeaponTemplates
         AddSprite(s, o, sprite, order);
         FirePoint(s, o, muzzle, "LounchInAir").AddComponent(Smoke(s, looping: false, rate: 0f, count: 6));
         return gun;
+    }
+
+    /// <summary>A muzzle's flash and its <see cref="Effects.SoftFlash"/>, which draws it fainter while "reduce flashing" is on.</summary>
+    internal static void SoftMuzzle(SceneObject fire, Scene s)
+    {
+        fire.AddComponent(MuzzleFlash(s));
+        fire.AddComponent<Effects.SoftFlash>();
     }
 
     /// <summary>A one-shot orange flash at a muzzle, quiet until the first shot.</summary>

@@ -29,6 +29,7 @@ internal static class EffectTemplates
         SceneObject layer2 = s.Create("Flash", root);
         Burst(s, layer2, WaterExplosionArt.Flash, 1, 0.25f, 0f, (1.6f, 2.2f), Rgba.White, 70, BlendMode.Additive, FloatCurve.Ramp(0.6f, 1.4f));
         Burst(s, layer2, WaterExplosionArt.Ring, 1, 0.55f, 0f, (0.8f, 0.8f), Rgba.White, 71, BlendMode.Additive, FloatCurve.Ramp(0.5f, 3.2f));
+        layer2.AddComponent<SoftFlash>();
 
         ParticleEffect bubbles = Burst(s, root, WaterExplosionArt.Bubble, 28, 1.1f, 2.6f, (0.1f, 0.32f), Rgba.White.WithAlpha(0xDD / 255f), 68, BlendMode.Alpha, null);
         bubbles.Gravity = new Vector2(0, 1.8f);
@@ -49,6 +50,7 @@ internal static class EffectTemplates
         SceneObject root = s.Create("ExpInAir");
         SceneObject core = s.Create("Fireball", root);
         Burst(s, core, AirExplosionArt.Fireball, 5, 0.5f, 0.8f, (0.9f, 1.4f), Rgba.White, 70, BlendMode.Additive, FloatCurve.Ramp(0.6f, 1.5f));
+        core.AddComponent<SoftFlash>();
         ParticleEffect sparks = Burst(s, root, AirExplosionArt.Spark, 18, 0.6f, 5.5f, (0.08f, 0.16f), Rgba.White, 71, BlendMode.Additive, null);
         sparks.Gravity = new Vector2(0, -4f);
         ParticleEffect smoke = Burst(s, root, AirExplosionArt.Smoke, 9, 1.3f, 0.9f, (0.5f, 0.9f), Rgba.White.WithAlpha(0xAA / 255f), 66, BlendMode.Alpha, FloatCurve.Ramp(0.7f, 1.8f));
@@ -68,6 +70,7 @@ internal static class EffectTemplates
         drops.ConeAngle = 50f;
         drops.ShapeAngle = 0f;
         Burst(s, root, HitEffectsArt.Glow, 1, 0.15f, 0f, (0.45f, 0.45f), color, 73, BlendMode.Additive, FloatCurve.Ramp(0.5f, 1.2f));
+        root.AddComponent<SoftFlash>();
         root.AddComponent<BulletExplode>();
         return root;
     }

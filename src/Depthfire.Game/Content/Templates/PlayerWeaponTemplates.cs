@@ -41,6 +41,7 @@ internal static class PlayerWeaponTemplates
             .Frames("", 0.05f, f1, f2)
             .Keys("", AnimProperty.Scale, 0f, 1f, 0.05f, 0.8f, 0.1f, 1f);
         flash.AddComponent<Animator>().Controller = OneClip(flicker);
+        flash.AddComponent<Effects.SteadyMuzzle>().steadySprite = f1;
         return root;
     }
 

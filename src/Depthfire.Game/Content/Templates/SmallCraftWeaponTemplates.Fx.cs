@@ -54,7 +54,9 @@ internal static partial class SmallCraftWeaponTemplates
             MaxParticles = 2,
         };
         glow.Burst(0f, 1);
-        s.Create("Flash", o).AddComponent(glow);
+        SceneObject flashObject = s.Create("Flash", o);
+        flashObject.AddComponent(glow);
+        flashObject.AddComponent<Effects.SoftFlash>();
     }
 
     /// <summary>A steady stream of small bubbles left behind in the water, wobbling up as they fade.</summary>

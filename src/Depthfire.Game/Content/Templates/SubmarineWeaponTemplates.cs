@@ -47,7 +47,7 @@ internal static partial class SubmarineWeaponTemplates
         SceneObject root = WeaponRoot(s, "ENMachineGun01", 20003);
         root.AddComponent<ENMachineGun01>(); // atkTime 0: bursts are atkSpd apart; 3 rounds a burst
         AddSprite(s, root, EnemyKit.Gun, 6);
-        FirePoint(s, root, GunMuzzle, "MachinegunFire", GunMuzzle + new Vector2(0, 0.04f)).AddComponent(BossWeaponTemplates.MuzzleFlash(s));
+        BossWeaponTemplates.SoftMuzzle(FirePoint(s, root, GunMuzzle, "MachinegunFire", GunMuzzle + new Vector2(0, 0.04f)), s);
         return root;
     }
 

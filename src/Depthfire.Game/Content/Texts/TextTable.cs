@@ -49,7 +49,12 @@ public sealed class TextTable
     /// <summary>A desktop-only text (<see cref="DesktopTextKeys"/>) in the current language; an unknown key gives an empty text.</summary>
     public string DesktopTxt(string? key)
     {
-        IReadOnlyDictionary<string, string> texts = launguage == LaunguageType.English ? EnglishTexts.Desktop : ChineseTexts.Desktop;
-        return key is not null && texts.TryGetValue(key, out string? text) ? text : string.Empty;
+        bool english = launguage == LaunguageType.English;
+        IReadOnlyDictionary<string, string> texts = english ? EnglishTexts.Desktop : ChineseTexts.Desktop;
+        IReadOnlyDictionary<string, string> access = english ? AccessTexts.English : AccessTexts.Chinese;
+        IReadOnlyDictionary<string, string> practice = english ? PracticeTexts.English : PracticeTexts.Chinese;
+        return key is not null && (texts.TryGetValue(key, out string? text) || access.TryGetValue(key, out text) || practice.TryGetValue(key, out text))
+            ? text
+            : string.Empty;
     }
 }

@@ -175,4 +175,14 @@ internal static class BattleScreens
         Label(score, "", 52f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
         Label(Rect(s, view, "ContinueTxt", Center, new Vector2(0, -100), new Vector2(600, 50)), "", 36f, UiStyle.Text);
     }
+
+    /// <summary>
+    /// The result view's "assisted" mark under the score, made the first time a battle needs it (so a battle without
+    /// assists holds no object of it).
+    /// </summary>
+    public static UILabel AssistedMark(Scene s, SceneObject rewardView)
+        => rewardView.Find(AssistedMarkName)?.GetComponent<UILabel>()
+            ?? Label(Rect(s, rewardView, AssistedMarkName, Center, new Vector2(0, -48), new Vector2(600, 34)), "", 28f, UiStyle.SubText);
+
+    public const string AssistedMarkName = "AssistedTxt";
 }

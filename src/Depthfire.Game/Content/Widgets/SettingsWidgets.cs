@@ -30,6 +30,7 @@ internal static class SettingsWidgets
         SettingsScreen settings = SettingsView(s, layer);
         ControlsScreen controls = ControlsView(s, layer);
         settings.controlsScreen = controls;
+        settings.attachAccessibility = () => AccessibilityWidgets.Attach(s, layer, settings);
         return settings;
     }
 
@@ -41,9 +42,17 @@ internal static class SettingsWidgets
         var menu = view.AddComponent<MenuList>();
         menu.Layer = 2;
         screen.menu = menu;
+        // The accessibility line is added when the screen first opens (AccessibilityWidgets.Attach).
+        int at = 0;
         for (int i = 0; i < SettingRows.All.Count; i++)
         {
-            SceneObject row = Rect(s, panel, "Row" + i, TopLeft, new Vector2(40, -78 - (42 * i)), new Vector2(920, 38));
+            if (SettingRows.All[i].NameKey == SettingRows.AccessKey)
+            {
+                continue;
+            }
+
+            SceneObject row = Rect(s, panel, "Row" + at, TopLeft, new Vector2(40, -78 - (42 * at)), new Vector2(920, 38));
+            at++;
             screen.rows.Add(Row(s, row, 560f, 320f));
         }
 
@@ -105,7 +114,7 @@ internal static class SettingsWidgets
     }
 
     /// <summary>A settings line: a button with its name on the left and its value on the right.</summary>
-    private static SettingLine Row(Scene s, SceneObject row, float nameWidth, float valueWidth)
+    internal static SettingLine Row(Scene s, SceneObject row, float nameWidth, float valueWidth)
     {
         UIImage box = Box(row, RowColor, 10f, UiStyle.ButtonEdge, 2f);
         var button = row.AddComponent<UIButton>();
@@ -116,7 +125,7 @@ internal static class SettingsWidgets
         return new SettingLine(button, name, value);
     }
 
-    private static void Tints(UIButton b)
+    internal static void Tints(UIButton b)
     {
         b.NormalTint = new Rgba(215, 225, 235);
         b.HoverTint = Rgba.White;

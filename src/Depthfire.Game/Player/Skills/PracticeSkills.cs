@@ -11,7 +11,8 @@ public static class PracticeSkills
 {
     public static void Mount(BattleManager battle)
     {
-        IReadOnlyList<int>? skills = battle.Scene.Services.Find<GameOptions>()?.Skills;
+        Core.Practice.PracticePlan? practice = battle.Scene.Services.Find<Core.Practice.PracticePlan>();
+        IReadOnlyList<int>? skills = practice is { Active: true } ? practice.SkillNumbers() : battle.Scene.Services.Find<GameOptions>()?.Skills;
         SubmarrineAction? sub = battle.playerVehicle is { IsDestroyed: false } p ? p.GetComponent<SubmarrineAction>() : null;
         if (skills == null || sub == null)
         {

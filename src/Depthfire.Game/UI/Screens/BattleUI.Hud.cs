@@ -90,14 +90,17 @@ public sealed partial class BattleUI
                 continue;
             }
 
+            // Armor cells are thin bars, not full cells, so HP and armor differ in shape as well as colour.
             if (i < green)
             {
                 fg.GetComponent<UIImage>()!.Color = UiColors.HpPoint;
+                fg.GetComponent<UIRect>()!.SizeDelta = UiColors.HpCellInset;
                 fg.SetActive(true);
             }
             else if (i < lit)
             {
                 fg.GetComponent<UIImage>()!.Color = UiColors.ArmorPoint;
+                fg.GetComponent<UIRect>()!.SizeDelta = UiColors.ArmorCellInset;
                 fg.SetActive(true);
             }
             else

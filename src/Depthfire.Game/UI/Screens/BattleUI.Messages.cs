@@ -31,6 +31,18 @@ public sealed partial class BattleUI
     {
         soundMgr?.PlayAudio("RewardOut");
         SetScore();
+        // A practice battle, or one fought with an assist, says so; its score was not saved as the highest.
+        bool assisted = battleMgr?.GetComponent<Core.Assists.BattleAssists>()?.Assisted == true;
+        bool practice = Scene.Services.Find<Core.Practice.PracticePlan>()?.Active == true;
+        UILabel? mark = Label(rewardView, Content.Widgets.BattleScreens.AssistedMarkName);
+        if ((assisted || practice) && rewardView != null)
+        {
+            mark ??= Content.Widgets.BattleScreens.AssistedMark(Scene, rewardView);
+        }
+
+        string practiceText = practice ? launguageMgr?.DesktopTxt(Content.Texts.PracticeTexts.Mark) ?? "" : "";
+        string assistedText = assisted ? launguageMgr?.DesktopTxt(Content.Texts.AccessTexts.Assisted) ?? "" : "";
+        SetLabel(mark, practice && assisted ? practiceText + "   " + assistedText : practiceText + assistedText);
         rewardView?.SetActive(true);
     }
 

@@ -13,8 +13,8 @@ namespace Depthfire.Game.UI.Screens;
 
 /// <summary>
 /// The title screen: shows the picture of the player's language, blinks its call to action, and dives on a touch
-/// away from the menu. The menu under it holds Play, Settings, Daily dive, Replays, Best battles, About and Quit for
-/// the mouse, the keys and the pad;
+/// away from the menu. The menu under it holds Play, Settings, Daily dive, Replays, Best battles, About, Practice and
+/// Quit for the mouse, the keys and the pad;
 /// Back moves the focus to Quit, and Back again on Quit quits. A language changed in the settings redraws the title.
 /// </summary>
 public sealed class StartView : Component
@@ -28,6 +28,7 @@ public sealed class StartView : Component
     public SettingsScreen? settingsScreen;
     public ReplaysScreen? replaysScreen;
     public AboutScreen? aboutScreen;
+    public PracticeScreen? practiceScreen;
 
     private Controls? controls;
     private UILabel? callToAction;
@@ -46,6 +47,14 @@ public sealed class StartView : Component
         text?.SetActive(false);
         callToAction = text?.GetComponent<UILabel>();
         controls = Scene.Services.Find<Controls>();
+
+        // Back on the title, a practice chosen before is over.
+        Core.Practice.PracticePlan? practice = Scene.Services.Find<Core.Practice.PracticePlan>();
+        if (practice != null)
+        {
+            practice.Active = false;
+        }
+
         WireMenu();
         UILabel? version = Scene.FindPath("Canvas/VersionTxt")?.GetComponent<UILabel>();
         if (version != null)
@@ -68,7 +77,7 @@ public sealed class StartView : Component
         }
 
         RefreshPrompt();
-        if (settingsScreen?.IsOpen == true || replaysScreen?.IsOpen == true || aboutScreen?.IsOpen == true)
+        if (settingsScreen?.IsOpen == true || replaysScreen?.IsOpen == true || aboutScreen?.IsOpen == true || practiceScreen?.IsOpen == true)
         {
             return;
         }
@@ -98,19 +107,26 @@ public sealed class StartView : Component
         settingsScreen ??= SceneObject.Scene.FindPath("Canvas/SettingsLayer/SettingsView")?.GetComponent<SettingsScreen>();
         replaysScreen ??= SceneObject.Scene.FindPath("Canvas/ReplaysLayer/ReplaysView")?.GetComponent<ReplaysScreen>();
         aboutScreen ??= SceneObject.Scene.FindPath("Canvas/AboutLayer/AboutView")?.GetComponent<AboutScreen>();
+        practiceScreen ??= SceneObject.Scene.FindPath("Canvas/PracticeLayer/PracticeView")?.GetComponent<PracticeScreen>();
+        if (practiceScreen != null)
+        {
+            practiceScreen.onStart = Dive;
+        }
+
         if (menu == null)
         {
             return;
         }
 
         UIButton? play = Button("PlayBtn", DesktopTextKeys.MenuPlay, Dive);
+        UIButton? practise = Button("PracticeBtn", PracticeTexts.Entry, OpenPractice);
         UIButton? daily = Button("DailyBtn", ReplayTexts.MenuDaily, DailyDive);
         UIButton? settings = Button("SettingsBtn", DesktopTextKeys.MenuSettings, OpenSettings);
         UIButton? replays = Button("ReplaysBtn", ReplayTexts.MenuReplays, () => OpenReplays(false));
         UIButton? bestBattles = Button("BestBtn", ReplayTexts.MenuBest, () => OpenReplays(true));
         UIButton? about = Button("AboutBtn", DesktopTextKeys.MenuAbout, OpenAbout);
         UIButton? quit = Button("QuitBtn", DesktopTextKeys.MenuQuit, Quit);
-        foreach (UIButton? b in (UIButton?[])[play, settings, daily, replays, bestBattles, about, quit])
+        foreach (UIButton? b in (UIButton?[])[play, settings, daily, replays, bestBattles, about, practise, quit])
         {
             if (b != null)
             {
@@ -181,6 +197,12 @@ public sealed class StartView : Component
                 Scene.LoadScene(GameHost.TitleScene);
             }
         });
+    }
+
+    private void OpenPractice()
+    {
+        soundMgr?.PlayAudio("BtnClick");
+        practiceScreen?.Open();
     }
 
     private void OpenAbout()

@@ -8,6 +8,7 @@ namespace Depthfire.Game.UI.Settings;
 public static class SettingRows
 {
     public const string ControlsKey = DesktopTextKeys.SetControls;
+    public const string AccessKey = AccessTexts.Entry;
     public const string BackKey = DesktopTextKeys.MenuBack;
 
     public static readonly IReadOnlyList<SettingRow> All =
@@ -23,6 +24,7 @@ public static class SettingRows
         Choice(DesktopTextKeys.SetQuality, s => s.EffectQuality, (s, v) => s.EffectQuality = v, "effect quality", [DesktopTextKeys.ValLow, DesktopTextKeys.ValMedium, DesktopTextKeys.ValHigh]),
         Choice(DesktopTextKeys.SetLanguage, s => s.Language, (s, v) => s.Language = v, "language", [DesktopTextKeys.ValSystem, DesktopTextKeys.ValEnglish, DesktopTextKeys.ValChinese]),
         Choice(DesktopTextKeys.SetTouchPads, s => s.TouchPads, (s, v) => s.TouchPads = v, "on-screen pads", [DesktopTextKeys.ValAutomatic, DesktopTextKeys.ValAlways, DesktopTextKeys.ValNever]),
+        new(AccessKey, null, null, null),
         new(ControlsKey, null, null, null),
         new(BackKey, null, null, null),
     ];

@@ -10,7 +10,7 @@ namespace Depthfire.Game.UI.Settings;
 
 /// <summary>
 /// The settings screen, over the title or the pause menu. Each line is one setting: left and right (or a click,
-/// on the left of the value to lower it) change it, the change applies at once and is saved. The Controls line opens the controls page; Back or the
+/// on the left of the value to lower it) change it, the change applies at once and is saved. The Accessibility and Controls lines open their pages; Back or the
 /// back action closes the screen. A changed language applies at once to every screen on show.
 /// </summary>
 public sealed class SettingsScreen : Component
@@ -18,6 +18,10 @@ public sealed class SettingsScreen : Component
     public readonly List<SettingLine> rows = [];
     public MenuList? menu;
     public ControlsScreen? controlsScreen;
+    public AccessibilityScreen? accessibilityScreen;
+
+    /// <summary>Adds the accessibility line and page at the first open (a scene that never opens them holds none of their widgets).</summary>
+    public Action? attachAccessibility;
     public UILabel? title;
     public UILabel? note;
     public UILabel? hint;
@@ -56,6 +60,7 @@ public sealed class SettingsScreen : Component
 
         SceneObject.SetActive(false);
         controlsScreen?.Close();
+        accessibilityScreen?.Close();
         LanguageChanged = store != null && store.Current.Language != languageAtOpen;
         Action? closed = onClosed;
         onClosed = null;
@@ -73,6 +78,13 @@ public sealed class SettingsScreen : Component
             return;
         }
 
+        if (row.NameKey == SettingRows.AccessKey)
+        {
+            SoundManager._instance?.PlayAudio("BtnClick");
+            accessibilityScreen?.Open();
+            return;
+        }
+
         if (row.NameKey == SettingRows.BackKey)
         {
             SoundManager._instance?.PlayAudio("BtnClick");
@@ -85,10 +97,7 @@ public sealed class SettingsScreen : Component
             return;
         }
 
-        GameSettings preview = store.Current.Clone(shareBindings: true);
-        row.Step(preview, direction);
-        store.Change(s => row.Step(s, direction), row.Describe?.Invoke(preview) ?? row.NameKey);
-        SoundManager._instance?.PlayAudio("BtnClick"); // at the new volume, so the player hears it
+        SettingStep.Apply(store, row, direction);
         Refresh();
     }
 
@@ -120,26 +129,16 @@ public sealed class SettingsScreen : Component
         }
 
         wired = true;
+        attachAccessibility?.Invoke();
+        attachAccessibility = null;
         menu.onBack = Close;
         for (int i = 0; i < rows.Count; i++)
         {
             int index = i;
-            rows[i].Button.onClick.Add(() => Step(index, ClickDirection(rows[index])));
+            rows[i].Button.onClick.Add(() => Step(index, SettingStep.ClickDirection(Scene.Input, rows[index])));
             Action<int>? adjust = SettingRows.All[i].Step != null ? d => Step(index, d) : null;
             menu.Add(rows[i].Button, adjust);
         }
-    }
-
-    /// <summary>A mouse click left of the value's middle lowers it, anywhere else raises it; Confirm raises it.</summary>
-    private int ClickDirection(SettingLine line)
-    {
-        var input = Scene.Input;
-        if (!input.PointerReleased || !line.Button.Rect.Contains(input.Pointer))
-        {
-            return 1;
-        }
-
-        return input.Pointer.X < line.Value.Rect.CanvasBounds.Center.X ? -1 : 1;
     }
 
     private void Refresh()

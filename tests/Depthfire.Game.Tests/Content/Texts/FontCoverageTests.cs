@@ -31,6 +31,18 @@ public class FontCoverageTests
             data.Add("zh desktop:" + key, ChineseTexts.Desktop[key]);
         }
 
+        foreach (string key in PracticeTexts.All)
+        {
+            data.Add("en practice:" + key, PracticeTexts.English[key]);
+            data.Add("zh practice:" + key, PracticeTexts.Chinese[key]);
+        }
+
+        foreach (string key in AccessTexts.All)
+        {
+            data.Add("en access:" + key, AccessTexts.English[key]);
+            data.Add("zh access:" + key, AccessTexts.Chinese[key]);
+        }
+
         foreach (string key in ReplayTexts.All)
         {
             data.Add("en replay:" + key, ReplayTexts.English[key]);

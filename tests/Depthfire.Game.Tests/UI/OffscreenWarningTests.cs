@@ -1,0 +1,42 @@
+using System.Numerics;
+using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Rendering;
+using Depthfire.Game.Core;
+using Depthfire.Game.Settings;
+using Depthfire.Game.Tests.Harness;
+using Depthfire.Game.Tests.UI;
+using Depthfire.Game.UI.Hud;
+
+namespace Depthfire.Game.Tests.UI;
+
+/// <summary>Arrows at the view's edge towards craft about to come in, and the setting that turns them off.</summary>
+public sealed class OffscreenWarningTests
+{
+    [Theory]
+    [InlineData("inside the view", 0f, true, 0)]
+    [InlineData("just beyond the right edge", 2f, true, 1)]
+    [InlineData("far beyond the lookahead", OffscreenWarnings.Lookahead + 2f, true, 0)]
+    [InlineData("just beyond, warnings off", 2f, false, 0)]
+    public void ACraftAboutToEnterGetsAnArrowWithItsPicture(string where, float beyondEdge, bool on, int arrows)
+    {
+        var settings = new GameSettings();
+        settings.Access.OffscreenWarnings = on;
+        GameHarness h = MenuDriver.FightWith(settings);
+        h.Battle.areaDefence!.CancelWaves();
+        Camera cam = h.Scene.MainCamera!;
+        float x = beyondEdge == 0f ? cam.Center.X + 2f : cam.Center.X + (cam.ViewWidth / 2f) + beyondEdge;
+        Unit craft = h.SpawnEnemy("ENSBM01", new Vector2(x, cam.Center.Y - 1f)).GetComponent<Unit>()!;
+        craft.cantAttack = true;
+        h.Step();
+
+        OffscreenWarnings warnings = cam.GetComponent<OffscreenWarnings>()!;
+        Assert.True(arrows == warnings.Shown, where);
+        if (arrows > 0)
+        {
+            // The backing disc sits inside the view, on the right edge, level with the craft's bearing.
+            DrawCommand disc = h.Scene.Frame.World.Items.ToArray().Single(c => c.Kind == DrawKind.Circle && c.Radius == 0.42f);
+            Assert.InRange(disc.Position.X, cam.Center.X + (cam.ViewWidth / 2f) - 1f, cam.Center.X + (cam.ViewWidth / 2f));
+            Assert.Contains(h.Scene.Frame.World.Items.ToArray(), c => c.Kind == DrawKind.Sprite && c.Position.X > cam.Center.X + (cam.ViewWidth / 2f) - 1f && c.Position.X < cam.Center.X + (cam.ViewWidth / 2f));
+        }
+    }
+}
