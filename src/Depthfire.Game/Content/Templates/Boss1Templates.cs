@@ -1,5 +1,4 @@
 using System.Numerics;
-using Depthfire.Engine.Effects;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Core;
@@ -30,7 +29,7 @@ internal static class Boss1Templates
 
     public static void Decorate(Scene s, SceneObject root, CraftBlueprint craft)
     {
-        Sprite(s, root, "Body", craft.Name + "/Hull", Vector2.Zero, 5);
+        Hull(s, root, craft);
         Unit unit = root.GetComponent<Unit>()!;
         var ship = root.AddComponent<ENShip01Action>();
 
@@ -74,15 +73,13 @@ internal static class Boss1Templates
         SceneObject o = BossWeaponTemplates.GunRoot(s, root, "MissileLauncher1", unit, Launcher1ID, Boss1Art.MissileRackPos);
         var rack = o.AddComponent<ENShip01MissileLauncher1>();
         AddSprite(s, o, Boss1Art.MissileRack, OnDeck);
-        rack.firePoses = new Node[6];
-        rack.particles = new ParticleEffect?[6];
-        for (int i = 0; i < 6; i++)
+        var cells = new Vector2[6];
+        for (int i = 0; i < cells.Length; i++)
         {
-            var at = new Vector2(-0.23f + (0.23f * (i % 3)), i < 3 ? 0.35f : 0.17f);
-            SceneObject cell = Mount(s, o, "FirePos" + i, at);
-            rack.firePoses[i] = cell.Node;
-            rack.particles[i] = cell.AddComponent(BossWeaponTemplates.Smoke(s, looping: false, rate: 0f, count: 5));
+            cells[i] = new Vector2(-0.23f + (0.23f * (i % 3)), i < 3 ? 0.35f : 0.17f);
         }
+
+        (rack.firePoses, rack.particles) = FirePoints(s, o, cells, scene => BossWeaponTemplates.Smoke(scene, looping: false, rate: 0f, count: 5));
     }
 
     /// <summary>The forward launch rail before the bridge: its missile rests on it pointing ahead and up.</summary>

@@ -22,15 +22,8 @@ internal static partial class Boss2Templates
         SceneObject o = BossWeaponTemplates.GunRoot(s, root, "EyeGun", unit, EyeGunWeapon, at);
         var gun = o.AddComponent<ENShip02EyeGun>();
         AddSprite(s, o, Boss2Art.Eye, PartOrder + 1);
-        gun.firePoses = new Node[EyeMuzzles.Length];
-        for (int i = 0; i < EyeMuzzles.Length; i++)
-        {
-            gun.firePoses[i] = Mount(s, o, "FirePos" + i, EyeMuzzles[i]).Node;
-        }
-
-        SceneObject fire = Mount(s, o, "MachinegunFire", new Vector2(0, 0.34f));
-        fire.AddComponent(BossWeaponTemplates.MuzzleFlash(s));
-        fire.AddComponent<Effects.SoftFlash>();
+        gun.firePoses = Ports(s, o, EyeMuzzles);
+        BossWeaponTemplates.SoftMuzzle(Mount(s, o, "MachinegunFire", new Vector2(0, 0.34f)), s);
         return gun;
     }
 

@@ -31,9 +31,8 @@ internal static partial class Boss2Templates
         var gun = o.AddComponent<ENShip02LazerGun>();
         AddSprite(s, o, Boss2Art.Laser, PartOrder);
 
-        SceneObject lazer = Mount(s, o, "Lazer01", new Vector2(-0.55f, 0));
-        lazer.AddComponent(new LazerBullet { weapon = o.GetComponent<Weapon>() });
-        lazer.AddComponent(new BoxCollider { Size = new Vector2(BeamLength, BeamWidth), Offset = new Vector2(-BeamLength / 2, 0), Enabled = false });
+        SceneObject lazer = BeamEmitter(s, o, new Vector2(-0.55f, 0), new LazerBullet { weapon = o.GetComponent<Weapon>() },
+            new Vector2(BeamLength, BeamWidth), new Vector2(-BeamLength / 2, 0));
 
         SceneObject beam = Mount(s, lazer, "Beam", Vector2.Zero);
         var line = beam.AddComponent(new LineRenderer
@@ -48,20 +47,20 @@ internal static partial class Boss2Templates
             GlowColor = Palette.A(Palette.HostileGlow, 0.45f),
             Order = 27,
         });
-        line.PositionCount = 2;
-        line.SetPosition(0, Vector3.Zero);
-        line.SetPosition(1, new Vector3(-BeamLength, 0, 0));
+        StraightLine(line, new Vector3(-BeamLength, 0, 0));
         beam.SetActive(false);
 
-        SceneObject flare = Sprite(s, lazer, "Flare", Boss2FxArt.LazerFlare, Vector2.Zero, 28);
-        flare.GetComponent<Engine.Rendering.SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject flare = Sprite(s, lazer, "Flare", Boss2FxArt.LazerFlare, Vector2.Zero, 28, blend: BlendMode.Additive);
         flare.SetActive(false);
 
         lazer.AddComponent<Animator>().Controller = LazerMotion;
         return gun;
     }
 
-    /// <summary>Idle keeps the beam hidden and harmless; "SetFire" shows it, swelling and fading, collider on only meanwhile.</summary>
+    /// <summary>
+    /// Idle keeps the beam hidden and harmless; "SetFire" shows it, swelling and fading, collider on only meanwhile.
+    /// Unlike <see cref="TemplateKit.BeamShots"/>, a trigger during a shot starts it again.
+    /// </summary>
     private static AnimatorController BuildLazerMotion()
     {
         var idle = new AnimationClip("Idle", 0.1f)
@@ -91,7 +90,7 @@ internal static partial class Boss2Templates
         int d1 = s.Sprites.Find(Boss2Art.Drill + 1);
         int d2 = s.Sprites.Find(Boss2Art.Drill + 2);
         var spin = new AnimationClip("Spin", 0.08f, loop: true).Frames("", 0.04f, d2, d1);
-        rush.AddComponent<Animator>().Controller = new AnimatorController().State("Spin", spin).Default("Spin");
+        rush.AddComponent<Animator>().Controller = OneClip(spin);
         SceneObject tip = Mount(s, rush, "Sparks", new Vector2(-0.95f, 0));
         tip.AddComponent(new ParticleEffect
         {

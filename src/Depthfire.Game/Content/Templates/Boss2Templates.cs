@@ -30,7 +30,7 @@ internal static partial class Boss2Templates
 
     public static void Decorate(Scene s, SceneObject root, CraftBlueprint craft)
     {
-        Sprite(s, root, "Body", craft.Name + "/Hull", Vector2.Zero, 5);
+        Hull(s, root, craft);
         Unit unit = root.GetComponent<Unit>()!;
         var action = root.AddComponent<ENShip02Action>();
 

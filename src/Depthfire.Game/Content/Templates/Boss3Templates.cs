@@ -50,7 +50,7 @@ internal static class Boss3Templates
             }
         }
 
-        Sprite(s, root, "Body", craft.Name + "/Hull", Vector2.Zero, 5);
+        Hull(s, root, craft);
 
         // The second boss's spray cannon, missile hatches and eye gun, on this hull.
         ENShip02TopCannon spray = Boss2Templates.TopCannon(s, root, unit, Boss3Art.SprayGunPos);

@@ -35,19 +35,16 @@ internal static partial class Boss3WeaponTemplates
 
     private static SceneObject LaserGun(Scene s)
     {
-        SceneObject root = s.Create("ENShip03LazerGun");
-        var weapon = root.AddComponent<Weapon>();
-        weapon.weaponID = 20022;
+        SceneObject root = WeaponRoot(s, "ENShip03LazerGun", 20022, out Weapon weapon);
         root.AddComponent<ENShip03LazerGun>();
         AddSprite(s, root, Boss3Art.Laser, 9);
 
-        SceneObject lazer = Mount(s, root, "Lazer01", LaserMuzzle);
-        lazer.AddComponent(new LazerBullet { weapon = weapon, effectScale = 0.5f }); // the beam hits with the gun's numbers
-        lazer.AddComponent(new BoxCollider { Size = new Vector2(BeamWidth, BeamLength), Offset = new Vector2(0, BeamLength / 2), Enabled = false });
+        // The beam hits with the gun's numbers.
+        SceneObject lazer = BeamEmitter(s, root, LaserMuzzle, new LazerBullet { weapon = weapon, effectScale = 0.5f },
+            new Vector2(BeamWidth, BeamLength), new Vector2(0, BeamLength / 2));
         lazer.AddComponent(new Animator { Controller = BeamMotor });
 
-        SceneObject beam = Sprite(s, lazer, "Beam", Boss3FxArt.Beam, Vector2.Zero, 27);
-        beam.GetComponent<Engine.Rendering.SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject beam = Sprite(s, lazer, "Beam", Boss3FxArt.Beam, Vector2.Zero, 27, blend: BlendMode.Additive);
         beam.Node.LocalScale = new Vector3(1f, BeamLength, 1f);
         var core = beam.AddComponent(new LineRenderer
         {
@@ -60,9 +57,7 @@ internal static partial class Boss3WeaponTemplates
             GlowColor = Palette.A(Palette.HostileGlow, 0.5f),
         });
         core.Order = 28;
-        core.PositionCount = 2;
-        core.SetPosition(0, Vector3.Zero);
-        core.SetPosition(1, new Vector3(0, 1f, 0)); // the beam node's Y scale stretches it to full length
+        StraightLine(core, new Vector3(0, 1f, 0)); // the beam node's Y scale stretches it to full length
         beam.SetActive(false);
         return root;
     }
@@ -79,12 +74,6 @@ internal static partial class Boss3WeaponTemplates
             .Keys("Beam", AnimProperty.ScaleX, 0f, 0.2f, 0.1f, 1.2f, 0.3f, 1f, BeamTime - 0.15f, 1f, BeamTime, 0.1f)
             .Active("Beam", BeamTime, false)
             .ColliderOn("", BeamTime, false);
-        return new AnimatorController()
-            .Trigger("SetFire")
-            .State("Idle", idle)
-            .State("Fire", fire)
-            .Default("Idle")
-            .Transition("Idle", "Fire", AnimCondition.Trigger("SetFire"))
-            .TransitionAtEnd("Fire", "Idle");
+        return BeamShots(idle, fire);
     }
 }

@@ -4,7 +4,6 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
-using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Bosses.Ship03;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 
@@ -28,20 +27,16 @@ internal static partial class Boss3WeaponTemplates
 
     private static SceneObject MainCannon(Scene s)
     {
-        SceneObject root = s.Create("ENShip03MainCannon");
-        root.AddComponent<Weapon>().weaponID = 20023; // first, so its numbers are in before the cannon starts
+        SceneObject root = WeaponRoot(s, "ENShip03MainCannon", 20023);
         root.AddComponent<ENShip03MainCannon>(); // attackTime 3: a shell every 3 s; the boss sets the side
         AddSprite(s, root, Boss3Art.MainCannon, 8);
-        Mount(s, root, "FirePos", MainCannonMuzzle);
-        Puff(s, Mount(s, root, "LounchInAir", MainCannonMuzzle), 180f);
+        Puff(s, FirePoint(s, root, MainCannonMuzzle, "LounchInAir"), 180f);
         return root;
     }
 
     private static SceneObject SprayShell(Scene s)
     {
-        SceneObject root = s.Create("SprayBullet01");
-        root.AddComponent<SprayBullet01>();
-        root.AddComponent(new CircleCollider { Radius = 0.16f });
+        SceneObject root = Shot(s, "SprayBullet01", new SprayBullet01(), new CircleCollider { Radius = 0.16f });
         AddSprite(s, root, Boss3FxArt.SprayShell, 24);
         return root;
     }

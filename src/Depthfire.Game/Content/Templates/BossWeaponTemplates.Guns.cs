@@ -29,8 +29,7 @@ internal static partial class BossWeaponTemplates
         SceneObject o = GunRoot(s, parent, "UperGun", owner, weaponID, at);
         var gun = o.AddComponent<ENShip01UperGun>();
         AddSprite(s, o, sprite, order);
-        Mount(s, o, "FirePos", muzzle);
-        SoftMuzzle(Mount(s, o, "MachinegunFire", muzzle), s);
+        SoftMuzzle(FirePoint(s, o, muzzle, "MachinegunFire"), s);
         return gun;
     }
 
@@ -44,8 +43,7 @@ internal static partial class BossWeaponTemplates
         var gun = o.AddComponent<ENShip01BottomGun>();
         gun.rotateRange = rotateRange;
         AddSprite(s, o, sprite, order);
-        Mount(s, o, "FirePos", muzzle);
-        SoftMuzzle(Mount(s, o, "MachinegunFire", muzzle), s);
+        SoftMuzzle(FirePoint(s, o, muzzle, "MachinegunFire"), s);
         return gun;
     }
 
@@ -56,12 +54,12 @@ internal static partial class BossWeaponTemplates
         var gun = o.AddComponent<ENShip01MainGun2>();
         gun.faceRight = faceRight;
         AddSprite(s, o, sprite, order);
-        Mount(s, o, "FirePos", muzzle);
-        Mount(s, o, "LounchInAir", muzzle).AddComponent(Smoke(s, looping: false, rate: 0f, count: 6));
+        FirePoint(s, o, muzzle, "LounchInAir").AddComponent(Smoke(s, looping: false, rate: 0f, count: 6));
         return gun;
     }
 
-    private static void SoftMuzzle(SceneObject fire, Scene s)
+    /// <summary>A muzzle's flash and its <see cref="Effects.SoftFlash"/>, which draws it fainter while "reduce flashing" is on.</summary>
+    internal static void SoftMuzzle(SceneObject fire, Scene s)
     {
         fire.AddComponent(MuzzleFlash(s));
         fire.AddComponent<Effects.SoftFlash>();

@@ -32,11 +32,8 @@ internal static partial class BossWeaponTemplates
 
     private static SceneObject Missile(Scene s, string name, float lifeTime)
     {
-        SceneObject root = s.Create(name);
-        root.AddComponent(new EnShip01Missile1 { lifeTime = lifeTime });
-
         // Spawned at 0.3 to 1 scale; the box covers the body at full size.
-        root.AddComponent(new BoxCollider { Size = new Vector2(0.7f, 0.14f) });
+        SceneObject root = Shot(s, name, new EnShip01Missile1 { lifeTime = lifeTime }, new BoxCollider { Size = new Vector2(0.7f, 0.14f) });
         AddSprite(s, root, BossFxArt.Missile, ShotOrder);
         SceneObject trail = Mount(s, root, "Trail", new Vector2(0.4f, 0));
         trail.AddComponent(Smoke(s, looping: true, rate: 30f, count: 40));
@@ -45,9 +42,7 @@ internal static partial class BossWeaponTemplates
 
     private static SceneObject Bomb(Scene s)
     {
-        SceneObject root = s.Create("DropBullet01");
-        root.AddComponent<ENShip01DropBullet>();
-        root.AddComponent(new CircleCollider { Radius = 0.12f });
+        SceneObject root = Shot(s, "DropBullet01", new ENShip01DropBullet(), new CircleCollider { Radius = 0.12f });
         AddSprite(s, root, BossFxArt.Bomb, ShotOrder);
         return root;
     }

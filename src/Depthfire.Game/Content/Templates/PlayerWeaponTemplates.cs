@@ -4,7 +4,6 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
-using Depthfire.Game.Data;
 using Depthfire.Game.Player;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 
@@ -30,29 +29,25 @@ internal static class PlayerWeaponTemplates
 
     private static SceneObject Gun(Scene s)
     {
-        SceneObject root = s.Create("MachineGun01");
-        root.AddComponent<Weapon>().weaponID = 10001;
+        SceneObject root = WeaponRoot(s, "MachineGun01", 10001);
         root.AddComponent<MachineGun>();
 
         SceneObject barrel = Sprite(s, root, "GunImg", PlayerSubArt.Gun, Vector2.Zero, GunOrder);
-        Mount(s, barrel, "FirePos", PlayerSubArt.GunFirePos);
-        SceneObject flash = Mount(s, barrel, "MachineGunFire01", PlayerSubArt.GunFirePos);
+        SceneObject flash = FirePoint(s, barrel, PlayerSubArt.GunFirePos, "MachineGunFire01");
         AddSprite(s, flash, PlayerWeaponArt.MuzzleFlash + 1, FlashOrder, BlendMode.Additive);
         int f1 = s.Sprites.Find(PlayerWeaponArt.MuzzleFlash + 1);
         int f2 = s.Sprites.Find(PlayerWeaponArt.MuzzleFlash + 2);
         var flicker = new AnimationClip("Flicker", 0.1f, loop: true)
             .Frames("", 0.05f, f1, f2)
             .Keys("", AnimProperty.Scale, 0f, 1f, 0.05f, 0.8f, 0.1f, 1f);
-        flash.AddComponent<Animator>().Controller = new AnimatorController().State("Flicker", flicker);
+        flash.AddComponent<Animator>().Controller = OneClip(flicker);
         flash.AddComponent<Effects.SteadyMuzzle>().steadySprite = f1;
         return root;
     }
 
     private static SceneObject Bullet(Scene s)
     {
-        SceneObject root = s.Create("MachineGunBullet");
-        root.AddComponent<MachineGunBullet>().spd = BulletSpeed;
-        root.AddComponent(new BoxCollider { Size = new Vector2(0.16f, 0.46f) });
+        SceneObject root = Shot(s, "MachineGunBullet", new MachineGunBullet { spd = BulletSpeed }, new BoxCollider { Size = new Vector2(0.16f, 0.46f) });
         AddSprite(s, root, PlayerWeaponArt.BulletGlow, BulletOrder - 1, BlendMode.Additive);
         AddSprite(s, root, PlayerWeaponArt.Bullet, BulletOrder);
         return root;

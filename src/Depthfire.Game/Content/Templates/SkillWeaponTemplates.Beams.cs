@@ -4,7 +4,6 @@ using Depthfire.Engine.Audio;
 using Depthfire.Engine.Effects;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
-using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Data;
@@ -47,13 +46,12 @@ internal static partial class SkillWeaponTemplates
     {
         (SceneObject root, Weapon weapon, _) = SkillRoot<SkillLazerLauncher>(s, 21004);
 
-        SceneObject lazer = Mount(s, root, "Lazer01", Vector2.Zero);
-        lazer.AddComponent(new LazerBullet { weapon = weapon, effectScale = 0.3f }); // the beam hits with the skill's numbers
-        lazer.AddComponent(new BoxCollider { Size = new Vector2(BeamLength, BeamWidth), Offset = new Vector2(BeamLength / 2, 0), Enabled = false });
+        // The beam hits with the skill's numbers.
+        SceneObject lazer = BeamEmitter(s, root, Vector2.Zero, new LazerBullet { weapon = weapon, effectScale = 0.3f },
+            new Vector2(BeamLength, BeamWidth), new Vector2(BeamLength / 2, 0));
         lazer.AddComponent(new Animator { Controller = BeamMotor });
 
-        SceneObject halo = Sprite(s, lazer, "Beam", SkillBeamArt.LaserHalo, Vector2.Zero, BeamOrder);
-        halo.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject halo = Sprite(s, lazer, "Beam", SkillBeamArt.LaserHalo, Vector2.Zero, BeamOrder, blend: BlendMode.Additive);
         halo.Node.LocalScale = new Vector3(BeamLength, 1f, 1f);
         halo.SetActive(false);
 
@@ -71,13 +69,10 @@ internal static partial class SkillWeaponTemplates
             GlowColor = Palette.A(SkillBeamArt.LaserColor, 0.55f),
             Order = BeamOrder + 1,
         });
-        line.PositionCount = 2;
-        line.SetPosition(0, Vector3.Zero);
-        line.SetPosition(1, new Vector3(BeamLength, 0, 0));
+        StraightLine(line, new Vector3(BeamLength, 0, 0));
         core.SetActive(false);
 
-        SceneObject flare = Sprite(s, lazer, "Flare", SkillBeamArt.LaserFlare, Vector2.Zero, BeamOrder + 2);
-        flare.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject flare = Sprite(s, lazer, "Flare", SkillBeamArt.LaserFlare, Vector2.Zero, BeamOrder + 2, blend: BlendMode.Additive);
         flare.SetActive(false);
         return root;
     }
@@ -101,13 +96,7 @@ internal static partial class SkillWeaponTemplates
             .Active("Core", BeamTime, false)
             .Active("Flare", BeamTime, false)
             .ColliderOn("", BeamTime, false);
-        return new AnimatorController()
-            .Trigger(LazerBullet.FireTrigger)
-            .State("Idle", idle)
-            .State("Fire", fire)
-            .Default("Idle")
-            .Transition("Idle", "Fire", AnimCondition.Trigger(LazerBullet.FireTrigger))
-            .TransitionAtEnd("Fire", "Idle");
+        return BeamShots(idle, fire);
     }
 
     /// <summary>
@@ -125,8 +114,7 @@ internal static partial class SkillWeaponTemplates
         fork.AddComponent(Bolt(0.05f, 0.02f, 0.4f));
         root.AddComponent<LightningFlicker>().fork = fork.GetComponent<LineRenderer>();
 
-        SceneObject ball = Sprite(s, root, "LightningBall", SkillBeamArt.LightningBall, Vector2.Zero, BeamOrder + 2);
-        ball.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject ball = Sprite(s, root, "LightningBall", SkillBeamArt.LightningBall, Vector2.Zero, BeamOrder + 2, blend: BlendMode.Additive);
         ball.AddComponent<Animator>().Controller = BallFlicker;
         return root;
     }
@@ -150,8 +138,7 @@ internal static partial class SkillWeaponTemplates
     private static SceneObject TarBall(Scene s)
     {
         SceneObject root = s.Create("TarBall");
-        SceneObject ball = Sprite(s, root, "Ball", SkillBeamArt.LightningBall, Vector2.Zero, BeamOrder + 2);
-        ball.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject ball = Sprite(s, root, "Ball", SkillBeamArt.LightningBall, Vector2.Zero, BeamOrder + 2, blend: BlendMode.Additive);
         ball.Node.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         root.AddComponent<Animator>().Controller = BallFlicker;
         return root;
@@ -161,6 +148,6 @@ internal static partial class SkillWeaponTemplates
     {
         var clip = new AnimationClip("Flicker", 0.2f, loop: true)
             .Keys("", AnimProperty.Scale, 0f, 1f, 0.05f, 1.35f, 0.1f, 0.85f, 0.15f, 1.2f, 0.2f, 1f);
-        return new AnimatorController().State("Flicker", clip).Default("Flicker");
+        return OneClip(clip);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Animation;
 using Depthfire.Engine.Graphics;
-using Depthfire.Engine.Rendering;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
 using Depthfire.Game.Data;
@@ -27,8 +26,7 @@ internal static partial class SkillWeaponTemplates
         (SceneObject root, Weapon weapon, SkillShield shield) = SkillRoot<SkillShield>(s, 21006);
         shield.weapon = weapon;
 
-        SceneObject bubble = Sprite(s, root, "Bubble", SkillBeamArt.ShieldBubble, BubbleCentre, ShieldOrder);
-        bubble.GetComponent<SpriteVisual>()!.Blend = BlendMode.Additive;
+        SceneObject bubble = Sprite(s, root, "Bubble", SkillBeamArt.ShieldBubble, BubbleCentre, ShieldOrder, blend: BlendMode.Additive);
         SceneObject sheen = Mount(s, bubble, "Sheen", Vector2.Zero);
         AddSprite(s, sheen, SkillBeamArt.ShieldSheen, ShieldOrder + 1, BlendMode.Additive);
         bubble.SetActive(false);

@@ -5,7 +5,6 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Player.Skills;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 
@@ -21,28 +20,19 @@ internal static partial class SkillWeaponTemplates
     /// <summary>A finned bomb that rocks as it falls, its red light blinking; 0.5 units across once scaled.</summary>
     private static SceneObject Bomb(Scene s)
     {
-        SceneObject root = s.Create("DummyMine02");
-        root.AddComponent<SkillDummyMineBullet>();
-        root.AddComponent(new CircleCollider { Radius = 0.5f });
+        SceneObject root = Shot(s, "DummyMine02", new SkillDummyMineBullet(), new CircleCollider { Radius = 0.5f });
         SceneObject body = Mount(s, root, "Body", Vector2.Zero);
         AddSprite(s, body, SkillShotArt.Bomb, ShotOrder);
         root.AddComponent<Animator>().Controller = Tumble;
 
-        SceneObject light = Mount(s, body, "Light", new Vector2(-0.15f, 0.2f));
-        AddSprite(s, light, EnemyProjectileArt.MineLight, ShotOrder + 1, BlendMode.Additive);
-        light.SetActive(false);
-        var blink = root.AddComponent<Shinning>();
-        blink.time = 0.2f;
-        blink.shnningObj = light;
+        BlinkingLight(s, root, body, EnemyProjectileArt.MineLight, new Vector2(-0.15f, 0.2f), ShotOrder + 1, 0.2f);
         return root;
     }
 
     /// <summary>A white missile with an orange warhead, a cyan motor glow and a grey smoke trail; 0.84 units long once scaled.</summary>
     private static SceneObject Missile(Scene s)
     {
-        SceneObject root = s.Create("21003Bullet");
-        root.AddComponent<SkillMissileBullet>();
-        root.AddComponent(new BoxCollider { Size = new Vector2(2.6f, 0.4f) });
+        SceneObject root = Shot(s, "21003Bullet", new SkillMissileBullet(), new BoxCollider { Size = new Vector2(2.6f, 0.4f) });
         AddSprite(s, root, SkillShotArt.Missile, ShotOrder);
         SceneObject flare = Mount(s, root, "Flare", new Vector2(1.45f, 0));
         AddSprite(s, flare, SkillShotArt.MotorGlow, ShotOrder - 1, BlendMode.Additive).Tint = Palette.Fire;
@@ -78,13 +68,13 @@ internal static partial class SkillWeaponTemplates
     {
         var clip = new AnimationClip("Tumble", 0.5f, loop: true)
             .Keys("Body", AnimProperty.Rotation, 0f, 0f, 0.125f, 30f, 0.375f, -30f, 0.5f, 0f);
-        return new AnimatorController().State("Tumble", clip).Default("Tumble");
+        return OneClip(clip);
     }
 
     private static AnimatorController MotorFlicker()
     {
         var clip = new AnimationClip("Flicker", 0.12f, loop: true)
             .Keys("Flare", AnimProperty.ScaleX, 0f, 3f, 0.04f, 2.2f, 0.08f, 3.5f, 0.12f, 3f);
-        return new AnimatorController().State("Flicker", clip).Default("Flicker");
+        return OneClip(clip);
     }
 }

@@ -41,9 +41,7 @@ internal static partial class SkillWeaponTemplates
     private static (SceneObject Root, Weapon Weapon, T Skill) SkillRoot<T>(Scene s, int id)
         where T : Component, new()
     {
-        SceneObject root = s.Create(typeof(T).Name);
-        var weapon = root.AddComponent<Weapon>();
-        weapon.weaponID = id;
+        SceneObject root = WeaponRoot(s, typeof(T).Name, id, out Weapon weapon);
         weapon.posID = id - 21001;
         return (root, weapon, root.AddComponent<T>());
     }
@@ -52,7 +50,7 @@ internal static partial class SkillWeaponTemplates
     {
         (SceneObject root, Weapon weapon, SkillUpTorpedo skill) = SkillRoot<SkillUpTorpedo>(s, 21001);
         skill.weapon = weapon;
-        (skill.firePoses, skill.particles) = LaunchPoints(s, root, "FirePos", TorpedoTubes, 90f);
+        (skill.firePoses, skill.particles) = FirePoints(s, root, TorpedoTubes, scene => LaunchPuff(scene, 90f));
         return root;
     }
 
@@ -67,22 +65,8 @@ internal static partial class SkillWeaponTemplates
     {
         (SceneObject root, Weapon weapon, SkillMissileLauncher skill) = SkillRoot<SkillMissileLauncher>(s, 21003);
         skill.weapon = weapon;
-        (skill.firePoses, skill.particles) = LaunchPoints(s, root, "FirePos", MissileCells, 60f);
+        (skill.firePoses, skill.particles) = FirePoints(s, root, MissileCells, scene => LaunchPuff(scene, 60f));
         return root;
-    }
-
-    private static (Node[] Poses, ParticleEffect?[] Puffs) LaunchPoints(Scene s, SceneObject root, string name, Vector2[] at, float puffAngle)
-    {
-        var poses = new Node[at.Length];
-        var puffs = new ParticleEffect?[at.Length];
-        for (int i = 0; i < at.Length; i++)
-        {
-            SceneObject p = Mount(s, root, name + i, at[i]);
-            poses[i] = p.Node;
-            puffs[i] = p.AddComponent(LaunchPuff(s, puffAngle));
-        }
-
-        return (poses, puffs);
     }
 
     /// <summary>A one-shot cloud of bubbles and grey smoke blown out of a hatch the way the shot leaves.</summary>

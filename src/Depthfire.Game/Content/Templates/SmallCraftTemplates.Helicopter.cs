@@ -22,7 +22,7 @@ internal static partial class SmallCraftTemplates
         action.weaponPoses = [MountNode(root, "WeaponPos"), MountNode(root, "WeaponPos1")];
     }
 
-    private static readonly AnimatorController RotorSpin = new AnimatorController().State("Fly",
+    private static readonly AnimatorController RotorSpin = TemplateKit.OneClip(
         new AnimationClip("Fly", 0.16f, loop: true)
             .Keys("Rotor", AnimProperty.ScaleX, 0f, 1f, 0.04f, 0.35f, 0.08f, 1f, 0.12f, 0.35f, 0.16f, 1f)
             .Keys("Rotor", AnimProperty.Alpha, 0f, 1f, 0.04f, 0.65f, 0.08f, 1f, 0.12f, 0.65f, 0.16f, 1f)

@@ -31,7 +31,7 @@ internal static partial class SmallCraftTemplates
         root.AddComponent<Animator>().Controller = RushPulse;
     }
 
-    private static readonly AnimatorController RushPulse = new AnimatorController().State("Swim",
+    private static readonly AnimatorController RushPulse = TemplateKit.OneClip(
         new AnimationClip("Swim", 0.2f, loop: true)
             .Keys("RushEffect01", AnimProperty.ScaleX, 0f, 1f, 0.1f, 1.15f, 0.2f, 1f)
             .Keys("RushEffect01", AnimProperty.Alpha, 0f, 1f, 0.1f, 0.75f, 0.2f, 1f));

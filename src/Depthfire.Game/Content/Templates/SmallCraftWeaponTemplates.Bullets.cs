@@ -25,7 +25,7 @@ internal static partial class SmallCraftWeaponTemplates
 
     private const int ShotOrder = 30;
 
-    private static readonly AnimatorController BubbleWobble = new AnimatorController().State("Wobble",
+    private static readonly AnimatorController BubbleWobble = OneClip(
         new AnimationClip("Wobble", 0.6f, loop: true)
             .Keys("Img", AnimProperty.ScaleX, 0f, 1f, 0.15f, 1.14f, 0.3f, 1f, 0.45f, 0.88f, 0.6f, 1f)
             .Keys("Img", AnimProperty.ScaleY, 0f, 1f, 0.15f, 0.88f, 0.3f, 1f, 0.45f, 1.14f, 0.6f, 1f)
@@ -45,29 +45,23 @@ internal static partial class SmallCraftWeaponTemplates
     /// <summary>A torpedo pointing left: hull art, a glowing wake at the tail and a trail of bubbles it leaves behind.</summary>
     private static SceneObject Torpedo(Scene s, string name, string sprite, float speed, Vector2 hitBox, float tailX, Rgba glow)
     {
-        SceneObject root = s.Create(name);
-        root.AddComponent<Torpedo01>().spd = speed;
-        root.AddComponent(new BoxCollider { Size = hitBox });
-        SceneObject wake = Sprite(s, root, "Wake", SmallCraftFxTrailArt.Wake, new Vector2(tailX, 0f), ShotOrder - 1);
-        SpriteVisual v = wake.GetComponent<SpriteVisual>()!;
-        v.Blend = BlendMode.Additive;
-        v.Tint = glow;
+        SceneObject root = Shot(s, name, new Torpedo01 { spd = speed }, new BoxCollider { Size = hitBox });
+        SceneObject wake = Sprite(s, root, "Wake", SmallCraftFxTrailArt.Wake, new Vector2(tailX, 0f), ShotOrder - 1, blend: BlendMode.Additive);
+        wake.GetComponent<SpriteVisual>()!.Tint = glow;
         wake.AddComponent<Animator>().Controller = WakeFlicker;
         Sprite(s, root, "Img", sprite, Vector2.Zero, ShotOrder);
         BubbleTrail(s, Mount(s, root, "Trail", new Vector2(tailX, 0f)), 18f, 0.35f);
         return root;
     }
 
-    private static readonly AnimatorController WakeFlicker = new AnimatorController().State("Flicker",
+    private static readonly AnimatorController WakeFlicker = OneClip(
         new AnimationClip("Flicker", 0.12f, loop: true)
             .Keys("", AnimProperty.ScaleX, 0f, 1f, 0.06f, 0.75f, 0.12f, 1f)
             .Keys("", AnimProperty.Alpha, 0f, 1f, 0.06f, 0.7f, 0.12f, 1f));
 
     private static SceneObject CrabBubble(Scene s)
     {
-        SceneObject root = s.Create("ENCrabBL");
-        root.AddComponent<ENCrabBullet>();
-        root.AddComponent(new CircleCollider { Radius = 0.13f });
+        SceneObject root = Shot(s, "ENCrabBL", new ENCrabBullet(), new CircleCollider { Radius = 0.13f });
         Sprite(s, root, "Img", SmallCraftFxArt.CrabBubble, Vector2.Zero, ShotOrder);
         root.AddComponent<Animator>().Controller = BubbleWobble;
         return root;

@@ -5,7 +5,6 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
-using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.SmallCraftWeapons;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 
@@ -34,8 +33,7 @@ internal static partial class SmallCraftWeaponTemplates
     private static SceneObject WeaponRoot<T>(Scene s, int id, out T gun)
         where T : Component, new()
     {
-        SceneObject root = s.Create(id.ToString(CultureInfo.InvariantCulture));
-        root.AddComponent<Weapon>().weaponID = id;
+        SceneObject root = TemplateKit.WeaponRoot(s, id.ToString(CultureInfo.InvariantCulture), id);
         gun = root.AddComponent<T>();
         return root;
     }
@@ -47,12 +45,11 @@ internal static partial class SmallCraftWeaponTemplates
         root.AddComponent(new BoxCollider { Size = new Vector2(0.55f, 0.24f), Offset = new Vector2(-0.02f, 0f) });
 
         // The shine lines up with the drill art, whose base is 0.3 behind this mount.
-        SceneObject spin = Sprite(s, root, "Spin", SmallCraftFxTrailArt.DrillSpin[0], new Vector2(DrillMountDepth, 0f), 7);
-        spin.GetComponent<Engine.Rendering.SpriteVisual>()!.Blend = BlendMode.Additive;
+        Sprite(s, root, "Spin", SmallCraftFxTrailArt.DrillSpin[0], new Vector2(DrillMountDepth, 0f), 7, blend: BlendMode.Additive);
         var clip = new AnimationClip("Spin", 0.12f, loop: true);
         clip.Frames("Spin", 0.04f, s.Sprites.Find(SmallCraftFxTrailArt.DrillSpin[0]), s.Sprites.Find(SmallCraftFxTrailArt.DrillSpin[1]),
             s.Sprites.Find(SmallCraftFxTrailArt.DrillSpin[2]));
-        root.AddComponent<Animator>().Controller = new AnimatorController().State("Spin", clip);
+        root.AddComponent<Animator>().Controller = OneClip(clip);
         return root;
     }
 

@@ -3,7 +3,6 @@ using Depthfire.Engine.Effects;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Enemies.Submarines;
 using static Depthfire.Game.Content.Templates.TemplateKit;
 
@@ -33,22 +32,11 @@ internal static class SubmarineCraftTemplates
                 break;
             default:
                 Sprite(s, root, "Body", SuicideSubArt.Name, Vector2.Zero, 5);
-                BlinkingLight(s, root);
+                BlinkingLight(s, root, root, SuicideSubArt.Light, SuicideSubArt.LightPos, 6, 0.25f); // the warning light, twice a second
                 Wake(s, root, SuicideStern);
                 root.AddComponent<ENSBM03Action>().weaponPos = root.Find("WeaponPos")?.Node;
                 break;
         }
-    }
-
-    /// <summary>The suicide sub's warning light, blinking twice a second.</summary>
-    private static void BlinkingLight(Scene s, SceneObject root)
-    {
-        SceneObject light = Sprite(s, root, "Light", SuicideSubArt.Light, SuicideSubArt.LightPos, 6);
-        light.GetComponent<Engine.Rendering.SpriteVisual>()!.Blend = BlendMode.Additive;
-        light.SetActive(false);
-        var blink = root.AddComponent<Shinning>();
-        blink.time = 0.25f;
-        blink.shnningObj = light;
     }
 
     /// <summary>A thin stream of bubbles left behind the screw (it flips with the hull).</summary>

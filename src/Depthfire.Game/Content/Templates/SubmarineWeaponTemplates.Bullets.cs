@@ -54,9 +54,7 @@ internal static partial class SubmarineWeaponTemplates
     internal static SceneObject Torpedo<T>(Scene s, string name, string art, Rgba glow)
         where T : LaunchedShot, new()
     {
-        SceneObject root = s.Create(name);
-        root.AddComponent(new T { spd = TorpedoSpeed });
-        root.AddComponent(new BoxCollider { Size = new Vector2(0.78f, 0.16f) });
+        SceneObject root = Shot(s, name, new T { spd = TorpedoSpeed }, new BoxCollider { Size = new Vector2(0.78f, 0.16f) });
         SceneObject flare = Mount(s, root, "Flare", new Vector2(0.36f, 0));
         AddSprite(s, flare, EnemyProjectileArt.TorpedoFlare, ShotOrder - 1, BlendMode.Additive).Tint = glow;
         AddSprite(s, root, art, ShotOrder);
@@ -89,31 +87,22 @@ internal static partial class SubmarineWeaponTemplates
     {
         var clip = new AnimationClip("Flicker", 0.24f, loop: true)
             .Keys("Flare", AnimProperty.ScaleX, 0f, 1f, 0.08f, 0.7f, 0.16f, 1.15f, 0.24f, 1f);
-        return new AnimatorController().State("Flicker", clip).Default("Flicker");
+        return OneClip(clip);
     }
 
     /// <summary>A spiked mine with a red light blinking at its heart; it lives 10 s (the component's default).</summary>
     private static SceneObject Mine(Scene s)
     {
-        SceneObject root = s.Create("DummyMine01");
-        root.AddComponent<DummyMine01>();
-        root.AddComponent(new CircleCollider { Radius = 0.3f });
+        SceneObject root = Shot(s, "DummyMine01", new DummyMine01(), new CircleCollider { Radius = 0.3f });
         AddSprite(s, root, EnemyProjectileArt.Mine, ShotOrder);
-        SceneObject light = Mount(s, root, "Light", Vector2.Zero);
-        AddSprite(s, light, EnemyProjectileArt.MineLight, ShotOrder + 1, BlendMode.Additive);
-        light.SetActive(false);
-        var blink = root.AddComponent<Shinning>();
-        blink.time = 0.35f;
-        blink.shnningObj = light;
+        BlinkingLight(s, root, root, EnemyProjectileArt.MineLight, Vector2.Zero, ShotOrder + 1, 0.35f);
         return root;
     }
 
     private static SceneObject Round<T>(Scene s, string name, string art, float radius, float lifeTime)
         where T : GunBullet, new()
     {
-        SceneObject root = s.Create(name);
-        root.AddComponent(new T { lifeTime = lifeTime });
-        root.AddComponent(new CircleCollider { Radius = radius, Offset = new Vector2(0, radius * 0.5f) });
+        SceneObject root = Shot(s, name, new T { lifeTime = lifeTime }, new CircleCollider { Radius = radius, Offset = new Vector2(0, radius * 0.5f) });
         AddSprite(s, root, art, ShotOrder, BlendMode.Additive);
         return root;
     }
@@ -121,9 +110,7 @@ internal static partial class SubmarineWeaponTemplates
     /// <summary>A heavy shell at the default 10 units/s that lives 3 s and bursts at the end.</summary>
     private static SceneObject HeavyShell(Scene s)
     {
-        SceneObject root = s.Create("ENMachineGunBL03");
-        root.AddComponent(new ENMachineGunBullet03 { lifeTime = 3f });
-        root.AddComponent(new BoxCollider { Size = new Vector2(0.3f, 0.11f) });
+        SceneObject root = Shot(s, "ENMachineGunBL03", new ENMachineGunBullet03 { lifeTime = 3f }, new BoxCollider { Size = new Vector2(0.3f, 0.11f) });
         AddSprite(s, root, EnemyProjectileArt.HeavyShell, ShotOrder);
         return root;
     }
@@ -131,9 +118,7 @@ internal static partial class SubmarineWeaponTemplates
     /// <summary>The energy cannon's comet; its spawner sets speed and life. The default 6 s is a fallback.</summary>
     private static SceneObject EnergyBall(Scene s)
     {
-        SceneObject root = s.Create("LazerCanonBL");
-        root.AddComponent(new EnergyBallBL { lifeTime = 6f, spd = 3f });
-        root.AddComponent(new CircleCollider { Radius = 0.16f });
+        SceneObject root = Shot(s, "LazerCanonBL", new EnergyBallBL { lifeTime = 6f, spd = 3f }, new CircleCollider { Radius = 0.16f });
         AddSprite(s, root, EnemyProjectileArt.EnergyBall, ShotOrder);
         Halo(s, root, Palette.Magenta);
         root.AddComponent<Animator>().Controller = HaloPulse;
@@ -146,9 +131,7 @@ internal static partial class SubmarineWeaponTemplates
     /// </summary>
     private static SceneObject PlasmaOrb(Scene s)
     {
-        SceneObject root = s.Create("EnBallBL2");
-        root.AddComponent(new EnBallBullet2 { spd = 4f, lifeTime = 5f });
-        root.AddComponent(new CircleCollider { Radius = 0.17f });
+        SceneObject root = Shot(s, "EnBallBL2", new EnBallBullet2 { spd = 4f, lifeTime = 5f }, new CircleCollider { Radius = 0.17f });
         SceneObject orb = Mount(s, root, "Orb", Vector2.Zero);
         AddSprite(s, orb, EnemyProjectileArt.PlasmaOrb, ShotOrder);
         orb.AddComponent<SelfRotate>().rotateSPD = 4f;

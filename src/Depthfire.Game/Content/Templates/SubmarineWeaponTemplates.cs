@@ -5,7 +5,6 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Content.Art;
-using Depthfire.Game.Data;
 using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Enemies.Weapons;
 using static Depthfire.Game.Content.Templates.TemplateKit;
@@ -33,18 +32,11 @@ internal static partial class SubmarineWeaponTemplates
         RegisterBullets(templates);
     }
 
-    private static SceneObject WeaponRoot(Scene s, int id, string name)
-    {
-        SceneObject root = s.Create(name);
-        root.AddComponent<Weapon>().weaponID = id; // first, so its numbers are in before the firing part starts
-        return root;
-    }
-
     /// <summary>A launcher with no art of its own (the tube or rack is on the hull) and a bubble puff on launch.</summary>
     private static SceneObject Launcher<T>(Scene s, int id, string name, string puffChild, float puffHeading, Vector2 puffAt)
         where T : Component, new()
     {
-        SceneObject root = WeaponRoot(s, id, name);
+        SceneObject root = WeaponRoot(s, name, id);
         root.AddComponent<T>();
         Bubbles(s, Mount(s, root, puffChild, puffAt), puffHeading, 10);
         return root;
@@ -52,20 +44,17 @@ internal static partial class SubmarineWeaponTemplates
 
     private static SceneObject MachineGun(Scene s)
     {
-        SceneObject root = WeaponRoot(s, 20003, "ENMachineGun01");
+        SceneObject root = WeaponRoot(s, "ENMachineGun01", 20003);
         root.AddComponent<ENMachineGun01>(); // atkTime 0: bursts are atkSpd apart; 3 rounds a burst
         AddSprite(s, root, EnemyKit.Gun, 6);
-        Mount(s, root, "FirePos", GunMuzzle);
-        SceneObject fire = Mount(s, root, "MachinegunFire", GunMuzzle + new Vector2(0, 0.04f));
-        fire.AddComponent(BossWeaponTemplates.MuzzleFlash(s));
-        fire.AddComponent<Effects.SoftFlash>();
+        BossWeaponTemplates.SoftMuzzle(FirePoint(s, root, GunMuzzle, "MachinegunFire", GunMuzzle + new Vector2(0, 0.04f)), s);
         return root;
     }
 
     /// <summary>The suicide sub's charge: a trigger round its nose that goes off on the player's craft.</summary>
     private static SceneObject Warhead(Scene s)
     {
-        SceneObject root = WeaponRoot(s, 20007, "SelfBomb");
+        SceneObject root = WeaponRoot(s, "SelfBomb", 20007);
         root.AddComponent<SelfBomb>();
         root.AddComponent(new CircleCollider { Radius = 0.35f });
         return root;
@@ -103,6 +92,6 @@ internal static partial class SubmarineWeaponTemplates
     {
         var clip = new AnimationClip("Pulse", period, loop: true)
             .Keys(child, AnimProperty.Scale, 0f, from, period / 2, to, period, from);
-        return new AnimatorController().State("Pulse", clip).Default("Pulse");
+        return OneClip(clip);
     }
 }
