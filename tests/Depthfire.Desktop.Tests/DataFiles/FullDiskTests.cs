@@ -1,6 +1,7 @@
 using Depthfire.Desktop.Tests.Support;
 using Depthfire.Engine.Prefs;
 using Depthfire.Game.Settings;
+using Depthfire.Tests.Shared;
 
 namespace Depthfire.Desktop.Tests.DataFiles;
 
@@ -12,7 +13,7 @@ namespace Depthfire.Desktop.Tests.DataFiles;
 /// </summary>
 public sealed class FullDiskTests : IDisposable
 {
-    private const string Device = "/dev/full";
+    private const string Device = FullDevice.Shared;
 
     private readonly TempFolder data = new();
 
@@ -38,7 +39,7 @@ public sealed class FullDiskTests : IDisposable
             case "settings":
                 SettingsStore settings = SettingsStore.Open(data.Path);
                 File.WriteAllText(file, "{}");
-                File.CreateSymbolicLink(file + ".tmp", Device);
+                File.CreateSymbolicLink(file + ".tmp", FullDevice.In(data.Path));
                 settings.Change(s => s.MusicVolume = 10, "music volume 10%");
                 settings.Save();
                 failure = settings.WriteFailure;
@@ -50,7 +51,7 @@ public sealed class FullDiskTests : IDisposable
             case "saved record":
                 var prefs = new JsonFilePrefsStore(data.Path);
                 File.WriteAllText(file, "{}");
-                File.CreateSymbolicLink(file + ".tmp", Device);
+                File.CreateSymbolicLink(file + ".tmp", FullDevice.In(data.Path));
                 prefs.Set("k", "v");
                 prefs.Save();
                 failure = prefs.WriteFailure;

@@ -1,6 +1,7 @@
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Tests.Prefs;
+using Depthfire.Tests.Shared;
 
 namespace Depthfire.Engine.Tests.Graphics;
 
@@ -17,7 +18,7 @@ public sealed class AtlasCacheFullDiskTests : IDisposable
         string path = folder.File(AtlasCache.FileName);
         File.WriteAllText(path, "the old cache");
         string temp = path + ".tmp";
-        File.CreateSymbolicLink(temp, FullDeviceFactAttribute.Device);
+        File.CreateSymbolicLink(temp, FullDevice.In(folder.Path));
         using var log = new LogCapture();
 
         using (AtlasCacheWriter? writer = AtlasCacheWriter.TryCreate(path, new byte[32], 3, temp))

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Prefs;
+using Depthfire.Tests.Shared;
 
 namespace Depthfire.Engine.Tests.Prefs;
 
@@ -120,7 +121,7 @@ public sealed class OddFileKindTests : IDisposable
         var store = new JsonFilePrefsStore(folder.Path);
 
         // Made after the start, so the cleanup does not take it: the temporary file then lands on a full device.
-        File.CreateSymbolicLink(PrefsPath + ".tmp", FullDeviceFactAttribute.Device);
+        File.CreateSymbolicLink(PrefsPath + ".tmp", FullDevice.In(folder.Path));
         store.Set("k", "new");
         store.Save();
 

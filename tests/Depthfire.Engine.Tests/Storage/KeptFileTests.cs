@@ -1,6 +1,7 @@
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Storage;
 using Depthfire.Engine.Tests.Prefs;
+using Depthfire.Tests.Shared;
 
 namespace Depthfire.Engine.Tests.Storage;
 
@@ -159,7 +160,7 @@ public sealed class KeptFileTests : IDisposable
         var file = new KeptFile(FilePath, "table", DataFileLimits.SmallFile);
         file.Load();
         string temp = FilePath + AtomicFileWriter.TempSuffix;
-        File.CreateSymbolicLink(temp, FullDeviceFactAttribute.Device);
+        File.CreateSymbolicLink(temp, FullDevice.In(folder.Path));
 
         Assert.False(file.Write("{\"new\": 1}"u8));
 
