@@ -14,7 +14,8 @@ namespace Depthfire.Benchmarks;
 /// <summary>
 /// `fill [frames] [seed]`: the autopilot plays a level-30 battle through the game's renderer in a real window;
 /// prints the mean and the worst frame's fill (screens of pixels) and what the worst frame's fill is made of,
-/// drawing by drawing (sprite, rectangle, text).
+/// drawing by drawing (sprite, rectangle, text). `--shots DIR` saves a few fixed frames and the worst ones as PNG, to
+/// compare a change's pictures with the build before it (the seeded battle is the same frame by frame).
 /// </summary>
 internal static class FillBench
 {
@@ -22,13 +23,18 @@ internal static class FillBench
     {
         int frames = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 3000;
         int seed = args.Length > 2 && int.TryParse(args[2], out int s) ? s : 3;
+        int at = Array.IndexOf(args, "--shots");
+        string? shots = at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
         return WindowedGame.Run(
             "Depthfire fill benchmark",
             new GameOptions { SkipTitle = true, Autopilot = true, StartLevel = 30, Seed = seed },
-            (renderer, host) => Measure(renderer, host, frames, seed));
+            (renderer, host) => Measure(renderer, host, frames, seed, shots));
     }
 
-    private static void Measure(RaylibRenderer renderer, GameHost host, int frames, int seed)
+    // Frames of the seed-3 battle worth a look: the boss's arrival, its fight, the result view, its explosion.
+    private static readonly int[] ShotFrames = [400, 1200, 1836, 1941, 2400];
+
+    private static void Measure(RaylibRenderer renderer, GameHost host, int frames, int seed, string? shots)
     {
         var input = new InputState();
         // The fight's frames and those with the card panel open, apart.
@@ -36,6 +42,11 @@ internal static class FillBench
         for (int f = 0; f < frames; f++)
         {
             host.Step(input, 1f / 60f);
+            if (shots is not null && Array.IndexOf(ShotFrames, f) >= 0)
+            {
+                renderer.CaptureNextFrame(Path.Combine(shots, $"frame-{f}.png"));
+            }
+
             renderer.Render(host.Frame);
             double fill = renderer.LastFrame.Screens;
             int k = UnderAScreen() ? 1 : 0;
@@ -56,6 +67,12 @@ internal static class FillBench
             {
                 Console.WriteLine($"{what,-18} no frames");
                 continue;
+            }
+
+            if (shots is not null)
+            {
+                renderer.CaptureNextFrame(Path.Combine(shots, $"worst-{(k == 0 ? "fight" : "screen")}.png"));
+                renderer.Render(frame.ToRenderFrame());
             }
 
             Console.WriteLine($"{what,-18} {count} frames, fill {sum / count:0.00} screens on average; worst {fill:0.00} screens at frame {at}, made of:");

@@ -97,15 +97,6 @@ internal static class MenuBench
                     }
                 }
 
-                if (round == 0 && !c.keep)
-                {
-                    Console.WriteLine($"{c.view}, drawn every frame, made of:");
-                    foreach ((string what, double screens, int n) in FillBench.Breakdown(renderer, host.Sprites, RecordedFrame.Of(host.Frame)).Take(10))
-                    {
-                        Console.WriteLine($"  {screens,5:0.00}  {n,4} x {what}");
-                    }
-                }
-
                 Close(c.view);
                 if (round >= 0)
                 {
