@@ -17,7 +17,7 @@ namespace Depthfire.Benchmarks;
 /// `menus`: what a frame of the fight, of the pause menu over it and of the card panel over it costs, in one
 /// process and window, in alternating blocks: the process's CPU time (every thread, the software renderer's
 /// too) per frame, as cores at 60 frames a second, and the renderer's fill. Each view is measured with the
-/// still backdrop kept in a texture and drawn every frame as it is.
+/// still backdrop and pictures (the cards) kept in textures and drawn every frame as they are.
 /// </summary>
 internal static class MenuBench
 {
@@ -60,7 +60,7 @@ internal static class MenuBench
         {
             foreach ((View view, bool keep) c in cases)
             {
-                renderer.KeepsStillBackdrops = c.keep;
+                renderer.KeepsStillBackdrops = renderer.KeepsPictures = c.keep;
                 Open(c.view);
                 for (int f = 0; f < 10; f++)
                 {
@@ -72,10 +72,10 @@ internal static class MenuBench
                     // One frame drawn over the kept backdrop and again as it is: the two pictures must not differ.
                     renderer.CaptureNextFrame(Shot(c.view, "kept"));
                     Frame(host, renderer, input);
-                    renderer.KeepsStillBackdrops = false;
+                    renderer.KeepsStillBackdrops = renderer.KeepsPictures = false;
                     renderer.CaptureNextFrame(Shot(c.view, "drawn"));
                     renderer.Render(host.Frame);
-                    renderer.KeepsStillBackdrops = true;
+                    renderer.KeepsStillBackdrops = renderer.KeepsPictures = true;
                     Frame(host, renderer, input);
                 }
 

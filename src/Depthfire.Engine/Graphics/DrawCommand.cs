@@ -16,6 +16,16 @@ public enum DrawKind : byte
     /// scene, which a renderer may keep in a texture while it stays the same from frame to frame.
     /// </summary>
     Backdrop,
+
+    /// <summary>
+    /// Draws nothing: the canvas commands up to the next <see cref="PictureEnd"/> make a still picture (a card on a
+    /// panel), which a renderer may keep in a texture while they stay the same, and under whose opaque part it
+    /// need not draw what comes before.
+    /// </summary>
+    PictureBegin,
+
+    /// <summary>Draws nothing: ends the picture begun by the last <see cref="PictureBegin"/>.</summary>
+    PictureEnd,
 }
 
 public enum TextAlign : byte

@@ -48,6 +48,12 @@ public sealed class DrawList
     /// <summary>Marks the end of a view's backdrop (see <see cref="DrawKind.Backdrop"/>).</summary>
     public void Backdrop() => Add(DrawKind.Backdrop);
 
+    /// <summary>Begins a still picture (see <see cref="DrawKind.PictureBegin"/>).</summary>
+    public void PictureBegin() => Add(DrawKind.PictureBegin);
+
+    /// <summary>Ends the still picture begun last.</summary>
+    public void PictureEnd() => Add(DrawKind.PictureEnd);
+
     public void Rect(Vector2 position, Vector2 size, Rgba color, float radius = 0)
     {
         ref DrawCommand c = ref Add(DrawKind.Rect);

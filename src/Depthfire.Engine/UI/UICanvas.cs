@@ -131,6 +131,7 @@ public sealed class UICanvas : CanvasLayer
         IReadOnlyList<Component> components = o.Components;
         UIRect? rect = null;
         UIGridLayout? grid = null;
+        bool picture = false;
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
@@ -141,6 +142,10 @@ public sealed class UICanvas : CanvasLayer
             else if (c is UIGridLayout g)
             {
                 grid = g;
+            }
+            else if (c is UIKeptPicture { Enabled: true, IsDestroyed: false })
+            {
+                picture = true;
             }
             else if (!root && c is UICanvas)
             {
@@ -186,6 +191,12 @@ public sealed class UICanvas : CanvasLayer
         for (int i = 0; i < node.ChildCount; i++)
         {
             Visit(node.GetChild(i).Owner, world, min, size, alpha, false);
+        }
+
+        // A kept picture holds its object's children: it ends after the last of them.
+        if (picture && rect != null && drawing != null)
+        {
+            drawing.PictureEnd();
         }
     }
 

@@ -14,14 +14,24 @@ public sealed partial class RaylibRenderer
     // The part of the canvas being drawn: all of it, or the patch of a still backdrop (quads are cut to it).
     private Rectangle clip = CanvasRect;
 
-    private void DrawList(ReadOnlySpan<DrawCommand> commands, WorldView view, bool world)
+    /// <param name="first">For canvas commands: the index in the frame's canvas list of the first of <paramref name="commands"/>.</param>
+    private void DrawList(ReadOnlySpan<DrawCommand> commands, WorldView view, bool world, int first = 0)
     {
         float unit = world ? view.PixelsPerUnit : 1f;
         stats.Commands += commands.Length;
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly DrawCommand c = ref commands[i];
-            if (c.Kind == DrawKind.Backdrop)
+            if (c.Kind == DrawKind.PictureBegin && !intoPicture && PictureAt(first + i) is { } kept)
+            {
+                // A baked picture is one quad; its commands are skipped up to its end mark.
+                CopyPicture(kept);
+                stats.Drawn++;
+                i = Math.Min(kept.End - first, commands.Length - 1);
+                continue;
+            }
+
+            if (c.Kind is DrawKind.Backdrop or DrawKind.PictureBegin or DrawKind.PictureEnd)
             {
                 continue;
             }

@@ -92,6 +92,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         stats = default;
         Raylib.BeginDrawing();
+        box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!box.IsEmpty)
+        {
+            windowScale = box.Scale;
+
+            // Textures are drawn before the frame's own target is bound (the colour filter draws into one).
+            PreparePictures(frame, new WorldView(frame.CameraCenter, frame.CameraViewHeight));
+        }
+
         bool filtered = colourPass.Active;
         if (filtered)
         {
@@ -99,14 +108,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             filtered = colourPass.Active;
         }
 
-        box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
         // A canvas filling the window is cleared in its own colour; drawing it as a quad would fill it twice.
         bool fills = box.X == 0f && box.Y == 0f && box.Width == Raylib.GetScreenWidth() && box.Height == Raylib.GetScreenHeight();
         Raylib.ClearBackground(fills ? ToColor(frame.ClearColor) : Color.Black);
         if (!box.IsEmpty)
         {
-            windowScale = box.Scale;
             var view = new WorldView(frame.CameraCenter, frame.CameraViewHeight);
             int cut = BackdropCut(frame.Canvas.Items);
             StillBackdrop.Use use = CheckBackdrop(frame, cut);
@@ -134,11 +140,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Raylib.BeginMode2D(canvas);
             if (use == StillBackdrop.Use.Draw)
             {
-                DrawScene(frame, view, frame.Canvas.Count);
+                if (!DrawAroundPictures(frame, view))
+                {
+                    DrawScene(frame, view, frame.Canvas.Count);
+                }
             }
             else
             {
-                DrawList(frame.Canvas.Items[(cut + 1)..], view, false);
+                DrawList(frame.Canvas.Items[(cut + 1)..], view, false, cut + 1);
             }
 
             SetBlend(BlendMode.Alpha);
@@ -176,6 +185,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         LogTotals();
         backdrop.Dispose();
         colourPass.Dispose();
+        foreach (KeptPicture p in pictures)
+        {
+            p.Dispose();
+        }
+
         atlas.Dispose();
         fonts.Dispose();
     }
@@ -246,12 +260,23 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private void SetBlend(BlendMode mode)
     {
-        if (mode == blend)
+        if (mode != blend)
         {
-            return;
+            ApplyBlend(mode);
         }
+    }
 
-        if (mode == BlendMode.Additive)
+    private void ApplyBlend(BlendMode mode)
+    {
+        if (intoPicture)
+        {
+            // Into a picture's texture: colour as usual, coverage adding up in alpha (additive light adds none),
+            // so the texture is the picture premultiplied by its coverage.
+            bool add = mode == BlendMode.Additive;
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, add ? GlOne : GlOneMinusSrcAlpha, add ? GlZero : GlOne, add ? GlOne : GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+        }
+        else if (mode == BlendMode.Additive)
         {
             Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);
         }

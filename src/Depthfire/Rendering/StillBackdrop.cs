@@ -189,7 +189,7 @@ internal sealed class StillBackdrop : IDisposable
             && Vector2.DistanceSquared(a.End, b.End) < near * near;
     }
 
-    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+    internal static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && a.Blend == b.Blend && a.Align == b.Align && a.Font == b.Font && a.Sprite == b.Sprite
         && a.Position == b.Position && a.End == b.End && a.Size == b.Size && a.Scale == b.Scale && a.Rotation == b.Rotation
         && a.Thickness == b.Thickness && a.Radius == b.Radius && a.Color == b.Color && string.Equals(a.Text, b.Text, StringComparison.Ordinal);

@@ -16,6 +16,7 @@ public static class SeaBackgroundArt
     public const string SeaGradient = "BG/SeaGradient";
     public const string SeaGradientDeep = "BG/SeaGradientDeep";
     public const string SeaGradientMid = "BG/SeaGradientMid";
+    public const string SeaGradientShallow = "BG/SeaGradientShallow";
     public const string FarHaze = "BG/FarHaze";
     public const string Rocks = "BG/Rocks";
     public const string Floor = "BG/Floor";
@@ -35,12 +36,26 @@ public static class SeaBackgroundArt
     /// <inheritdoc cref="GradientDepth"/>
     public const float DeepGradientDepth = 7.3f;
 
+    /// <summary>How deep below the surface the far haze's strip starts (its bottom edge).</summary>
+    public const float FarHazeDepth = 7.4f;
+
+    // The far haze's picture is the water's gradient with the haze and its ridges on it, up to this height of
+    // the strip: the strip hides the water behind it entirely, so the gradient need not be drawn there too.
+    private const float HazeTop = 5.0f;
+
+    /// <summary>
+    /// With the far haze drawn, the gradient's upper piece ends here, a little below the top of the haze's
+    /// picture, so the haze's soft top edge lies on the same colours.
+    /// </summary>
+    public const float ShallowGradientDepth = FarHazeDepth - HazeTop + 0.1f;
+
     // Baked at the column's old scale: 8.5 sprite units for the whole depth.
     private const float BakedPerDepth = 8.5f / SeaDepth;
 
     internal static void Register(SpriteBook book)
     {
         Add(book, SeaGradient, 0.25f, GradientDepth * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, 0f, GradientDepth), 32, SpriteEdge.Extend);
+        Add(book, SeaGradientShallow, 0.25f, ShallowGradientDepth * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, 0f, ShallowGradientDepth), 32, SpriteEdge.Extend);
         Add(book, SeaGradientMid, 0.25f, (DeepGradientDepth - GradientDepth) * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, GradientDepth, DeepGradientDepth), 32, SpriteEdge.Extend);
         Add(book, SeaGradientDeep, 0.25f, (SeaDepth - DeepGradientDepth) * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, DeepGradientDepth, SeaDepth), 32, SpriteEdge.Extend);
         Add(book, FarHaze, Width, 6f, 0, 0, DrawFarHaze, 32, SpriteEdge.TileX);
@@ -60,6 +75,10 @@ public static class SeaBackgroundArt
 
     private static void DrawFarHaze(VectorCanvas c)
     {
+        // The water behind, its colours as the gradient has them at these depths (the strip's bottom edge lies
+        // at FarHazeDepth; one strip unit is one unit of depth).
+        c.FillRect(-1, -1, Width + 2, HazeTop + 1, Paint.Linear(V(0, FarHazeDepth), V(0, FarHazeDepth - SeaDepth),
+            new GradientStop(0, Palette.SeaTop), new GradientStop(0.45f, Palette.SeaMid), new GradientStop(1, Palette.SeaFloor)));
         // Two ranges of distant ridges, barely darker than the water, fading into haze at their tops.
         Func<float, float> back = Strip.Waves(Width, 1, (1, 0.6f), (3, 0.5f), (7, 0.25f), (13, 0.1f));
         Func<float, float> front = Strip.Waves(Width, 2, (2, 0.5f), (5, 0.4f), (11, 0.18f), (23, 0.06f));

@@ -17,12 +17,17 @@ internal static class SeaBackdrop
     {
         SceneObject root = s.Create("Backdrop");
 
-        // The gradient is a thin column baked once and stretched over the field below the surface, in two
-        // pieces round the band the far haze covers; without the haze (lower qualities) the band gets its own.
-        Gradient(s, root, SeaBackgroundArt.SeaGradient, 0f, SeaBackgroundArt.GradientDepth);
+        // The gradient is a thin column baked once and stretched over the field below the surface, in pieces
+        // round the band the far haze covers (its picture holds the water behind it); without the haze (lower
+        // qualities) the gradient runs through that band itself.
         Gradient(s, root, SeaBackgroundArt.SeaGradientDeep, SeaBackgroundArt.DeepGradientDepth, SeaBackgroundArt.SeaDepth);
-        if (!SeaLayers.DrawsFarHaze(s))
+        if (SeaLayers.DrawsFarHaze(s))
         {
+            Gradient(s, root, SeaBackgroundArt.SeaGradientShallow, 0f, SeaBackgroundArt.ShallowGradientDepth);
+        }
+        else
+        {
+            Gradient(s, root, SeaBackgroundArt.SeaGradient, 0f, SeaBackgroundArt.GradientDepth);
             Gradient(s, root, SeaBackgroundArt.SeaGradientMid, SeaBackgroundArt.GradientDepth, SeaBackgroundArt.DeepGradientDepth);
         }
 

@@ -27,6 +27,9 @@ internal static class CardTemplates
         r.SizeDelta = new Vector2(CardArt.CardWidth, CardArt.CardHeight);
         SceneObject card = r.SceneObject;
 
+        // Frame, picture and texts are drawn once into a texture and copied while they stay the same.
+        card.AddComponent<UIKeptPicture>();
+
         Frame(s, card, "SelectIcon", 18f, UiStyle.Accent.WithAlpha(0.35f), UiStyle.Accent, 5f);
         // The pointer's frame is thin, pale and without a glow: never taken for the selection's thick gold one.
         Frame(s, card, "HoverIcon", 6f, Rgba.Transparent, UiStyle.SubText.WithAlpha(0.85f), 2f).SetActive(false);
