@@ -1,3 +1,4 @@
+using System.Numerics;
 using Depthfire.Engine.Graphics;
 using Raylib_cs;
 
@@ -17,6 +18,9 @@ public sealed unsafe class AtlasTextures : IDisposable
     private readonly List<bool> tried = [];
     private readonly List<float> bands = [];
     private AtlasRegion[] regions = [];
+
+    // Per sprite, the trims of each faint level (see FaintTrims): left, top, right, bottom.
+    private Vector4[] faint = [];
     private AtlasLayout? layout;
 
     public int Count => regions.Length;
@@ -77,6 +81,7 @@ public sealed unsafe class AtlasTextures : IDisposable
         }
 
         regions = new AtlasRegion[book.Count];
+        faint = new Vector4[book.Count * FaintLevels];
         for (int i = 0; i < regions.Length; i++)
         {
             SpriteDef def = book[i];
@@ -118,7 +123,7 @@ public sealed unsafe class AtlasTextures : IDisposable
         r.Page = slot.Page;
 
         r.Source = ArtRect(slot, in r);
-        SetTrims(ref r, pixels, slot.Width, slot.Height);
+        SetTrims(ref r, pixels, slot.Width, slot.Height, faint.AsSpan(handle * FaintLevels, FaintLevels));
         r.BandStart = bands.Count / 2;
         r.BandCount = SpriteBands.Find(pixels, slot.Width, slot.Height, in r, bands);
     }
@@ -154,38 +159,74 @@ public sealed unsafe class AtlasTextures : IDisposable
     /// <see cref="Unseen"/> alpha a pixel counts as see-through: it changes what is under it by less than
     /// one step of colour in 64.
     /// </summary>
-    internal static void SetTrims(ref AtlasRegion r, ReadOnlySpan<byte> pixels, int width, int height)
+    internal static void SetTrims(ref AtlasRegion r, ReadOnlySpan<byte> pixels, int width, int height) =>
+        SetTrims(ref r, pixels, width, height, []);
+
+    /// <summary>
+    /// The trims, and those of the faint levels into <paramref name="faintTrims"/> (up to <see cref="FaintLevels"/>):
+    /// level k leaves out the pixels under <see cref="Unseen"/> times 2^k alpha, which a sprite drawn at no more than
+    /// 1/2^k of its opacity (a fading puff of smoke) shows as little as the see-through ones.
+    /// </summary>
+    internal static void SetTrims(ref AtlasRegion r, ReadOnlySpan<byte> pixels, int width, int height, Span<Vector4> faintTrims)
     {
         int m = SpriteRasterizer.Margin;
         int artW = width - (2 * m), artH = height - (2 * m);
-        int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
+        int levels = 1 + Math.Min(faintTrims.Length, FaintLevels);
+        Span<int> left = stackalloc int[levels], right = stackalloc int[levels], top = stackalloc int[levels], bottom = stackalloc int[levels];
+        left.Fill(int.MaxValue);
+        right.Fill(-1);
+        top.Fill(int.MaxValue);
+        bottom.Fill(-1);
         for (int y = 0; y < artH; y++)
         {
             ReadOnlySpan<byte> row = pixels.Slice((((y + m) * width) + m) * 4, artW * 4);
             for (int x = 0; x < artW; x++)
             {
-                if (row[(x * 4) + 3] >= Unseen)
+                int a = row[(x * 4) + 3];
+                for (int k = 0; k < levels && a >= Unseen << k; k++)
                 {
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                    top = Math.Min(top, y);
-                    bottom = y;
+                    left[k] = Math.Min(left[k], x);
+                    right[k] = Math.Max(right[k], x);
+                    top[k] = Math.Min(top[k], y);
+                    bottom[k] = y;
                 }
             }
         }
 
+        Vector4 whole = Trims(in r, left[0], top[0], right[0], bottom[0]);
+        (r.TrimLeft, r.TrimTop, r.TrimRight, r.TrimBottom) = (whole.X, whole.Y, whole.Z, whole.W);
+        for (int k = 1; k < levels; k++)
+        {
+            // A level with nothing left to show keeps the whole trims (the tint is what hides it then).
+            faintTrims[k - 1] = right[k] < 0 ? whole : Trims(in r, left[k], top[k], right[k], bottom[k]);
+        }
+    }
+
+    /// <summary>How many fainter trim levels a sprite has besides its own trims.</summary>
+    public const int FaintLevels = 3;
+
+    /// <summary>
+    /// The trims for a sprite drawn with <paramref name="alpha"/> (0..255) opacity: its own, or a faint level's
+    /// when the opacity is low enough that the pixels it leaves out show nothing either.
+    /// </summary>
+    public Vector4 FaintTrims(int handle, in AtlasRegion r, byte alpha)
+    {
+        int k = alpha > 127 ? 0 : alpha > 63 ? 1 : alpha > 31 ? 2 : 3;
+        int at = (handle * FaintLevels) + k - 1;
+        return k == 0 || (uint)at >= (uint)faint.Length ? new Vector4(r.TrimLeft, r.TrimTop, r.TrimRight, r.TrimBottom) : faint[at];
+    }
+
+    // In art pixels, whole ones only, against the art's exact (fractional) size; a pixel is kept as a border.
+    private static Vector4 Trims(in AtlasRegion r, int left, int top, int right, int bottom)
+    {
         if (right < 0)
         {
-            r.TrimLeft = r.TrimTop = r.TrimRight = r.TrimBottom = 0f;
-            return;
+            return Vector4.Zero;
         }
 
-        // In art pixels, whole ones only, against the art's exact (fractional) size.
         float fullW = r.Width * r.PixelsPerUnit, fullH = r.Height * r.PixelsPerUnit;
-        r.TrimLeft = Math.Max(0, left - 1) / fullW;
-        r.TrimTop = Math.Max(0, top - 1) / fullH;
-        r.TrimRight = MathF.Max(0f, fullW - (right + 2)) / fullW;
-        r.TrimBottom = MathF.Max(0f, fullH - (bottom + 2)) / fullH;
+        return new Vector4(Math.Max(0, left - 1) / fullW, Math.Max(0, top - 1) / fullH,
+            MathF.Max(0f, fullW - (right + 2)) / fullW, MathF.Max(0f, fullH - (bottom + 2)) / fullH);
     }
 
     public void Dispose() => Unload();

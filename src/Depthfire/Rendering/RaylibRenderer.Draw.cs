@@ -76,7 +76,16 @@ public sealed partial class RaylibRenderer
         // Bands only upright: turned, neighbouring bands would not meet on exactly the same edge.
         if (r.BandCount == 0 || c.Rotation != 0f)
         {
-            return Draw(in c, page, SpriteQuad.From(in r, at, c.Scale, c.Rotation, unit));
+            if (c.Color.A > 127)
+            {
+                return Draw(in c, page, SpriteQuad.From(in r, at, c.Scale, c.Rotation, unit));
+            }
+
+            // A faint sprite is cut closer: its faintest edges would change nothing under it.
+            AtlasRegion cut = r;
+            Vector4 t = atlas.FaintTrims(c.Sprite, in r, c.Color.A);
+            (cut.TrimLeft, cut.TrimTop, cut.TrimRight, cut.TrimBottom) = (t.X, t.Y, t.Z, t.W);
+            return Draw(in c, page, SpriteQuad.From(in cut, at, c.Scale, c.Rotation, unit));
         }
 
         AtlasRegion untrimmed = r;

@@ -16,7 +16,7 @@ public static class SeaBackgroundArt
     public const string SeaGradient = "BG/SeaGradient";
     public const string SeaGradientDeep = "BG/SeaGradientDeep";
     public const string SeaGradientMid = "BG/SeaGradientMid";
-    public const string SeaGradientShallow = "BG/SeaGradientShallow";
+    public const string SeaGradientHazed = "BG/SeaGradientHazed";
     public const string FarHaze = "BG/FarHaze";
     public const string Rocks = "BG/Rocks";
     public const string Floor = "BG/Floor";
@@ -39,15 +39,21 @@ public static class SeaBackgroundArt
     /// <summary>How deep below the surface the far haze's strip starts (its bottom edge).</summary>
     public const float FarHazeDepth = 7.4f;
 
-    // The far haze's picture is the water's gradient with the haze and its ridges on it, up to this height of
-    // the strip: the strip hides the water behind it entirely, so the gradient need not be drawn there too.
-    private const float HazeTop = 5.0f;
+    // The haze band of the far layer, in its strip's units (one of depth): clear at the top, densest below.
+    private const float HazeTop = 5.0f, HazeBottom = 1.6f, HazeDensity = 0.25f;
+    private static readonly Rgba HazeColor = Rgba.Hex("#12578A");
 
     /// <summary>
-    /// With the far haze drawn, the gradient's upper piece ends here, a little below the top of the haze's
-    /// picture, so the haze's soft top edge lies on the same colours.
+    /// How much of what lies behind the far haze's band it hides at a depth below the surface (0 outside it).
+    /// The band is drawn into the water's gradient and over the ridges only, so the strip is see-through above
+    /// its ridges and is drawn no higher; what shines in front of the water there (the light shafts) is dimmed
+    /// by this much in its own picture instead, as the band over it did.
     /// </summary>
-    public const float ShallowGradientDepth = FarHazeDepth - HazeTop + 0.1f;
+    public static float HazeCover(float depth)
+    {
+        float y = FarHazeDepth - depth;
+        return y >= HazeTop ? 0f : HazeDensity * Math.Clamp((HazeTop - y) / (HazeTop - HazeBottom), 0f, 1f);
+    }
 
     // Baked at the column's old scale: 8.5 sprite units for the whole depth.
     private const float BakedPerDepth = 8.5f / SeaDepth;
@@ -55,7 +61,7 @@ public static class SeaBackgroundArt
     internal static void Register(SpriteBook book)
     {
         Add(book, SeaGradient, 0.25f, GradientDepth * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, 0f, GradientDepth), 32, SpriteEdge.Extend);
-        Add(book, SeaGradientShallow, 0.25f, ShallowGradientDepth * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, 0f, ShallowGradientDepth), 32, SpriteEdge.Extend);
+        Add(book, SeaGradientHazed, 0.25f, GradientDepth * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, 0f, GradientDepth, hazed: true), 32, SpriteEdge.Extend);
         Add(book, SeaGradientMid, 0.25f, (DeepGradientDepth - GradientDepth) * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, GradientDepth, DeepGradientDepth), 32, SpriteEdge.Extend);
         Add(book, SeaGradientDeep, 0.25f, (SeaDepth - DeepGradientDepth) * BakedPerDepth, 0, 0, c => DrawSeaGradient(c, DeepGradientDepth, SeaDepth), 32, SpriteEdge.Extend);
         Add(book, FarHaze, Width, 6f, 0, 0, DrawFarHaze, 32, SpriteEdge.TileX);
@@ -65,27 +71,42 @@ public static class SeaBackgroundArt
     }
 
     /// <summary>The part of the water's gradient from depth <paramref name="from"/> to <paramref name="to"/> below the surface.</summary>
-    private static void DrawSeaGradient(VectorCanvas c, float from, float to)
+    /// <param name="hazed">With the far haze's band over it (drawn where the far haze is).</param>
+    private static void DrawSeaGradient(VectorCanvas c, float from, float to, bool hazed = false)
     {
         float height = (to - from) * BakedPerDepth;
         float surface = height + (from * BakedPerDepth);
         c.FillRect(-1, -1, 3, height + 2, Paint.Linear(V(0, surface), V(0, surface - (SeaDepth * BakedPerDepth)),
             new GradientStop(0, Palette.SeaTop), new GradientStop(0.45f, Palette.SeaMid), new GradientStop(1, Palette.SeaFloor)));
+        if (hazed)
+        {
+            // The band's depths in this column's units, measured up from its bottom (depth `to`).
+            float top = (to - (FarHazeDepth - HazeTop)) * BakedPerDepth, bottom = (to - (FarHazeDepth - HazeBottom)) * BakedPerDepth;
+            c.FillRect(-1, bottom, 3, top - bottom, Haze(top, bottom));
+        }
     }
+
+    private static Paint Haze(float top, float bottom) =>
+        Paint.Vertical(top, bottom, Palette.A(Palette.SeaTop, 0), Palette.A(HazeColor, HazeDensity));
 
     private static void DrawFarHaze(VectorCanvas c)
     {
-        // The water behind, its colours as the gradient has them at these depths (the strip's bottom edge lies
-        // at FarHazeDepth; one strip unit is one unit of depth).
-        c.FillRect(-1, -1, Width + 2, HazeTop + 1, Paint.Linear(V(0, FarHazeDepth), V(0, FarHazeDepth - SeaDepth),
-            new GradientStop(0, Palette.SeaTop), new GradientStop(0.45f, Palette.SeaMid), new GradientStop(1, Palette.SeaFloor)));
         // Two ranges of distant ridges, barely darker than the water, fading into haze at their tops.
         Func<float, float> back = Strip.Waves(Width, 1, (1, 0.6f), (3, 0.5f), (7, 0.25f), (13, 0.1f));
         Func<float, float> front = Strip.Waves(Width, 2, (2, 0.5f), (5, 0.4f), (11, 0.18f), (23, 0.06f));
-        Strip.FillUnder(c, Width, -0.2f, x => 3.6f + back(x), Paint.Vertical(4.6f, 0, Rgba.Hex("#0B3A62"), Rgba.Hex("#082A4A")), 0.2f);
-        Strip.FillUnder(c, Width, -0.2f, x => 2.3f + front(x), Paint.Vertical(3.2f, 0, Rgba.Hex("#0A3358"), Rgba.Hex("#06223C")), 0.2f);
-        // Haze band over both, strongest at the ridge line.
-        c.FillRect(-1, 1.6f, Width + 2, 3.4f, Paint.Vertical(5.0f, 1.6f, Palette.A(Palette.SeaTop, 0), Palette.A(Rgba.Hex("#12578A"), 0.25f)));
+        Func<float, float> backTop = x => 3.6f + back(x), frontTop = x => 2.3f + front(x);
+        Strip.FillUnder(c, Width, -0.2f, backTop, Paint.Vertical(4.6f, 0, Rgba.Hex("#0B3A62"), Rgba.Hex("#082A4A")), 0.2f);
+        Strip.FillUnder(c, Width, -0.2f, frontTop, Paint.Vertical(3.2f, 0, Rgba.Hex("#0A3358"), Rgba.Hex("#06223C")), 0.2f);
+
+        // Haze band over both, strongest at the ridge line; over the water it is part of the gradient.
+        using (c.Push())
+        {
+            c.BeginPath();
+            Strip.AddUnder(c, Width, -0.2f, backTop, 0.2f);
+            Strip.AddUnder(c, Width, -0.2f, frontTop, 0.2f);
+            c.Clip();
+            c.FillRect(-1, HazeBottom, Width + 2, HazeTop - HazeBottom, Haze(HazeTop, HazeBottom));
+        }
     }
 
     private static void DrawRocks(VectorCanvas c)

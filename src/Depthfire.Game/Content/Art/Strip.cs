@@ -34,13 +34,21 @@ internal static class Strip
     /// <summary>Fills the area under <paramref name="top"/> down to <paramref name="bottom"/> across the strip.</summary>
     public static void FillUnder(VectorCanvas c, float width, float bottom, Func<float, float> top, Paint paint, float step = 0.1f)
     {
-        c.BeginPath().MoveTo(0, bottom);
+        c.BeginPath();
+        AddUnder(c, width, bottom, top, step);
+        c.Fill(paint);
+    }
+
+    /// <summary>Adds the outline <see cref="FillUnder"/> fills to the current path.</summary>
+    public static void AddUnder(VectorCanvas c, float width, float bottom, Func<float, float> top, float step = 0.1f)
+    {
+        c.MoveTo(0, bottom);
         for (float x = 0; x <= width + 1e-3f; x += step)
         {
             c.LineTo(x, top(x));
         }
 
-        c.LineTo(width, top(width)).LineTo(width, bottom).ClosePath().Fill(paint);
+        c.LineTo(width, top(width)).LineTo(width, bottom).ClosePath();
     }
 
     /// <summary>Draws a detail centred at <paramref name="x"/>, and again one strip-width over when it crosses an edge.</summary>

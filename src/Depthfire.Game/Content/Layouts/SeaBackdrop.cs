@@ -17,26 +17,23 @@ internal static class SeaBackdrop
     {
         SceneObject root = s.Create("Backdrop");
 
-        // The gradient is a thin column baked once and stretched over the field below the surface, in pieces
-        // round the band the far haze covers (its picture holds the water behind it); without the haze (lower
-        // qualities) the gradient runs through that band itself.
+        // The gradient is a thin column baked once and stretched over the field below the surface, in two
+        // pieces round the band the far haze covers; without the haze (lower qualities) the band gets its own.
+        // Where the haze is drawn, its band over the water is in the upper piece and in the shafts' pictures.
+        bool haze = SeaLayers.DrawsFarHaze(s);
+        Gradient(s, root, haze ? SeaBackgroundArt.SeaGradientHazed : SeaBackgroundArt.SeaGradient, 0f, SeaBackgroundArt.GradientDepth);
         Gradient(s, root, SeaBackgroundArt.SeaGradientDeep, SeaBackgroundArt.DeepGradientDepth, SeaBackgroundArt.SeaDepth);
-        if (SeaLayers.DrawsFarHaze(s))
+        if (!haze)
         {
-            Gradient(s, root, SeaBackgroundArt.SeaGradientShallow, 0f, SeaBackgroundArt.ShallowGradientDepth);
-        }
-        else
-        {
-            Gradient(s, root, SeaBackgroundArt.SeaGradient, 0f, SeaBackgroundArt.GradientDepth);
             Gradient(s, root, SeaBackgroundArt.SeaGradientMid, SeaBackgroundArt.GradientDepth, SeaBackgroundArt.DeepGradientDepth);
         }
 
         for (int i = 0; i < 6; i++)
         {
             SceneObject shaft = s.Create("Shaft" + i, root);
-            shaft.Node.LocalPosition = new Vector3(-14f + (i * 5.6f), 2.05f, 0);
-            ShaftPiece(s, shaft, SeaLightArt.LightShaft, 0f);
-            ShaftPiece(s, shaft, SeaLightArt.LightShaftLow, -SeaLightArt.ShaftHalf);
+            shaft.Node.LocalPosition = new Vector3(-14f + (i * 5.6f), 2f + SeaLightArt.ShaftTop, 0);
+            ShaftPiece(s, shaft, haze ? SeaLightArt.LightShaftHazed : SeaLightArt.LightShaft, 0f);
+            ShaftPiece(s, shaft, haze ? SeaLightArt.LightShaftLowHazed : SeaLightArt.LightShaftLow, -SeaLightArt.ShaftHalf);
             shaft.AddComponent<Effects.LightShaftSway>().phase = i * 1.7f;
         }
 
