@@ -21,6 +21,10 @@ public sealed unsafe class AtlasTextures : IDisposable
 
     // Per sprite, the trims of each faint level (see FaintTrims): left, top, right, bottom.
     private Vector4[] faint = [];
+
+    // Per sprite and trim level (its own, then the faint ones), the legs of its corner cuts (see SpriteCorners).
+    private Vector4[] across = [];
+    private Vector4[] down = [];
     private AtlasLayout? layout;
 
     public int Count => regions.Length;
@@ -82,6 +86,8 @@ public sealed unsafe class AtlasTextures : IDisposable
 
         regions = new AtlasRegion[book.Count];
         faint = new Vector4[book.Count * FaintLevels];
+        across = new Vector4[book.Count * (FaintLevels + 1)];
+        down = new Vector4[book.Count * (FaintLevels + 1)];
         for (int i = 0; i < regions.Length; i++)
         {
             SpriteDef def = book[i];
@@ -126,7 +132,18 @@ public sealed unsafe class AtlasTextures : IDisposable
         SetTrims(ref r, pixels, slot.Width, slot.Height, faint.AsSpan(handle * FaintLevels, FaintLevels));
         r.BandStart = bands.Count / 2;
         r.BandCount = SpriteBands.Find(pixels, slot.Width, slot.Height, in r, bands);
+        int at = handle * (FaintLevels + 1);
+        SpriteCorners.Find(pixels, slot.Width, slot.Height, SpriteRasterizer.Margin, across.AsSpan(at, FaintLevels + 1), down.AsSpan(at, FaintLevels + 1));
     }
+
+    /// <summary>The legs of a sprite's corner cuts in art pixels at the trim level its opacity takes (see <see cref="SpriteCorners"/>).</summary>
+    public (Vector4 Across, Vector4 Down) Corners(int handle, byte alpha)
+    {
+        int at = (handle * (FaintLevels + 1)) + Level(alpha);
+        return (uint)at < (uint)across.Length ? (across[at], down[at]) : default;
+    }
+
+    private static int Level(byte alpha) => alpha > 127 ? 0 : alpha > 63 ? 1 : alpha > 31 ? 2 : 3;
 
     /// <summary>The top and bottom trims of band <paramref name="k"/> of a banded sprite.</summary>
     public (float Top, float Bottom) BandTrims(in AtlasRegion r, int k) => (bands[2 * (r.BandStart + k)], bands[(2 * (r.BandStart + k)) + 1]);
@@ -211,7 +228,7 @@ public sealed unsafe class AtlasTextures : IDisposable
     /// </summary>
     public Vector4 FaintTrims(int handle, in AtlasRegion r, byte alpha)
     {
-        int k = alpha > 127 ? 0 : alpha > 63 ? 1 : alpha > 31 ? 2 : 3;
+        int k = Level(alpha);
         int at = (handle * FaintLevels) + k - 1;
         return k == 0 || (uint)at >= (uint)faint.Length ? new Vector4(r.TrimLeft, r.TrimTop, r.TrimRight, r.TrimBottom) : faint[at];
     }

@@ -76,16 +76,19 @@ public sealed partial class RaylibRenderer
         // Bands only upright: turned, neighbouring bands would not meet on exactly the same edge.
         if (r.BandCount == 0 || c.Rotation != 0f)
         {
-            if (c.Color.A > 127)
-            {
-                return Draw(in c, page, SpriteQuad.From(in r, at, c.Scale, c.Rotation, unit));
-            }
-
             // A faint sprite is cut closer: its faintest edges would change nothing under it.
             AtlasRegion cut = r;
             Vector4 t = atlas.FaintTrims(c.Sprite, in r, c.Color.A);
             (cut.TrimLeft, cut.TrimTop, cut.TrimRight, cut.TrimBottom) = (t.X, t.Y, t.Z, t.W);
-            return Draw(in c, page, SpriteQuad.From(in cut, at, c.Scale, c.Rotation, unit));
+            var quad = SpriteQuad.From(in cut, at, c.Scale, c.Rotation, unit);
+            (Vector4 across, Vector4 down) = atlas.Corners(c.Sprite, c.Color.A);
+            if (across != Vector4.Zero && quad.TryClip(clip, out SpriteQuad kept) && kept.Dest.Equals(quad.Dest)
+                && SpriteCorners.Shares(across, down, t, r.Width * r.PixelsPerUnit, r.Height * r.PixelsPerUnit, c.Scale.X < 0f, c.Scale.Y < 0f, out Vector4 a, out Vector4 b))
+            {
+                return DrawCut(in c, page, in quad, a, b);
+            }
+
+            return Draw(in c, page, quad);
         }
 
         AtlasRegion untrimmed = r;
