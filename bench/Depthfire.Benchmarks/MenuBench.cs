@@ -60,7 +60,7 @@ internal static class MenuBench
         {
             foreach ((View view, bool keep) c in cases)
             {
-                renderer.KeepsStillBackdrops = renderer.KeepsPictures = c.keep;
+                renderer.KeepsStillBackdrops = renderer.KeepsPictures = renderer.ShadesThroughPanels = c.keep;
                 Open(c.view);
                 for (int f = 0; f < 10; f++)
                 {
@@ -72,10 +72,10 @@ internal static class MenuBench
                     // One frame drawn over the kept backdrop and again as it is: the two pictures must not differ.
                     renderer.CaptureNextFrame(Shot(c.view, "kept"));
                     Frame(host, renderer, input);
-                    renderer.KeepsStillBackdrops = renderer.KeepsPictures = false;
+                    renderer.KeepsStillBackdrops = renderer.KeepsPictures = renderer.ShadesThroughPanels = false;
                     renderer.CaptureNextFrame(Shot(c.view, "drawn"));
                     renderer.Render(host.Frame);
-                    renderer.KeepsStillBackdrops = renderer.KeepsPictures = true;
+                    renderer.KeepsStillBackdrops = renderer.KeepsPictures = renderer.ShadesThroughPanels = true;
                     Frame(host, renderer, input);
                 }
 

@@ -17,65 +17,9 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
     }
 }
 
-/// <summary>
-/// The parts of a rectangle outside some others (the screen round the opaque cards on a panel), as rectangles that
-/// neither overlap nor leave a gap, so that what is drawn in each of them fills every pixel outside once.
-/// </summary>
+/// <summary>What the renderer reads off a picture it baked.</summary>
 public static class PixelRects
 {
-    /// <summary>
-    /// Writes the parts of <paramref name="all"/> outside every rectangle of <paramref name="holes"/> into
-    /// <paramref name="into"/> and returns how many there are; false when they would not fit (then draw all).
-    /// </summary>
-    public static bool TrySubtract(PixelRect all, ReadOnlySpan<PixelRect> holes, Span<PixelRect> into, out int count)
-    {
-        count = 0;
-        if (all.IsEmpty)
-        {
-            return true;
-        }
-
-        into[count++] = all;
-        foreach (PixelRect hole in holes)
-        {
-            // Each part the hole meets is replaced by the bands above and below it and the pieces left and right.
-            for (int i = count - 1; i >= 0; i--)
-            {
-                PixelRect r = into[i];
-                PixelRect cut = r.Intersect(hole);
-                if (cut.IsEmpty)
-                {
-                    continue;
-                }
-
-                into[i] = into[--count];
-                Span<PixelRect> pieces =
-                [
-                    new PixelRect(r.X, r.Y, r.Width, cut.Y - r.Y),
-                    new PixelRect(r.X, cut.Bottom, r.Width, r.Bottom - cut.Bottom),
-                    new PixelRect(r.X, cut.Y, cut.X - r.X, cut.Height),
-                    new PixelRect(cut.Right, cut.Y, r.Right - cut.Right, cut.Height),
-                ];
-                foreach (PixelRect p in pieces)
-                {
-                    if (p.IsEmpty)
-                    {
-                        continue;
-                    }
-
-                    if (count == into.Length)
-                    {
-                        return false;
-                    }
-
-                    into[count++] = p;
-                }
-            }
-        }
-
-        return true;
-    }
-
     /// <summary>
     /// A large rectangle of wholly opaque pixels (alpha 255) round the middle of an RGBA picture whose rows run
     /// bottom to top, as a render texture reads back; in top-down rows. Empty when the middle is not opaque.

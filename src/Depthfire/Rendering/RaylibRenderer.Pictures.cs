@@ -13,11 +13,8 @@ public sealed partial class RaylibRenderer
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303;
 
     private const int MostPictures = 8;
-    private const int MostRegions = 32;
 
     private readonly List<KeptPicture> pictures = [];
-    private readonly PixelRect[] holes = new PixelRect[MostPictures];
-    private readonly PixelRect[] regions = new PixelRect[MostRegions];
     private int pictureCount;
 
     // True while a picture is drawn into its texture: blending keeps the coverage in the alpha channel.
@@ -125,9 +122,14 @@ public sealed partial class RaylibRenderer
     private Rectangle CanvasArea(PixelRect r) =>
         new((r.X - box.X) / box.Scale, (r.Y - box.Y) / box.Scale, r.Width / box.Scale, r.Height / box.Scale);
 
-    /// <summary>The baked picture that begins at canvas command <paramref name="index"/>, or null.</summary>
+    /// <summary>The baked picture that begins at canvas command <paramref name="index"/>, or null (also while shading: a copy would not take it).</summary>
     private KeptPicture? PictureAt(int index)
     {
+        if (shading)
+        {
+            return null;
+        }
+
         for (int k = 0; k < pictureCount; k++)
         {
             if (pictures[k].Begin == index)
@@ -149,42 +151,5 @@ public sealed partial class RaylibRenderer
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(t, new Rectangle(0f, 0f, t.Width, -t.Height), dest, Vector2.Zero, 0f, Color.White);
         Raylib.EndBlendMode();
-    }
-
-    /// <summary>
-    /// Draws the world and the canvas up to the first opaque picture only round the opaque pictures (in the
-    /// rectangles left between them), then the rest of the canvas. False when no picture hides anything.
-    /// </summary>
-    private bool DrawAroundPictures(RenderFrame frame, WorldView view)
-    {
-        int n = 0, first = int.MaxValue;
-        for (int k = 0; k < pictureCount; k++)
-        {
-            KeptPicture p = pictures[k];
-            if (p.Baked && !p.Opaque.IsEmpty)
-            {
-                holes[n++] = p.Opaque;
-                first = Math.Min(first, p.Begin);
-            }
-        }
-
-        var all = new PixelRect((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-        if (n == 0 || !PixelRects.TrySubtract(all, holes.AsSpan(0, n), regions, out int count))
-        {
-            return false;
-        }
-
-        for (int k = 0; k < count; k++)
-        {
-            PixelRect r = regions[k];
-            Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
-            clip = CanvasArea(r);
-            DrawScene(frame, view, first);
-        }
-
-        clip = CanvasRect;
-        Raylib.BeginScissorMode(all.X, all.Y, all.Width, all.Height);
-        DrawList(frame.Canvas.Items[first..], view, false, first);
-        return true;
     }
 }

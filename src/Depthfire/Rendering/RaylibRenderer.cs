@@ -140,7 +140,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Raylib.BeginMode2D(canvas);
             if (use == StillBackdrop.Use.Draw)
             {
-                if (!DrawAroundPictures(frame, view))
+                if (!DrawInParts(frame, view))
                 {
                     DrawScene(frame, view, frame.Canvas.Count);
                 }
@@ -185,6 +185,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         LogTotals();
         backdrop.Dispose();
         colourPass.Dispose();
+        shadeShader.Dispose();
         foreach (KeptPicture p in pictures)
         {
             p.Dispose();
@@ -286,5 +287,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         blend = mode;
+        if (shading)
+        {
+            // Additive light is only scaled by what lies over it.
+            shadeShader.Set(shadeScale, mode == BlendMode.Additive ? Vector3.Zero : shadeOffset);
+        }
     }
 }

@@ -100,12 +100,12 @@ internal static class BattleScreens
     private static void PauseView(Scene s, SceneObject canvas)
     {
         SceneObject view = Fill(s, canvas, "PauseView");
-        UIDimming dim = Dimming(view);
+        Dimming(view);
         view.AddComponent<UIBackdropMark>(); // the paused fight and the dimming over it are drawn once
         SceneObject panel = Rect(s, view, "Panel", Center, new Vector2(0, 0), new Vector2(560, 540));
 
         // Nearly opaque: the pause can open over the card panel, whose bright texts must not show through.
-        dim.Cover(Box(panel, UiStyle.Panel.WithAlpha(0.96f), 26f, UiStyle.PanelEdge, 3f));
+        Box(panel, UiStyle.Panel.WithAlpha(0.96f), 26f, UiStyle.PanelEdge, 3f);
         Label(Rect(s, view, "TitleTxt", Center, new Vector2(0, 200), new Vector2(480, 70)), "", 56f, UiStyle.Text, TextAlign.Center, FontKind.Title);
         Button(s, view, "CancelPauseBtn", Center, new Vector2(0, 100), new Vector2(380, 76), "", "ContinueTxt");
         Button(s, view, "RestartBtn", Center, new Vector2(0, 12), new Vector2(380, 76), "");
@@ -119,12 +119,11 @@ internal static class BattleScreens
     private static void CardPanel(Scene s, SceneObject canvas)
     {
         SceneObject mask = Fill(s, canvas, "SrcMask");
-        UIDimming dim = Dimming(mask);
+        Dimming(mask);
         mask.AddComponent<UIBackdropMark>();
         SceneObject panel = Rect(s, canvas, "SelectCardPanel", Center, Vector2.Zero, new Vector2(1100, 684));
         UIImage back = Box(panel, UiStyle.Panel, 26f, UiStyle.PanelEdge, 3f);
         back.BlocksPointer = true;
-        dim.Cover(back);
         Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -12), new Vector2(800, 58)), "", 44f, UiStyle.Accent, TextAlign.Center, FontKind.Title);
 
         // Three tall cards side by side; fewer stay centred.
@@ -165,7 +164,7 @@ internal static class BattleScreens
         view.AddComponent<UIBackdropMark>();
         view.AddComponent<UIButton>().TargetGraphic = dim;
         SceneObject panel = Rect(s, view, "Panel", Center, new Vector2(0, 10), new Vector2(720, 380));
-        dim.Cover(Box(panel, UiStyle.Panel, 28f, UiStyle.Danger, 3f));
+        Box(panel, UiStyle.Panel, 28f, UiStyle.Danger, 3f);
         Label(Rect(s, view, "TitleTxt", Center, new Vector2(0, 110), new Vector2(680, 90)), "", 76f, UiStyle.Danger, TextAlign.Center, FontKind.Title);
 
         SceneObject score = Rect(s, view, "ScoreTxt", Center, new Vector2(0, 10), new Vector2(680, 70));

@@ -106,10 +106,10 @@ internal static class SettingsWidgets
     public static (SceneObject View, SceneObject Panel) Modal(Scene s, SceneObject layer, string name, Vector2 size)
     {
         SceneObject view = Fill(s, layer, name);
-        UIDimming dim = Dimming(view);
+        Dimming(view);
         view.AddComponent<UIBackdropMark>();
         SceneObject panel = Rect(s, view, "Panel", Center, Vector2.Zero, size);
-        dim.Cover(Box(panel, PanelColor, 26f, UiStyle.PanelEdge, 3f));
+        Box(panel, PanelColor, 26f, UiStyle.PanelEdge, 3f);
         return (view, panel);
     }
 

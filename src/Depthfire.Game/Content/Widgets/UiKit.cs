@@ -49,7 +49,7 @@ internal static class UiKit
         return img;
     }
 
-    /// <summary>The dimming layer of a view over the scene, left out under the view's panel (see <see cref="UIDimming"/>).</summary>
+    /// <summary>The dimming layer of a view over the scene (see <see cref="UIDimming"/>).</summary>
     public static UIDimming Dimming(SceneObject view)
     {
         var dim = view.AddComponent<UIDimming>();
