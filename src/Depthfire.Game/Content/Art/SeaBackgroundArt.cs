@@ -36,8 +36,11 @@ public static class SeaBackgroundArt
     /// <inheritdoc cref="GradientDepth"/>
     public const float DeepGradientDepth = 7.3f;
 
-    /// <summary>How deep below the surface the far haze's strip starts (its bottom edge).</summary>
-    public const float FarHazeDepth = 7.4f;
+    /// <summary>Where the far haze's strip starts (its bottom edge), in the world: the surface is at y = 2.</summary>
+    public const float FarHazeY = -5.4f;
+
+    // How deep below the surface that is.
+    private const float FarHazeDepth = 2f - FarHazeY;
 
     // The haze band of the far layer, in its strip's units (one of depth): clear at the top, densest below.
     private const float HazeTop = 5.0f, HazeBottom = 1.6f, HazeDensity = 0.25f;

@@ -37,8 +37,8 @@ public static class SeaLightArt
 
     public const float ShaftHalf = ShaftLength / 2f;
 
-    /// <summary>Where a shaft hangs from: this far above the surface.</summary>
-    public const float ShaftTop = 0.05f;
+    /// <summary>Where a shaft hangs from in the world, a little above the surface (y = 2).</summary>
+    public const float ShaftY = 2.05f;
 
     private static readonly Rgba ShaftColor = Rgba.Hex("#BFEFFF");
 
@@ -71,7 +71,7 @@ public static class SeaLightArt
         {
             float t = i / (float)steps;
             float alpha = t < 0.04f ? 0.03f * t / 0.04f : t < 0.5f ? 0.03f - (0.015f * (t - 0.04f) / 0.46f) : 0.015f * (1f - t) / 0.5f;
-            float depth = (t * ShaftLength) - ShaftTop;
+            float depth = (t * ShaftLength) - (ShaftY - 2f);
             stops[i] = new GradientStop(t, Palette.A(ShaftColor, alpha * (1f - SeaBackgroundArt.HazeCover(depth))));
         }
 

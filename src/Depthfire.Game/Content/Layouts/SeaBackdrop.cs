@@ -31,9 +31,9 @@ internal static class SeaBackdrop
         for (int i = 0; i < 6; i++)
         {
             SceneObject shaft = s.Create("Shaft" + i, root);
-            shaft.Node.LocalPosition = new Vector3(-14f + (i * 5.6f), 2f + SeaLightArt.ShaftTop, 0);
-            ShaftPiece(s, shaft, haze ? SeaLightArt.LightShaftHazed : SeaLightArt.LightShaft, 0f);
-            ShaftPiece(s, shaft, haze ? SeaLightArt.LightShaftLowHazed : SeaLightArt.LightShaftLow, -SeaLightArt.ShaftHalf);
+            shaft.Node.LocalPosition = new Vector3(-14f + (i * 5.6f), SeaLightArt.ShaftY, 0);
+            ShaftPiece(s, shaft, SeaLightArt.LightShaft, haze ? SeaLightArt.LightShaftHazed : SeaLightArt.LightShaft, 0f);
+            ShaftPiece(s, shaft, SeaLightArt.LightShaftLow, haze ? SeaLightArt.LightShaftLowHazed : SeaLightArt.LightShaftLow, -SeaLightArt.ShaftHalf);
             shaft.AddComponent<Effects.LightShaftSway>().phase = i * 1.7f;
         }
 
@@ -41,9 +41,10 @@ internal static class SeaBackdrop
         Drift(s, root, "Motes", SeaLightArt.Mote, new Vector2(0, -2.2f), new Vector2(32, 8f), 3f, (0.05f, 0.15f), (0.6f, 1.4f), 10f, -84);
     }
 
-    private static void ShaftPiece(Scene s, SceneObject shaft, string sprite, float y)
+    // A piece keeps its plain picture's name whichever picture it shows (the battle's fingerprint takes names).
+    private static void ShaftPiece(Scene s, SceneObject shaft, string name, string sprite, float y)
     {
-        SceneObject piece = s.Create(sprite, shaft);
+        SceneObject piece = s.Create(name, shaft);
         piece.Node.LocalPosition = new Vector3(0, y, 0);
         var v = piece.AddComponent<SpriteVisual>();
         v.Sprite = s.Sprites.Find(sprite);

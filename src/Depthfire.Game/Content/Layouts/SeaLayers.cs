@@ -24,7 +24,7 @@ internal static class SeaLayers
     [
         new("Sky", SkyArt.Sky, 2f, 0.15f, -110),
         new("WaterLine", SkyArt.WaterLine, 2f, 0.5f, 30),
-        new("FarHaze", SeaBackgroundArt.FarHaze, 2f - SeaBackgroundArt.FarHazeDepth, 0.15f, -95, FarHazeQuality),
+        new("FarHaze", SeaBackgroundArt.FarHaze, SeaBackgroundArt.FarHazeY, 0.15f, -95, FarHazeQuality),
         new("Rocks", SeaBackgroundArt.Rocks, -6.1f, 0.4f, -90, EffectQuality.Medium),
         new("Floor", SeaBackgroundArt.Floor, -6.9f, 0.8f, -80),
         new("NearKelp", SeaBackgroundArt.NearKelp, -7.2f, 1.4f, 60, EffectQuality.Medium),
