@@ -100,13 +100,7 @@ public sealed class PracticeCardsScreen : Component
 
         wired = true;
         menu.onBack = Close;
-        for (int i = 0; i < rows.Count; i++)
-        {
-            int index = i;
-            rows[i].Button.onClick.Add(() => Step(index, SettingStep.ClickDirection(Scene.Input, rows[index])));
-            Action<int>? adjust = index < rows.Count - 1 ? d => Step(index, d) : null;
-            menu.Add(rows[i].Button, adjust);
-        }
+        SettingStep.Wire(menu, rows, () => Scene.Input, Step, index => index < rows.Count - 1);
     }
 
     private void Refresh()
