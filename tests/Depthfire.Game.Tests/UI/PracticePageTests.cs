@@ -199,6 +199,39 @@ public sealed class PracticePageTests
         Assert.Equal(kept, again.highestLevel);
     }
 
+    [Fact]
+    public void ThePadAloneAndTheMouseAloneWorkBothPages()
+    {
+        OpenPage();
+        h.Press(PadButton.DpadRight); // level 10
+        Assert.Equal(10, Plan.Level);
+        for (int i = 0; i < PracticeScreen.CardsLine; i++)
+        {
+            h.Press(PadButton.DpadDown);
+        }
+
+        h.Press(PadButton.South); // opens the cards
+        PracticeCardsScreen cards = Page.cardsScreen!;
+        Assert.True(cards.IsOpen);
+        h.Press(PadButton.DpadRight, PadButton.DpadRight, PadButton.DpadLeft);
+        Assert.Equal(1, Plan.CardCount(cards.Cards[0].supplyID));
+        h.Press(PadButton.East);
+        Assert.False(cards.IsOpen);
+
+        // The mouse: a click right of a value's middle raises it, left of it lowers it; Back closes.
+        h.Click(Page.rows[PracticeScreen.CardsLine].Button.Rect.CanvasBounds.Center);
+        Assert.True(cards.IsOpen);
+        Depthfire.Engine.UI.UIRect value = cards.rows[1].Value.Rect;
+        h.Click(value.CanvasBounds.Center + new System.Numerics.Vector2(20, 0));
+        h.Click(value.CanvasBounds.Center + new System.Numerics.Vector2(20, 0));
+        h.Click(value.CanvasBounds.Center - new System.Numerics.Vector2(20, 0));
+        Assert.Equal(1, Plan.CardCount(cards.Cards[1].supplyID));
+        h.Click(cards.rows[^1].Button.Rect.CanvasBounds.Center);
+        Assert.False(cards.IsOpen);
+        Assert.True(Page.IsOpen);
+        Assert.Equal("‹  2 taken  ›", Page.rows[PracticeScreen.CardsLine].Value.Text);
+    }
+
     private void OpenPage()
     {
         h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
