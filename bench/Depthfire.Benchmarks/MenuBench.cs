@@ -77,6 +77,8 @@ internal static class MenuBench
                     renderer.Render(host.Frame);
                     renderer.KeepsStillBackdrops = renderer.KeepsPictures = renderer.ShadesThroughPanels = true;
                     Frame(host, renderer, input);
+                    (int pixels, int levels) = PixelDiff.Compare(Shot(c.view, "kept"), Shot(c.view, "drawn"));
+                    Console.WriteLine($"{c.view}: one frame drawn both ways differs in {pixels} pixels, by at most {levels} levels");
                 }
 
                 double filled = 0;

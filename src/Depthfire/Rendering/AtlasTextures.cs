@@ -25,6 +25,9 @@ public sealed unsafe class AtlasTextures : IDisposable
     // Per sprite and trim level (its own, then the faint ones), the legs of its corner cuts (see SpriteCorners).
     private Vector4[] across = [];
     private Vector4[] down = [];
+
+    // The rows' seen ends of the sprite being uploaded (see SeenRows), kept from one to the next.
+    private int[] rows = new int[4096];
     private AtlasLayout? layout;
 
     public int Count => regions.Length;
@@ -129,11 +132,24 @@ public sealed unsafe class AtlasTextures : IDisposable
         r.Page = slot.Page;
 
         r.Source = ArtRect(slot, in r);
-        SetTrims(ref r, pixels, slot.Width, slot.Height, faint.AsSpan(handle * FaintLevels, FaintLevels));
+        int h = Math.Max(0, slot.Height - (2 * SpriteRasterizer.Margin)), levels = FaintLevels + 1;
+        if (rows.Length < 2 * levels * h)
+        {
+            rows = new int[2 * levels * h];
+        }
+
+        Span<int> first = rows.AsSpan(0, levels * h), last = rows.AsSpan(levels * h, levels * h);
+        SeenRows.Scan(pixels, slot.Width, slot.Height, SpriteRasterizer.Margin, levels, first, last);
+        SetTrims(ref r, first, last, h, faint.AsSpan(handle * FaintLevels, FaintLevels));
         r.BandStart = bands.Count / 2;
         r.BandCount = SpriteBands.Find(pixels, slot.Width, slot.Height, in r, bands);
-        int at = handle * (FaintLevels + 1);
-        SpriteCorners.Find(pixels, slot.Width, slot.Height, SpriteRasterizer.Margin, across.AsSpan(at, FaintLevels + 1), down.AsSpan(at, FaintLevels + 1));
+        // Large pictures (strips, panels) are seldom drawn turned or faint: looking at every pixel again would
+        // cost the start more than their corners save.
+        int at = handle * levels;
+        if (slot.Width * slot.Height <= SpriteCorners.MostPixels)
+        {
+            SpriteCorners.Find(first, last, slot.Width - (2 * SpriteRasterizer.Margin), h, across.AsSpan(at, levels), down.AsSpan(at, levels));
+        }
     }
 
     /// <summary>The legs of a sprite's corner cuts in art pixels at the trim level its opacity takes (see <see cref="SpriteCorners"/>).</summary>
@@ -176,46 +192,48 @@ public sealed unsafe class AtlasTextures : IDisposable
     /// <see cref="Unseen"/> alpha a pixel counts as see-through: it changes what is under it by less than
     /// one step of colour in 64.
     /// </summary>
-    internal static void SetTrims(ref AtlasRegion r, ReadOnlySpan<byte> pixels, int width, int height) =>
-        SetTrims(ref r, pixels, width, height, []);
+    internal static void SetTrims(ref AtlasRegion r, ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        int h = height - (2 * SpriteRasterizer.Margin);
+        int[] first = new int[h], last = new int[h];
+        SeenRows.Scan(pixels, width, height, SpriteRasterizer.Margin, 1, first, last);
+        SetTrims(ref r, first, last, h, []);
+    }
 
     /// <summary>
-    /// The trims, and those of the faint levels into <paramref name="faintTrims"/> (up to <see cref="FaintLevels"/>):
-    /// level k leaves out the pixels under <see cref="Unseen"/> times 2^k alpha, which a sprite drawn at no more than
-    /// 1/2^k of its opacity (a fading puff of smoke) shows as little as the see-through ones.
+    /// The trims, and those of the faint levels into <paramref name="faintTrims"/> (up to <see cref="FaintLevels"/>),
+    /// from the rows' seen ends (see <see cref="SeenRows"/>): level k leaves out the pixels under <see cref="Unseen"/>
+    /// times 2^k alpha, which a sprite drawn at no more than 1/2^k of its opacity (a fading puff of smoke) shows as
+    /// little as the see-through ones.
     /// </summary>
-    internal static void SetTrims(ref AtlasRegion r, ReadOnlySpan<byte> pixels, int width, int height, Span<Vector4> faintTrims)
+    internal static void SetTrims(ref AtlasRegion r, ReadOnlySpan<int> first, ReadOnlySpan<int> last, int h, Span<Vector4> faintTrims)
     {
-        int m = SpriteRasterizer.Margin;
-        int artW = width - (2 * m), artH = height - (2 * m);
-        int levels = 1 + Math.Min(faintTrims.Length, FaintLevels);
-        Span<int> left = stackalloc int[levels], right = stackalloc int[levels], top = stackalloc int[levels], bottom = stackalloc int[levels];
-        left.Fill(int.MaxValue);
-        right.Fill(-1);
-        top.Fill(int.MaxValue);
-        bottom.Fill(-1);
-        for (int y = 0; y < artH; y++)
+        Vector4 whole = default;
+        for (int k = 0; k <= faintTrims.Length; k++)
         {
-            ReadOnlySpan<byte> row = pixels.Slice((((y + m) * width) + m) * 4, artW * 4);
-            for (int x = 0; x < artW; x++)
+            int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
+            for (int y = 0; y < h; y++)
             {
-                int a = row[(x * 4) + 3];
-                for (int k = 0; k < levels && a >= Unseen << k; k++)
+                int f = first[(k * h) + y];
+                if (f >= 0)
                 {
-                    left[k] = Math.Min(left[k], x);
-                    right[k] = Math.Max(right[k], x);
-                    top[k] = Math.Min(top[k], y);
-                    bottom[k] = y;
+                    left = Math.Min(left, f);
+                    right = Math.Max(right, last[(k * h) + y]);
+                    top = Math.Min(top, y);
+                    bottom = y;
                 }
             }
-        }
 
-        Vector4 whole = Trims(in r, left[0], top[0], right[0], bottom[0]);
-        (r.TrimLeft, r.TrimTop, r.TrimRight, r.TrimBottom) = (whole.X, whole.Y, whole.Z, whole.W);
-        for (int k = 1; k < levels; k++)
-        {
-            // A level with nothing left to show keeps the whole trims (the tint is what hides it then).
-            faintTrims[k - 1] = right[k] < 0 ? whole : Trims(in r, left[k], top[k], right[k], bottom[k]);
+            if (k == 0)
+            {
+                whole = Trims(in r, left, top, right, bottom);
+                (r.TrimLeft, r.TrimTop, r.TrimRight, r.TrimBottom) = (whole.X, whole.Y, whole.Z, whole.W);
+            }
+            else
+            {
+                // A level with nothing left to show keeps the whole trims (the tint is what hides it then).
+                faintTrims[k - 1] = right < 0 ? whole : Trims(in r, left, top, right, bottom);
+            }
         }
     }
 

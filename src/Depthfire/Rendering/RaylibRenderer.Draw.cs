@@ -36,6 +36,12 @@ public sealed partial class RaylibRenderer
                 continue;
             }
 
+            if (culling && world && !Overlaps(worldBounds[i]))
+            {
+                stats.Culled++;
+                continue;
+            }
+
             bool drawn = c.Kind switch
             {
                 DrawKind.Sprite => DrawSprite(in c, world ? view.ToCanvas(c.Position) : c.Position, unit),

@@ -16,8 +16,9 @@ public sealed partial class RaylibRenderer
     private const int MostShades = 6;
     private const int MostParts = 96;
 
-    // Rectangles smaller than this share of the canvas are filled as they are: a part more costs more than they do.
-    private const float MinShadeShare = 0.02f;
+    // Rectangles smaller than this share of the canvas are filled as they are: the parts they cut the window into
+    // (a rounded box makes about ten) cost more passes over the scene than their fill.
+    private const float MinShadeShare = 0.1f;
 
     private readonly ShadeShader shadeShader = new();
     private readonly Shade[] shades = new Shade[MostShades];
@@ -25,6 +26,10 @@ public sealed partial class RaylibRenderer
     private readonly PixelRect[] holes = new PixelRect[MostPictures];
     private readonly (PixelRect Rect, int Mask)[] parts = new (PixelRect, int)[MostParts];
     private bool shading;
+    private Rectangle[] worldBounds = new Rectangle[1024];
+
+    // True while the world is drawn in a part: commands whose bounds miss it are passed over.
+    private bool culling;
     private float shadeScale = 1f;
     private Vector3 shadeOffset;
 
@@ -64,6 +69,18 @@ public sealed partial class RaylibRenderer
             return false;
         }
 
+        // Where each world command lands, found once: a part passes over the commands outside it at once.
+        ReadOnlySpan<DrawCommand> world = frame.World.Items;
+        if (worldBounds.Length < world.Length)
+        {
+            worldBounds = new Rectangle[Math.Max(world.Length, worldBounds.Length * 2)];
+        }
+
+        for (int i = 0; i < world.Length && view.IsValid; i++)
+        {
+            worldBounds[i] = Bounds(in world[i], view, true);
+        }
+
         for (int k = 0; k < count; k++)
         {
             (PixelRect r, int mask) = parts[k];
@@ -72,6 +89,7 @@ public sealed partial class RaylibRenderer
             DrawPart(frame, view, mask, ns, end);
         }
 
+        culling = false;
         clip = CanvasRect;
         Raylib.BeginScissorMode(all.X, all.Y, all.Width, all.Height);
         DrawList(canvas[end..], view, false, end);
@@ -126,7 +144,9 @@ public sealed partial class RaylibRenderer
 
         if (view.IsValid)
         {
+            culling = true;
             DrawList(frame.World.Items, view, true);
+            culling = false;
         }
 
         int from = 0;

@@ -56,7 +56,47 @@ public static class ShadeRegions
             }
         }
 
+        Merge(into, ref count);
         return true;
+    }
+
+    /// <summary>Joins parts with the same shades that make a rectangle together: each part drawn costs a pass over the scene.</summary>
+    private static void Merge(Span<(PixelRect Rect, int Mask)> parts, ref int count)
+    {
+        bool joined = true;
+        while (joined)
+        {
+            joined = false;
+            for (int i = 0; i < count && !joined; i++)
+            {
+                for (int k = i + 1; k < count && !joined; k++)
+                {
+                    (PixelRect a, int ma) = parts[i];
+                    (PixelRect b, int mb) = parts[k];
+                    if (ma != mb)
+                    {
+                        continue;
+                    }
+
+                    PixelRect both = default;
+                    if (a.X == b.X && a.Width == b.Width && (a.Bottom == b.Y || b.Bottom == a.Y))
+                    {
+                        both = new PixelRect(a.X, Math.Min(a.Y, b.Y), a.Width, a.Height + b.Height);
+                    }
+                    else if (a.Y == b.Y && a.Height == b.Height && (a.Right == b.X || b.Right == a.X))
+                    {
+                        both = new PixelRect(Math.Min(a.X, b.X), a.Y, a.Width + b.Width, a.Height);
+                    }
+
+                    if (!both.IsEmpty)
+                    {
+                        parts[i] = (both, ma);
+                        parts[k] = parts[--count];
+                        joined = true;
+                    }
+                }
+            }
+        }
     }
 
     /// <summary>Splits every part <paramref name="by"/> meets: its pieces outside stay, the piece inside takes the bit (or goes: −1).</summary>

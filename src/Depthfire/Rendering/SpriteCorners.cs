@@ -11,7 +11,10 @@ namespace Depthfire.Desktop.Rendering;
 public static class SpriteCorners
 {
     // Leg lengths tried along each corner's horizontal edge, as shares of the picture's width.
-    private const int Tries = 16;
+    private const int Tries = 8;
+
+    /// <summary>Sprites of more pixels than this (slot and margin) are not looked at: drawn whole, as they were.</summary>
+    public const int MostPixels = 256 * 256;
 
     /// <summary>Cuts that save less than this share of the quad are not worth the extra corners.</summary>
     public const float MinSaving = 0.06f;
@@ -24,33 +27,25 @@ public static class SpriteCorners
     /// </summary>
     public static void Find(ReadOnlySpan<byte> pixels, int width, int height, int margin, Span<Vector4> across, Span<Vector4> down)
     {
-        int w = width - (2 * margin), h = height - (2 * margin), levels = Math.Min(across.Length, down.Length);
-        across.Clear();
-        down.Clear();
-        if (w < 8 || h < 8 || levels == 0)
+        int levels = Math.Min(across.Length, down.Length), h = height - (2 * margin);
+        int[] first = new int[levels * Math.Max(0, h)], last = new int[levels * Math.Max(0, h)];
+        if (h > 0)
         {
-            return;
+            SeenRows.Scan(pixels, width, height, margin, levels, first, last);
         }
 
-        // Each row's first and last seen pixel at each level: only they can stop a corner's triangle.
-        int n = h * levels;
-        Span<int> first = n <= 4096 ? stackalloc int[n] : new int[n];
-        Span<int> last = n <= 4096 ? stackalloc int[n] : new int[n];
-        first.Fill(-1);
-        last.Fill(-1);
-        for (int y = 0; y < h; y++)
+        Find(first, last, width - (2 * margin), h, across, down);
+    }
+
+    /// <summary>The same from the rows' seen ends of an art <paramref name="w"/> × <paramref name="h"/> pixels (see <see cref="SeenRows"/>).</summary>
+    internal static void Find(ReadOnlySpan<int> first, ReadOnlySpan<int> last, int w, int h, Span<Vector4> across, Span<Vector4> down)
+    {
+        int levels = Math.Min(across.Length, down.Length);
+        across.Clear();
+        down.Clear();
+        if (w < 8 || h < 8)
         {
-            ReadOnlySpan<byte> row = pixels.Slice((((y + margin) * width) + margin) * 4, w * 4);
-            for (int x = 0; x < w; x++)
-            {
-                int alpha = row[(x * 4) + 3];
-                for (int k = 0; k < levels && alpha >= AtlasTextures.Unseen << k; k++)
-                {
-                    int at = (k * h) + y;
-                    first[at] = first[at] < 0 ? x : first[at];
-                    last[at] = x;
-                }
-            }
+            return;
         }
 
         for (int k = 0; k < levels; k++)
