@@ -88,7 +88,7 @@ public sealed partial class RaylibRenderer
             (cut.TrimLeft, cut.TrimTop, cut.TrimRight, cut.TrimBottom) = (t.X, t.Y, t.Z, t.W);
             var quad = SpriteQuad.From(in cut, at, c.Scale, c.Rotation, unit);
             (Vector4 across, Vector4 down) = atlas.Corners(c.Sprite, c.Color.A);
-            if (across != Vector4.Zero && quad.TryClip(clip, out SpriteQuad kept) && kept.Dest.Equals(quad.Dest)
+            if (across != Vector4.Zero && quad.TryClip(clip, out SpriteQuad kept) && Whole(kept.Dest, quad.Dest)
                 && SpriteCorners.Shares(across, down, t, r.Width * r.PixelsPerUnit, r.Height * r.PixelsPerUnit, c.Scale.X < 0f, c.Scale.Y < 0f, out Vector4 a, out Vector4 b))
             {
                 return DrawCut(in c, page, in quad, a, b);
@@ -112,6 +112,9 @@ public sealed partial class RaylibRenderer
 
         return drawn;
     }
+
+    // The clip left the quad as it was (compared field by field: the struct's own Equals would box).
+    private static bool Whole(Rectangle a, Rectangle b) => a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
 
     private bool Draw(in DrawCommand c, Texture2D page, SpriteQuad quad)
     {
