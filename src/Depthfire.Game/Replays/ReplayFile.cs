@@ -12,7 +12,7 @@ namespace Depthfire.Game.Replays;
 /// </summary>
 public static class ReplayFile
 {
-    public const ushort FormatVersion = 1;
+    public const ushort FormatVersion = 2;
 
     public const string Extension = ".dfrec";
 

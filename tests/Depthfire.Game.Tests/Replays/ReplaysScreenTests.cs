@@ -99,8 +99,8 @@ public sealed class ReplaysScreenTests : IDisposable
     {
         RecordBattles(1);
         string kept = Path.GetFileName(ReplayEntry.List(Folder)[0].Path);
-        BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(900, 5, DateTime.UtcNow, 70f, [], false, true, "gone" + ReplayFile.Extension));
-        BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(2000, 8, DateTime.UtcNow, 95f, [30003], true, true, kept));
+        BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(900, 5, DateTime.UtcNow, 70f, [], BattleMarks.None, true, "gone" + ReplayFile.Extension));
+        BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(2000, 8, DateTime.UtcNow, 95f, [30003], BattleMarks.Practice, true, kept));
 
         GameHarness h = Title();
         h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);

@@ -76,6 +76,9 @@ internal static class BattleScreens
         Label(Rect(s, state, "HPTxt", TopLeft, new Vector2(106, -40), new Vector2(260, 30)), "", 24f, UiStyle.Text, TextAlign.Left);
         Label(Rect(s, state, "Score", TopLeft, new Vector2(106, -70), new Vector2(120, 30)), "", 24f, UiStyle.SubText, TextAlign.Left);
         Label(Rect(s, state, "ScoreTxt", TopLeft, new Vector2(226, -70), new Vector2(260, 30)), "", 26f, UiStyle.Accent, TextAlign.Left, FontKind.Title);
+        SceneObject daily = Rect(s, panel, "DailyTxt", TopLeft, new Vector2(22, -124), new Vector2(500, 26));
+        Label(daily, "", 20f, UiStyle.Accent, TextAlign.Left);
+        daily.AddComponent<UI.Hud.DailyMark>();
 
         // The player's panel needs 600 px for its HP points, so the level sits centred in the space beside it.
         // A backing of its own, so the level stays readable over a boss riding high in the view.

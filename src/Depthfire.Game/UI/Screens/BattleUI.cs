@@ -216,6 +216,11 @@ public sealed partial class BattleUI : Component
     public void OnTouchToContinueClick()
     {
         soundMgr?.PlayAudio("BtnClick");
+        if (Replays.ReplayRequests.AskNewBattle(Scene, atOnce: false))
+        {
+            return; // the next battle begins in a game of its own, at its start view
+        }
+
         if (battleMgr != null)
         {
             battleMgr.battleState = BattleState.READY;

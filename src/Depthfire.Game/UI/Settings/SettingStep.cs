@@ -1,4 +1,6 @@
+using System.Numerics;
 using Depthfire.Engine.Input;
+using Depthfire.Engine.UI;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Settings;
 
@@ -21,14 +23,18 @@ public static class SettingStep
         SoundManager._instance?.PlayAudio("BtnClick"); // at the new volume, so the player hears it
     }
 
-    /// <summary>A mouse click left of the value's middle lowers it, anywhere else raises it; Confirm raises it.</summary>
-    public static int ClickDirection(InputState input, SettingLine line)
+    /// <summary>
+    /// A mouse click left of the value's middle lowers it, anywhere else raises it; Confirm raises it. The place on
+    /// the line comes through <paramref name="picks"/>, so a recording played in another layout steps the same way.
+    /// </summary>
+    public static int ClickDirection(InputState input, SettingLine line, UIPointerPicks? picks)
     {
-        if (!input.PointerReleased || !line.Button.Rect.Contains(input.Pointer))
+        Vector2 at = picks?.PointerOn(line.Button, input.Pointer) ?? input.Pointer;
+        if (!input.PointerReleased || !line.Button.Rect.Contains(at))
         {
             return 1;
         }
 
-        return input.Pointer.X < line.Value.Rect.CanvasBounds.Center.X ? -1 : 1;
+        return at.X < line.Value.Rect.CanvasBounds.Center.X ? -1 : 1;
     }
 }
