@@ -107,7 +107,8 @@ public sealed class ReplaysScreenTests : IDisposable
         ReplaysScreen screen = Screen(h);
         Assert.Equal("BEST BATTLES", screen.title!.Text);
         Assert.Equal(["2000", "900"], screen.rows.Where(r => r.Button.SceneObject.ActiveSelf).Select(r => r.Cells[1].Text));
-        Assert.EndsWith("(practice)", screen.rows[0].Cells[0].Text);
+        Assert.Equal("PRACTICE", screen.rows[0].Cells[5].Text);
+        Assert.Equal("", screen.rows[1].Cells[5].Text);
 
         h.Press(Key.Down, Key.Enter);
         Assert.StartsWith("This battle's recording is no longer", screen.message!.Text);
