@@ -34,6 +34,9 @@ public sealed record ReplayHeader
     /// <summary>The fight begins at once, past the start view (a restart).</summary>
     public bool StartAtOnce { get; init; }
 
+    /// <summary>The battle was a game of its own: its Restart and continue asked for the next game instead of playing on.</summary>
+    public bool BattlePerGame { get; init; }
+
     /// <summary>The UTC day of the daily dive this run is; null for any other.</summary>
     public DateOnly? Daily { get; init; }
 
@@ -67,6 +70,7 @@ public sealed record ReplayHeader
         PickCards = options.PickCards,
         SkipTitle = options.SkipTitle,
         StartAtOnce = options.StartAtOnce,
+        BattlePerGame = options.BattlePerGame,
         Daily = options.Daily,
         DailyRetry = options.DailyRetry,
         Practice = options.Practice,
@@ -83,6 +87,7 @@ public sealed record ReplayHeader
         PickCards = PickCards,
         SkipTitle = SkipTitle,
         StartAtOnce = StartAtOnce,
+        BattlePerGame = BattlePerGame,
         Daily = Daily,
         DailyRetry = DailyRetry,
         Practice = Practice,
@@ -117,6 +122,7 @@ public sealed record ReplayHeader
         w.Bool(PickCards);
         w.Bool(SkipTitle);
         w.Bool(StartAtOnce);
+        w.Bool(BattlePerGame);
         w.VarInt(Daily is DateOnly d ? d.DayNumber : -1);
         w.Bool(DailyRetry);
         w.Bool(Practice != null);
@@ -147,7 +153,7 @@ public sealed record ReplayHeader
             }
         }
 
-        bool autopilot = r.Bool(), pick = r.Bool(), skip = r.Bool(), atOnce = r.Bool();
+        bool autopilot = r.Bool(), pick = r.Bool(), skip = r.Bool(), atOnce = r.Bool(), perGame = r.Bool();
         long day = r.VarInt();
         if (day < -1 || day > DateOnly.MaxValue.DayNumber)
         {
@@ -168,6 +174,7 @@ public sealed record ReplayHeader
             PickCards = pick,
             SkipTitle = skip,
             StartAtOnce = atOnce,
+            BattlePerGame = perGame,
             Daily = day < 0 ? null : DateOnly.FromDayNumber((int)day),
             DailyRetry = retry,
             Practice = practice,
