@@ -129,12 +129,12 @@ public sealed class BattlePerGameTests : IDisposable
     }
 
     [Fact]
-    public void NoOtherBattleHasTheDailyMark()
+    public void NoOtherBattleHasTheDailyMarkNorItsObject()
     {
         Start();
         Tap(Key.Enter, Key.Enter);
         Fight(1);
-        Assert.Equal("", HudMark());
+        Assert.Null(games[^1].Scene.Find("DailyTxt"));
     }
 
     private string HudMark() => games[^1].Scene.Find("DailyTxt")!.GetComponent<UILabel>()!.Text;

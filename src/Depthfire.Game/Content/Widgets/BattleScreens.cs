@@ -76,9 +76,6 @@ internal static class BattleScreens
         Label(Rect(s, state, "HPTxt", TopLeft, new Vector2(106, -40), new Vector2(260, 30)), "", 24f, UiStyle.Text, TextAlign.Left);
         Label(Rect(s, state, "Score", TopLeft, new Vector2(106, -70), new Vector2(120, 30)), "", 24f, UiStyle.SubText, TextAlign.Left);
         Label(Rect(s, state, "ScoreTxt", TopLeft, new Vector2(226, -70), new Vector2(260, 30)), "", 26f, UiStyle.Accent, TextAlign.Left, FontKind.Title);
-        SceneObject daily = Rect(s, panel, "DailyTxt", TopLeft, new Vector2(22, -124), new Vector2(500, 26));
-        Label(daily, "", 20f, UiStyle.Accent, TextAlign.Left);
-        daily.AddComponent<UI.Hud.DailyMark>();
 
         // The player's panel needs 600 px for its HP points, so the level sits centred in the space beside it.
         // A backing of its own, so the level stays readable over a boss riding high in the view.
@@ -188,4 +185,15 @@ internal static class BattleScreens
             ?? Label(Rect(s, rewardView, AssistedMarkName, Center, new Vector2(0, -48), new Vector2(600, 34)), "", 28f, UiStyle.SubText);
 
     public const string AssistedMarkName = "AssistedTxt";
+
+    /// <summary>
+    /// The daily dive's mark under the player's panel, made only in a daily dive's game, so every other battle's
+    /// scene stays object for object as it was.
+    /// </summary>
+    public static void DailyMark(Scene s, SceneObject gameStatePanel)
+    {
+        SceneObject daily = Rect(s, gameStatePanel, "DailyTxt", TopLeft, new Vector2(22, -124), new Vector2(500, 26));
+        Label(daily, "", 20f, UiStyle.Accent, TextAlign.Left);
+        daily.AddComponent<UI.Hud.DailyMark>();
+    }
 }

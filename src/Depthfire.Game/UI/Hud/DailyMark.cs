@@ -8,7 +8,7 @@ namespace Depthfire.Game.UI.Hud;
 
 /// <summary>
 /// A small "DAILY DIVE" mark with the day under the player's panel while the day's dive is played, and "PRACTICE"
-/// beside it for a retry of that day; nothing in any other battle.
+/// beside it for a retry of that day. Only a daily dive's game has one.
 /// </summary>
 public sealed class DailyMark : Component
 {

@@ -43,6 +43,18 @@ public sealed partial class BattleUI
         rewardView?.SetActive(true);
     }
 
+    /// <summary>
+    /// The result view's mark lives only while it shows: the next battle's scene is then object for object what it
+    /// was before marks were shown.
+    /// </summary>
+    private void DropMarks()
+    {
+        if (rewardView?.Find(Content.Widgets.BattleScreens.AssistedMarkName) is { } mark)
+        {
+            Scene.Destroy(mark);
+        }
+    }
+
     public void SetScore()
     {
         string text = Txt("RewardScore") + Dec(battleMgr?.score ?? 0);
