@@ -57,7 +57,7 @@ public sealed class GameHost : IGameHost
         Scene.Services.Set(Settings);
         Scene.Services.Set(Controls);
         Scene.Services.Set(new SceneHandoff { StartFight = options.StartAtOnce });
-        Scene.Services.Set(options.Practice?.ToPlan() ?? new Core.Practice.PracticePlan());
+        Scene.Services.Set(options.Practice is { } practice ? Core.Practice.PracticeStart.ToPlan(practice) : new Core.Practice.PracticePlan());
         Scene.Services.Set(particles);
         Scene.Services.Set(platform.Prefs);
         Scene.Services.Set<IAudioBackend>(effectsAudio);

@@ -8,7 +8,7 @@ namespace Depthfire.Game.Replays;
 /// a Practice page's choice, a daily dive under way) carries over.
 /// </summary>
 /// <param name="Battle">Battles started so far in this run, this one included; 0 for the title.</param>
-public sealed record NextGame(int Battle, DateOnly? Daily = null, bool DailyRetry = false, PracticeStart? Practice = null, bool StartAtOnce = false, bool? Muted = null)
+public sealed record NextGame(int Battle, DateOnly? Daily = null, bool DailyRetry = false, BattleStart? Practice = null, bool StartAtOnce = false, bool? Muted = null)
 {
     /// <summary>The title at the program's start, or after watching a recording.</summary>
     public static readonly NextGame Title = new(0);

@@ -44,7 +44,7 @@ public sealed record ReplayHeader
     public bool DailyRetry { get; init; }
 
     /// <summary>The title's Practice page in force at the start: its level and skills; null when none.</summary>
-    public PracticeStart? Practice { get; init; }
+    public BattleStart? Practice { get; init; }
 
     /// <summary>The settings that change play at the first frame.</summary>
     public PlaySettings Play { get; init; } = new();
@@ -126,7 +126,11 @@ public sealed record ReplayHeader
         w.VarInt(Daily is DateOnly d ? d.DayNumber : -1);
         w.Bool(DailyRetry);
         w.Bool(Practice != null);
-        Practice?.Write(w);
+        if (Practice != null)
+        {
+            PracticeStart.Write(Practice, w);
+        }
+
         Play.Write(w);
     }
 
@@ -161,7 +165,7 @@ public sealed record ReplayHeader
         }
 
         bool retry = r.Bool();
-        PracticeStart? practice = r.Bool() ? PracticeStart.Read(ref r) : null;
+        BattleStart? practice = r.Bool() ? PracticeStart.Read(ref r) : null;
         PlaySettings play = PlaySettings.Read(ref r);
         return new ReplayHeader
         {

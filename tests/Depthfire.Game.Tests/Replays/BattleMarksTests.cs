@@ -36,7 +36,7 @@ public sealed class BattleMarksTests : IDisposable
         new("by the autopilot", BattleMarks.Assisted, Autopilot: true),
         new("from level 10 (--level)", BattleMarks.Practice, Options: o => o with { StartLevel = 10 }),
         new("with skill 2 mounted (--skills)", BattleMarks.Practice, Options: o => o with { Skills = [2] }),
-        new("from the Practice page", BattleMarks.Practice, Options: o => o with { Practice = new PracticeStart(1, [3]) }),
+        new("from the Practice page", BattleMarks.Practice, Options: o => o with { Practice = new BattleStart(1, [new SkillAtLevel(3, 2)], [10002]) }),
         new("a retry of the day's dive", BattleMarks.Practice, Options: o => DailyDive.Options(o, new DateOnly(2027, 1, 3)) with { DailyRetry = true }),
         new("practice with an assist", BattleMarks.Practice | BattleMarks.Assisted, MidBattle: a => a.AutoAim = true, Options: o => o with { StartLevel = 10 }),
     ];

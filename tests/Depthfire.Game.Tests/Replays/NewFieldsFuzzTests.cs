@@ -27,9 +27,9 @@ public sealed class NewFieldsFuzzTests
                 Practice = random.Next(4) switch
                 {
                     0 => null,
-                    1 => new PracticeStart(random.Next(0, 12), [.. Enumerable.Range(0, random.Next(0, 7)).Select(_ => random.Next(1, 7))]),
-                    2 => new PracticeStart(1, [random.Next(0, 9)]),
-                    _ => new PracticeStart(10, [1, 6]),
+                    1 => new BattleStart(random.Next(0, 12), [.. Enumerable.Range(0, random.Next(0, 7)).Select(_ => new SkillAtLevel(random.Next(1, 7), random.Next(1, 6)))], []),
+                    2 => new BattleStart(1, [new SkillAtLevel(random.Next(0, 9), random.Next(0, 7))], [.. Enumerable.Range(0, random.Next(0, 4)).Select(_ => random.Next(10001, 40007))]),
+                    _ => new BattleStart(10, [new SkillAtLevel(1, 5), new SkillAtLevel(6, 1)], [10002, 10002]),
                 },
                 Play = new PlaySettings
                 {
@@ -49,6 +49,8 @@ public sealed class NewFieldsFuzzTests
                 read++;
                 Assert.Equal(header.Play with { Binds = [] }, r!.Header.Play with { Binds = [] });
                 Assert.Equal(header.Practice?.Level, r.Header.Practice?.Level);
+                Assert.Equal(header.Practice?.Skills ?? [], r.Header.Practice?.Skills ?? []);
+                Assert.Equal(header.Practice?.Cards ?? [], r.Header.Practice?.Cards ?? []);
                 Assert.Equal(header.DailyRetry, r.Header.DailyRetry);
                 Assert.Equal(summary.Marks, r.Summary.Marks);
             }

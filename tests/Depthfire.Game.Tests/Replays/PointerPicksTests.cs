@@ -19,9 +19,9 @@ public sealed class PointerPicksTests : IDisposable
 
     public void Dispose() => File.Delete(file);
 
-    // Canvas pixels at 1280 x 720: the HUD's pause button, the pause menu's Settings, the settings page's screen shake
+    // Canvas pixels at 1280 x 720: the HUD's pause button, the pause menu's Settings, the settings page's auto-fire
     // line (its value's right-hand half), and Continue.
-    private static readonly Vector2 PauseButton = new(1226, 54), Settings = new(640, 436), Shake = new(1060, 384), Continue = new(640, 260);
+    private static readonly Vector2 PauseButton = new(1226, 54), Settings = new(640, 436), AutoFire = new(1060, 344), Continue = new(640, 260);
 
     private Recording RecordMousePlay()
     {
@@ -29,12 +29,12 @@ public sealed class PointerPicksTests : IDisposable
         h.Input.PointerInside = true;
         Tap(h, Key.Enter);
         h.Run(3);
-        foreach (Vector2 at in new[] { PauseButton, Settings, Shake })
+        foreach (Vector2 at in new[] { PauseButton, Settings, AutoFire })
         {
             Click(h, at);
         }
 
-        Assert.False(h.Host.Settings.Current.ScreenShake); // the click on the line's right half switched it
+        Assert.True(h.Host.Settings.Current.AutoFire); // the click on the line's right half switched it
         Tap(h, Key.Escape);
         Click(h, Continue);
         Assert.False(h.Host.Paused);
@@ -69,7 +69,7 @@ public sealed class PointerPicksTests : IDisposable
         if (byPick)
         {
             Assert.Null(playback.OutOfStepAt);
-            Assert.False(playback.Host.Settings.Current.ScreenShake);
+            Assert.True(playback.Host.Settings.Current.AutoFire);
         }
         else
         {

@@ -3,6 +3,7 @@ using Depthfire.Engine.Input;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Settings;
+using Depthfire.Game.UI.Menus;
 
 namespace Depthfire.Game.UI.Settings;
 
@@ -36,5 +37,19 @@ public static class SettingStep
         }
 
         return at.X < line.Value.Rect.CanvasBounds.Center.X ? -1 : 1;
+    }
+
+    /// <summary>
+    /// Puts a page's lines into its menu: a click steps line i the way <see cref="ClickDirection"/> says, and the
+    /// lines <paramref name="adjustable"/> lets through step with left and right too.
+    /// </summary>
+    public static void Wire(MenuList menu, IReadOnlyList<SettingLine> rows, Func<InputState> input, Action<int, int> step, Func<int, bool> adjustable)
+    {
+        for (int i = 0; i < rows.Count; i++)
+        {
+            int index = i;
+            rows[i].Button.onClick.Add(() => step(index, ClickDirection(input(), rows[index], rows[index].Button.Scene.Services.Find<UIPointerPicks>())));
+            menu.Add(rows[i].Button, adjustable(index) ? d => step(index, d) : null);
+        }
     }
 }
