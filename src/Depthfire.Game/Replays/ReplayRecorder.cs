@@ -42,6 +42,8 @@ public sealed class ReplayRecorder
     private bool checkNow;
     private ulong checkValue;
     private bool settingsNow;
+    private bool settingsTouched = true;
+    private int bindsVersion = -1;
 
     public ReplayRecorder(ReplayHeader header, ReplayTarget target, Scene scene)
     {
@@ -50,6 +52,11 @@ public sealed class ReplayRecorder
         this.scene = scene;
         play = header.Play;
         settings = scene.Services.Find<SettingsStore>();
+        if (settings != null)
+        {
+            settings.Changed += _ => settingsTouched = true;
+        }
+
         picks = UIPointerPicks.For(scene);
     }
 
@@ -84,11 +91,18 @@ public sealed class ReplayRecorder
         checkNow = frame > 0 && frame % CheckEvery == 0;
         checkValue = checkNow ? ReplayCheck.Of(scene) : 0;
 
-        // A setting changed in the pause menu last frame plays from this one, as it did here.
-        settingsNow = settings != null && !play.Same(settings.Current);
-        if (settingsNow)
+        // A setting changed in the pause menu last frame plays from this one, as it did here. They are compared
+        // only after a change was made (or a bind moved), so a frame without one costs two reads.
+        settingsNow = false;
+        if (settings != null && (settingsTouched || settings.Current.Bindings.Version != bindsVersion))
         {
-            play = PlaySettings.Of(settings!.Current);
+            settingsTouched = false;
+            bindsVersion = settings.Current.Bindings.Version;
+            settingsNow = !play.Same(settings.Current);
+            if (settingsNow)
+            {
+                play = PlaySettings.Of(settings.Current);
+            }
         }
     }
 
