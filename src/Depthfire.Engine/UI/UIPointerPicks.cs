@@ -99,7 +99,7 @@ public sealed class UIPointerPicks
     }
 
     /// <summary>While playing: whether <paramref name="widget"/> is the one given.</summary>
-    internal bool IsGiven(UIWidget widget) => Given != 0 && (ReferenceEquals(widget, resolved) && resolvedId == Given ? true : Matches(widget));
+    internal bool IsGiven(UIWidget widget) => Given != 0 && ((ReferenceEquals(widget, resolved) && resolvedId == Given) || Matches(widget));
 
     /// <summary>While playing: the given widget among <paramref name="targets"/>, the last drawn first; null when absent.</summary>
     internal UIWidget? Find(List<UIWidget> targets)

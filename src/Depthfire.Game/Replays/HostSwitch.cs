@@ -64,10 +64,11 @@ public sealed class HostSwitch : IGameHost
         }
         else if (asked?.DailyDive == true)
         {
+            // Tried today already? Asked once this game is shut, so a try it just left is in the table.
             var game = (GameHost)current;
             DateOnly today = DailyDive.Today;
-            bool tried = game.Options.Recording is { WholeRun: false } folder && DailyDive.Tried(folder.Path, today);
             current.Shutdown();
+            bool tried = game.Options.Recording is { WholeRun: false } folder && DailyDive.Tried(folder.Path, today);
             current = newGame(new NextGame(++battles, today, tried, Muted: game.Muted));
         }
         else if (asked?.NewBattle == true)

@@ -8,8 +8,8 @@ namespace Depthfire.Game.Replays;
 /// <summary>
 /// A recording played into a game of its own: a host started as the recorded one was (seed, options, the
 /// settings that change play) with saved data in memory only, fed the recorded frames one by one: their input,
-/// the settings changed at each, and the widget the pointer picked in each (so a click chooses what it chose). Before each
-/// frame that carries a check value the state is compared; the first difference stops the playback there.
+/// the settings changed at each, and the widget the pointer picked in each (so a click chooses what it chose).
+/// Before each frame that carries a check value the state is compared; the first difference stops the playback there.
 /// </summary>
 public sealed class ReplayPlayback
 {

@@ -11,9 +11,9 @@ namespace Depthfire.Game.Replays;
 /// <summary>
 /// Records a run as it is played: every frame's input and frame time, as they enter the game, stored as changes
 /// (<see cref="InputDelta"/>), with a check value every 60 frames, the settings that change play whenever they
-/// change, and the widget the pointer picked whenever that changes (so clicks carry what they chose). A battle's end (or leaving it, or closing the
-/// game) writes its recording; the writing happens off the frame, so nothing is allocated per frame but the
-/// buffer's rare doubling.
+/// change, and the widget the pointer picked whenever that changes (so clicks carry what they chose). A battle's
+/// end (or leaving it, or closing the game) writes its recording; the writing happens off the frame, so nothing is
+/// allocated per frame but the buffer's rare doubling.
 /// </summary>
 public sealed class ReplayRecorder
 {
