@@ -120,4 +120,43 @@ public sealed class BattleMarksTests : IDisposable
         Assert.Null(playback.OutOfStepAt);
         Assert.Equal((5 * 60) + 1, changedAt); // changed after frame 300 ran, in force from the next
     }
+
+    [Fact]
+    public void GameSpeedLoweredOnTheAccessibilityPageOfThePauseMenuMarksTheBattleAndPlaysBackAtThatFrame()
+    {
+        string file = Path.Combine(data, "menu" + ReplayFile.Extension);
+        var h = new GameHarness(seed: 6, recording: ReplayTarget.File(file));
+        void Tap(params Key[] keys)
+        {
+            foreach (Key k in keys)
+            {
+                h.Input.SetKey(k, true);
+                h.Step();
+                h.Input.SetKey(k, false);
+                h.Step(3);
+            }
+        }
+
+        Tap(Key.Enter);
+        h.Run(3);
+        Tap(Key.Escape, Key.Down, Key.Down, Key.Enter); // pause, Settings
+        Tap([.. Enumerable.Repeat(Key.Down, 11), Key.Enter]); // Accessibility
+        Tap(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Left); // game speed, one step down
+        Tap(Key.Escape, Key.Escape, Key.Escape); // back to the fight
+        Assert.Equal(90, h.Host.Settings.Current.Access.GameSpeed);
+        Assert.False(h.Host.Paused);
+        h.Run(3);
+        Assert.Equal(BattleMarks.Assisted, h.Battle.Marks);
+        h.Host.Shutdown();
+
+        Assert.True(ReplayFile.TryRead(file, out Recording? recording, out _));
+        Assert.Equal(BattleMarks.Assisted, recording!.Summary.Marks);
+        var playback = new ReplayPlayback(recording, RecordThenReplayTests.Platform(), new GameSettings());
+        while (playback.Step())
+        {
+        }
+
+        Assert.Null(playback.OutOfStepAt);
+        Assert.Equal(90, playback.Host.Settings.Current.Access.GameSpeed);
+    }
 }
