@@ -2,7 +2,8 @@ namespace Depthfire.Game.Replays;
 
 /// <summary>
 /// What the list of recordings shows and where the battle lies in the recorded frames: playback runs the frames
-/// before <see cref="ShowFrom"/> unseen (the title, earlier battles of the run) and shows the rest up to
+/// before <see cref="ShowFrom"/> unseen (the start view before the dive; for a game that played more than one battle,
+/// the title and the battles before) and shows the rest up to
 /// <see cref="EndFrame"/>, after which the state must give <see cref="FinalCheck"/>.
 /// </summary>
 public sealed record ReplaySummary
