@@ -1,4 +1,5 @@
 using System.Numerics;
+using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Effects;
@@ -25,8 +26,9 @@ public static class SettingStep
     }
 
     /// <summary>
-    /// A mouse click left of the value's middle lowers it, anywhere else raises it; Confirm raises it. The place on
-    /// the line comes through <paramref name="picks"/>, so a recording played in another layout steps the same way.
+    /// A mouse click left of the middle of the value's text (its "‹ … ›", not the wider box it is aligned in) lowers
+    /// it, anywhere else raises it; Confirm raises it. The place on the line comes through <paramref name="picks"/>,
+    /// so a recording played in another layout steps the same way.
     /// </summary>
     public static int ClickDirection(InputState input, SettingLine line, UIPointerPicks? picks)
     {
@@ -36,7 +38,19 @@ public static class SettingStep
             return 1;
         }
 
-        return at.X < line.Value.Rect.CanvasBounds.Center.X ? -1 : 1;
+        return at.X < TextMiddle(line.Value) ? -1 : 1;
+    }
+
+    private static float TextMiddle(UILabel value)
+    {
+        UIBox box = value.Rect.CanvasBounds;
+        float half = MathF.Min(value.PreferredWidth, box.Width) / 2f;
+        return value.Align switch
+        {
+            TextAlign.Left => box.X + half,
+            TextAlign.Right => box.Right - half,
+            _ => box.Center.X,
+        };
     }
 
     /// <summary>
