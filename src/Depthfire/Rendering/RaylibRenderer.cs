@@ -93,12 +93,25 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         stats = default;
         Raylib.BeginDrawing();
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var view = new WorldView(frame.CameraCenter, frame.CameraViewHeight);
+        int cut = BackdropCut(frame.Canvas.Items);
+        StillBackdrop.Use use = StillBackdrop.Use.Draw;
         if (!box.IsEmpty)
         {
             windowScale = box.Scale;
 
-            // Textures are drawn before the frame's own target is bound (the colour filter draws into one).
-            PreparePictures(frame, new WorldView(frame.CameraCenter, frame.CameraViewHeight));
+            // Textures are drawn before the frame's own target is bound (the colour filter draws into one, and
+            // ending a texture leaves no target bound but the window's).
+            PreparePictures(frame, view);
+            use = CheckBackdrop(frame, cut);
+            if (use == StillBackdrop.Use.Bake)
+            {
+                BakeBackdrop(frame, view, cut);
+            }
+            else if (use == StillBackdrop.Use.Patch)
+            {
+                PatchBackdrop(frame, view, cut);
+            }
         }
 
         bool filtered = colourPass.Active;
@@ -113,18 +126,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Raylib.ClearBackground(fills ? ToColor(frame.ClearColor) : Color.Black);
         if (!box.IsEmpty)
         {
-            var view = new WorldView(frame.CameraCenter, frame.CameraViewHeight);
-            int cut = BackdropCut(frame.Canvas.Items);
-            StillBackdrop.Use use = CheckBackdrop(frame, cut);
-            if (use == StillBackdrop.Use.Bake)
-            {
-                BakeBackdrop(frame, view, cut);
-            }
-            else if (use == StillBackdrop.Use.Patch)
-            {
-                PatchBackdrop(frame, view, cut);
-            }
-
             Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
             if (use != StillBackdrop.Use.Draw)
             {
