@@ -56,12 +56,14 @@ public static class DesktopLoop
                 Log.Warning($"log file unavailable in {dataDir}: {logFailure}; logging to the console only");
             }
 
+            // The fonts are rasterized on worker threads while the display is checked and the window opens.
+            RaylibLogBridge.Attach();
+            FontPreparation fonts = FontSet.Prepare(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
             StartFailure? failure = DisplayCheck.Run(out IDisposable? displayHold);
             WindowSettings window = new(options.Fullscreen, true, 0);
             if (failure is null)
             {
                 window = openSettings?.Invoke(dataDir, options) ?? window;
-                RaylibLogBridge.Attach();
                 failure = GameWindow.Open(window.Fullscreen, window.VSync, window.Placement);
 
                 // The window has its own connection now (or none): the check's may go.
@@ -79,7 +81,7 @@ public static class DesktopLoop
 
             glRenderer = GlInfo.Describe();
             Log.Info(glRenderer);
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir), h => host = h, window);
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir), h => host = h, window, fonts);
             GameWindow.Close();
             return code;
         }
@@ -121,7 +123,7 @@ public static class DesktopLoop
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash, Action<IGameHost> started, WindowSettings window)
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash, Action<IGameHost> started, WindowSettings window, FontPreparation fonts)
     {
         // The windowed size and place, taken when leaving the window for fullscreen and at the end.
         WindowPlacement? windowed = null;
@@ -129,7 +131,7 @@ public static class DesktopLoop
 
         // The icon is drawn beside the loading, which it would otherwise hold up by some tens of milliseconds.
         Task<byte[][]> icon = Task.Run(GameWindow.DrawIcons);
-        using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        using var renderer = new RaylibRenderer(rasterize, fonts);
         using var audio = new RaylibAudio(options.Mute);
         var device = new DesktopDevice(options.Language);
         GamepadMappings.Load(dataDir);
