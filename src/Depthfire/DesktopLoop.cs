@@ -61,9 +61,13 @@ public static class DesktopLoop
             FontPreparation fonts = FontSet.Prepare(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
             StartFailure? failure = DisplayCheck.Run(out IDisposable? displayHold);
             WindowSettings window = new(options.Fullscreen, true, 0);
+            Task<RaylibAudio>? audio = null;
             if (failure is null)
             {
                 window = openSettings?.Invoke(dataDir, options) ?? window;
+
+                // The sound device opens on a worker thread while the window opens: neither needs the other.
+                audio = Task.Run(() => new RaylibAudio(options.Mute));
                 failure = GameWindow.Open(window.Fullscreen, window.VSync, window.Placement);
 
                 // The window has its own connection now (or none): the check's may go.
@@ -72,6 +76,8 @@ public static class DesktopLoop
 
             if (failure is not null)
             {
+                audio?.GetAwaiter().GetResult().Dispose();
+
                 // One line on the error stream for the player; the log file keeps it too.
                 log.EndFrame();
                 file?.Write(LogLevel.Error, failure.Message);
@@ -81,7 +87,7 @@ public static class DesktopLoop
 
             glRenderer = GlInfo.Describe();
             Log.Info(glRenderer);
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir), h => host = h, window, fonts);
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir), h => host = h, window, fonts, audio!);
             GameWindow.Close();
             return code;
         }
@@ -123,7 +129,7 @@ public static class DesktopLoop
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash, Action<IGameHost> started, WindowSettings window, FontPreparation fonts)
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash, Action<IGameHost> started, WindowSettings window, FontPreparation fonts, Task<RaylibAudio> opening)
     {
         // The windowed size and place, taken when leaving the window for fullscreen and at the end.
         WindowPlacement? windowed = null;
@@ -132,7 +138,7 @@ public static class DesktopLoop
         // The icon is drawn beside the loading, which it would otherwise hold up by some tens of milliseconds.
         Task<byte[][]> icon = Task.Run(GameWindow.DrawIcons);
         using var renderer = new RaylibRenderer(rasterize, fonts);
-        using var audio = new RaylibAudio(options.Mute);
+        using RaylibAudio audio = opening.GetAwaiter().GetResult();
         var device = new DesktopDevice(options.Language);
         GamepadMappings.Load(dataDir);
         using var input = new RaylibInput();
