@@ -24,11 +24,7 @@ public static class GameWindow
         // Hidden until sized: the monitor is known only once the windowing library runs.
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
-        using (ComposeTable.Emptied())
-        {
-            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        }
-
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             return new StartFailure(StartFailureKind.NoWindow, RaylibLogBridge.LastProblem ?? "the windowing library gave no reason");
