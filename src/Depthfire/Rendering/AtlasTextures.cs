@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Depthfire.Engine.Graphics;
 using Raylib_cs;
 
@@ -262,6 +263,34 @@ public sealed unsafe class AtlasTextures : IDisposable
         float fullW = r.Width * r.PixelsPerUnit, fullH = r.Height * r.PixelsPerUnit;
         return new Vector4(Math.Max(0, left - 1) / fullW, Math.Max(0, top - 1) / fullH,
             MathF.Max(0f, fullW - (right + 2)) / fullW, MathF.Max(0f, fullH - (bottom + 2)) / fullH);
+    }
+
+    // A pixel is four bytes, alpha the highest in memory: read as a little-endian word, alpha is its top byte,
+    // so "alpha at least so much" is one range of words, which the runtime searches many pixels at a time.
+    /// <summary>The first pixel of <paramref name="row"/> that is not see-through, or -1.</summary>
+    internal static int FirstSeen(ReadOnlySpan<uint> row) => FirstSeen(row, Unseen);
+
+    /// <summary>The first pixel of <paramref name="row"/> of at least <paramref name="alpha"/>, or -1.</summary>
+    internal static int FirstSeen(ReadOnlySpan<uint> row, int alpha) =>
+        BitConverter.IsLittleEndian ? row.IndexOfAnyInRange((uint)alpha << 24, uint.MaxValue) : Scan(row, alpha, fromEnd: false);
+
+    /// <summary>The last pixel of <paramref name="row"/> of at least <paramref name="alpha"/>, or -1.</summary>
+    internal static int LastSeen(ReadOnlySpan<uint> row, int alpha) =>
+        BitConverter.IsLittleEndian ? row.LastIndexOfAnyInRange((uint)alpha << 24, uint.MaxValue) : Scan(row, alpha, fromEnd: true);
+
+    private static int Scan(ReadOnlySpan<uint> row, int alpha, bool fromEnd)
+    {
+        ReadOnlySpan<byte> bytes = MemoryMarshal.AsBytes(row);
+        for (int i = 0; i < row.Length; i++)
+        {
+            int x = fromEnd ? row.Length - 1 - i : i;
+            if (bytes[(x * 4) + 3] >= alpha)
+            {
+                return x;
+            }
+        }
+
+        return -1;
     }
 
     public void Dispose() => Unload();

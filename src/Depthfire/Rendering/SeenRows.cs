@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Depthfire.Desktop.Rendering;
 
 /// <summary>
@@ -13,29 +15,24 @@ internal static class SeenRows
         int w = width - (2 * margin), h = height - (2 * margin);
         first[..(levels * h)].Fill(-1);
         last[..(levels * h)].Fill(-1);
+        ReadOnlySpan<uint> all = MemoryMarshal.Cast<byte, uint>(pixels);
         for (int y = 0; y < h; y++)
         {
-            ReadOnlySpan<byte> row = pixels.Slice((((y + margin) * width) + margin) * 4, w * 4);
-            int k = 0;
-            for (int x = 0; x < w && k < levels; x++)
+            // Each level's seen pixels lie within the level below's: its search starts and ends inside them.
+            ReadOnlySpan<uint> row = all.Slice(((y + margin) * width) + margin, w);
+            int from = 0, to = w;
+            for (int k = 0; k < levels; k++)
             {
-                int a = row[(x * 4) + 3];
-                while (k < levels && a >= AtlasTextures.Unseen << k)
+                int alpha = AtlasTextures.Unseen << k;
+                int f = AtlasTextures.FirstSeen(row[from..to], alpha);
+                if (f < 0)
                 {
-                    first[(k++ * h) + y] = x;
+                    break;
                 }
-            }
 
-            // From the right, only the levels found from the left, and no further than where they begin.
-            int found = k, stop = found > 0 ? first[y] : w;
-            k = 0;
-            for (int x = w - 1; x >= stop && k < found; x--)
-            {
-                int a = row[(x * 4) + 3];
-                while (k < found && a >= AtlasTextures.Unseen << k)
-                {
-                    last[(k++ * h) + y] = x;
-                }
+                int l = from + f + AtlasTextures.LastSeen(row[(from + f)..to], alpha);
+                (first[(k * h) + y], last[(k * h) + y]) = (from + f, l);
+                (from, to) = (from + f, l + 1);
             }
         }
     }
