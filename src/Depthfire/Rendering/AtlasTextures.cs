@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Depthfire.Engine.Graphics;
 using Raylib_cs;
@@ -207,6 +208,8 @@ public sealed unsafe class AtlasTextures : IDisposable
     /// times 2^k alpha, which a sprite drawn at no more than 1/2^k of its opacity (a fading puff of smoke) shows as
     /// little as the see-through ones.
     /// </summary>
+    // Run once per sprite while the game starts: compiled optimised at once rather than first without.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void SetTrims(ref AtlasRegion r, ReadOnlySpan<int> first, ReadOnlySpan<int> last, int h, Span<Vector4> faintTrims)
     {
         Vector4 whole = default;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Depthfire.Desktop.Rendering;
@@ -10,6 +11,8 @@ namespace Depthfire.Desktop.Rendering;
 /// </summary>
 internal static class SeenRows
 {
+    // Run once per sprite while the game starts: compiled optimised at once rather than first without.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Scan(ReadOnlySpan<byte> pixels, int width, int height, int margin, int levels, Span<int> first, Span<int> last)
     {
         int w = width - (2 * margin), h = height - (2 * margin);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Depthfire.Desktop.Rendering;
 
@@ -60,6 +61,8 @@ public static class SpriteCorners
     }
 
     /// <summary>The legs of the largest cut at one corner: for each horizontal leg tried, the longest vertical one.</summary>
+    // Run once per sprite while the game starts: compiled optimised at once rather than first without.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float A, float B) Corner(ReadOnlySpan<int> first, ReadOnlySpan<int> last, int w, int h, int corner)
     {
         bool right = corner is 1 or 2, bottom = corner is 2 or 3;
