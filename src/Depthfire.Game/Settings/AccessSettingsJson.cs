@@ -12,6 +12,7 @@ internal static class AccessSettingsJson
         into.ReduceFlashing = reader.Flag("reduceFlashing", into.ReduceFlashing);
         into.ShakeStrength = reader.Volume("shakeStrength", into.ShakeStrength);
         into.ReduceMotion = reader.Flag("reduceMotion", into.ReduceMotion);
+        into.UiScale = reader.OneOf("uiScale", into.UiScale, AccessSettings.UiScales);
         into.GameSpeed = reader.OneOf("gameSpeed", into.GameSpeed, AccessSettings.GameSpeeds);
         into.AutoAim = reader.Flag("autoAim", into.AutoAim);
         into.ArmorAssist = reader.Flag("armorAssist", into.ArmorAssist);
@@ -28,6 +29,7 @@ internal static class AccessSettingsJson
         obj["reduceFlashing"] = a.ReduceFlashing;
         obj["shakeStrength"] = a.ShakeStrength;
         obj["reduceMotion"] = a.ReduceMotion;
+        obj["uiScale"] = a.UiScale;
         obj["gameSpeed"] = a.GameSpeed;
         obj["autoAim"] = a.AutoAim;
         obj["armorAssist"] = a.ArmorAssist;

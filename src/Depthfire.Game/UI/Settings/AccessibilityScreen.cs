@@ -22,6 +22,9 @@ public sealed class AccessibilityScreen : Component
     public UILabel? note;
     public UILabel? hint;
 
+    /// <summary>At a larger interface size, the focused line's explanation in place of one under every line.</summary>
+    public UILabel? focusHelp;
+
     private SettingsStore? store;
     private Controls? controls;
     private bool wired;
@@ -54,6 +57,11 @@ public sealed class AccessibilityScreen : Component
         if (store != null)
         {
             SettingStep.Apply(store, row, direction);
+            if (row.NameKey == AccessTexts.Size)
+            {
+                Scaling.InterfaceScale.Apply(Scene);
+            }
+
             Refresh();
         }
     }
@@ -69,6 +77,11 @@ public sealed class AccessibilityScreen : Component
         if (controls != null && (controls.Bindings.Version != hintVersion || controls.LastDevice != hintDevice))
         {
             RefreshHint();
+        }
+
+        if (focusHelp != null && menu != null && menu.Focus < helps.Count)
+        {
+            focusHelp.Text = helps[menu.Focus].Text;
         }
     }
 

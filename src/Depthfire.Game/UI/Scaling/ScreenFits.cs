@@ -1,0 +1,102 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Content.Widgets;
+
+namespace Depthfire.Game.UI.Scaling;
+
+/// <summary>
+/// How each screen is laid out at a larger interface size. Most screens fill the canvas: they become a smaller
+/// canvas (1280 × 720 over the size) drawn larger, so their corners and centre stay where they were and
+/// their texts and widgets grow; the crowded ones then close up or take two columns to fit. A fit is called
+/// on the screen as built (see <see cref="LayoutSnapshot"/>), with the size as a factor (1.25, 1.5; 1 puts back
+/// what it hid).
+/// </summary>
+internal static class ScreenFits
+{
+    public static readonly IReadOnlyList<(string Path, Action<SceneObject, float> Fit)> All =
+    [
+        ("Canvas/StartView", StartFits.Start),
+        ("Canvas/GameStatePanel", HudFits.StatePanel),
+        ("Canvas/MuteNote", HudFits.MuteNote),
+        ("Canvas/Banners", Virtual),
+        ("Canvas/SelectCardPanel", (o, s) => Grow(o, s, new Vector2(1100, 684))),
+        ("Canvas/PauseView", HudFits.Pause),
+        ("Canvas/RewardView", Virtual),
+        ("Canvas/Toast", Grow),
+        ("Canvas/NoticeToast", Grow),
+        ("Canvas/VersionTxt", Grow),
+        ("Canvas/SettingsLayer/SettingsView", SettingsFits.Settings),
+        ("Canvas/SettingsLayer/AccessibilityView", SettingsFits.Accessibility),
+        ("Canvas/SettingsLayer/ControlsView", (o, s) => Panel(o, s)),
+        ("Canvas/ReplaysLayer/ReplaysView", (o, s) => Panel(o, s)),
+        ("Canvas/AboutLayer/AboutView", (o, s) => Panel(o, s)),
+        ("Canvas/PracticeLayer/PracticeView", (o, s) => Panel(o, s)),
+        ("Canvas/ReportLayer/ReportView", (o, s) => Panel(o, s)),
+    ];
+
+    /// <summary>The canvas a screen has at factor <paramref name="s"/>, in its own units.</summary>
+    public static Vector2 Room(float s) => new(UISpace.Width / s, UISpace.Height / s);
+
+    /// <summary>A screen filling the canvas becomes the smaller canvas of factor <paramref name="s"/>, drawn <paramref name="s"/> times larger.</summary>
+    public static void Virtual(SceneObject root, float s)
+    {
+        if (root.GetComponent<UIRect>() is UIRect r)
+        {
+            r.SizeDelta = Room(s) - Room(1f);
+            r.Scale = new Vector2(s, s);
+        }
+    }
+
+    /// <summary>A widget drawn <paramref name="s"/> times larger about its own pivot.</summary>
+    public static void Grow(SceneObject o, float s)
+    {
+        if (o.GetComponent<UIRect>() is UIRect r)
+        {
+            r.Scale = r.Scale * s;
+        }
+    }
+
+    /// <summary>Like <see cref="Grow"/>, but no larger than keeps <paramref name="size"/> inside the canvas.</summary>
+    public static void Grow(SceneObject o, float s, Vector2 size) => Grow(o, MathF.Min(s, Fitting(size)));
+
+    /// <summary>
+    /// A page whose panel is laid out for the whole canvas only: as much larger as its panel stays inside it
+    /// (with a margin). Used where the page has no closer layout of its own.
+    /// </summary>
+    public static void Panel(SceneObject view, float s)
+    {
+        if (view.Find("Panel")?.GetComponent<UIRect>() is UIRect panel)
+        {
+            Virtual(view, MathF.Min(s, Fitting(panel.SizeDelta)));
+        }
+    }
+
+    private static float Fitting(Vector2 size) => MathF.Max(1f, MathF.Min((UISpace.Width - 12f) / size.X, (UISpace.Height - 8f) / size.Y));
+
+    /// <summary>Moves and sizes the rectangle at <paramref name="path"/> under <paramref name="root"/>, if there is one.</summary>
+    public static UIRect? Put(SceneObject root, string path, Vector2 at, Vector2? size = null)
+    {
+        UIRect? r = root.Find(path)?.GetComponent<UIRect>();
+        if (r != null)
+        {
+            r.AnchoredPosition = at;
+            if (size is Vector2 sz)
+            {
+                r.SizeDelta = sz;
+            }
+        }
+
+        return r;
+    }
+
+    /// <summary>Sets the text size of the label at <paramref name="path"/> (its least size in proportion).</summary>
+    public static void Text(SceneObject root, string path, float height)
+    {
+        if (root.Find(path)?.GetComponent<UILabel>() is UILabel l)
+        {
+            l.MinFontHeight = l.MinFontHeight * height / l.FontHeight;
+            l.FontHeight = height;
+        }
+    }
+}

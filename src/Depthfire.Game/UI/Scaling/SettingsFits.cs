@@ -1,0 +1,120 @@
+using System.Numerics;
+using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Content.Widgets;
+using Depthfire.Game.UI.Settings;
+using static Depthfire.Game.Content.Widgets.UiKit;
+
+namespace Depthfire.Game.UI.Scaling;
+
+/// <summary>
+/// The settings screen and its accessibility page at a larger size: their lines in two columns, read down the
+/// left one then down the right one, in the order the keys walk them.
+/// </summary>
+internal static class SettingsFits
+{
+    public const string FocusHelpName = "FocusHelpTxt";
+
+    public static void Settings(SceneObject view, float s)
+    {
+        if (view.GetComponent<SettingsScreen>() is not SettingsScreen screen || view.Find("Panel") is not SceneObject panel)
+        {
+            return;
+        }
+
+        ScreenFits.Virtual(view, s);
+        Vector2 room = ScreenFits.Room(s);
+        Vector2 size = new(MathF.Min(1000f, room.X - 16f), room.Y - 10f);
+        ScreenFits.Put(view, "Panel", Vector2.Zero, size);
+        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -8), new Vector2(800, 48));
+        ScreenFits.Text(panel, "TitleTxt", 38f);
+
+        const float top = 62f;
+        int perColumn = (screen.rows.Count + 1) / 2;
+        float pitch = MathF.Min(44f, (size.Y - top - 70f) / perColumn);
+        float column = (size.X - 100f) / 2f;
+        for (int i = 0; i < screen.rows.Count; i++)
+        {
+            SettingLine line = screen.rows[i];
+            line.Button.Rect.AnchoredPosition = new Vector2(40f + ((column + 20f) * (i / perColumn)), -top - (pitch * (i % perColumn)));
+            line.Button.Rect.SizeDelta = new Vector2(column, pitch - 4f);
+            float value = column * 0.4f;
+            line.Value.Rect.SizeDelta = new Vector2(value, pitch - 6f);
+            line.Value.Rect.AnchoredPosition = new Vector2(-12f, 0);
+            line.Name.Rect.SizeDelta = new Vector2(column - value - 32f, pitch - 6f);
+            line.Name.Rect.AnchoredPosition = new Vector2(12f, 0);
+        }
+
+        float foot = top + (pitch * perColumn) + 2f;
+        ScreenFits.Put(panel, "NoteTxt", new Vector2(0, -foot), new Vector2(size.X - 60f, 28));
+        ScreenFits.Put(panel, "HintTxt", new Vector2(0, -foot - 30f), new Vector2(size.X - 60f, 28));
+    }
+
+    /// <summary>
+    /// The accessibility page keeps its lines' names and values and shows the focused line's explanation in one
+    /// place under them, since an explanation under every line no longer fits.
+    /// </summary>
+    public static void Accessibility(SceneObject view, float s)
+    {
+        if (view.GetComponent<AccessibilityScreen>() is not AccessibilityScreen screen || view.Find("Panel") is not SceneObject panel)
+        {
+            return;
+        }
+
+        for (int i = 0; i < screen.helps.Count; i++)
+        {
+            screen.helps[i].SceneObject.SetActive(s == 1f);
+        }
+
+        screen.focusHelp?.SceneObject.SetActive(s != 1f);
+        if (s == 1f)
+        {
+            return;
+        }
+
+        ScreenFits.Virtual(view, s);
+        Vector2 room = ScreenFits.Room(s);
+        Vector2 size = new(room.X - 16f, room.Y - 8f);
+        ScreenFits.Put(view, "Panel", Vector2.Zero, size);
+        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -6), new Vector2(800, 40));
+        ScreenFits.Text(panel, "TitleTxt", 32f);
+
+        const float top = 50f;
+        int entries = screen.rows.Count - 1;
+        int perColumn = (entries + 1) / 2;
+        float pitch = MathF.Min(50f, (size.Y - 194f) / perColumn);
+        float column = (size.X - 70f) / 2f;
+        for (int i = 0; i < screen.rows.Count; i++)
+        {
+            bool back = i == entries;
+            SettingLine line = screen.rows[i];
+            line.Button.Rect.AnchoredPosition = back
+                ? new Vector2(30f, -top - (pitch * perColumn))
+                : new Vector2(30f + ((column + 10f) * (i / perColumn)), -top - (pitch * (i % perColumn)));
+            line.Button.Rect.SizeDelta = new Vector2(back ? size.X - 60f : column, MathF.Min(40f, pitch - 4f));
+            float value = column * 0.38f;
+            line.Name.Rect.AnchoredPosition = new Vector2(12f, -3f);
+            line.Name.Rect.SizeDelta = new Vector2(column - value - 30f, MathF.Min(34f, pitch - 10f));
+            line.Value.Rect.AnchoredPosition = new Vector2(-12f, -3f);
+            line.Value.Rect.SizeDelta = new Vector2(value, MathF.Min(34f, pitch - 10f));
+        }
+
+        float y = top + (pitch * perColumn) + 42f;
+        UILabel help = screen.focusHelp ??= MakeFocusHelp(view.Scene, panel);
+        help.SceneObject.SetActive(true);
+        ScreenFits.Put(panel, FocusHelpName, new Vector2(0, -y), new Vector2(size.X - 60f, 46f));
+        ScreenFits.Put(panel, "NoteTxt", new Vector2(0, -y - 50f), new Vector2(size.X - 60f, 22));
+        ScreenFits.Text(panel, "NoteTxt", 17f);
+        ScreenFits.Put(panel, "HintTxt", new Vector2(0, -y - 74f), new Vector2(size.X - 60f, 22));
+        ScreenFits.Text(panel, "HintTxt", 17f);
+    }
+
+    private static UILabel MakeFocusHelp(Scene scene, SceneObject panel)
+    {
+        UILabel l = Label(Rect(scene, panel, FocusHelpName, TopCenter, Vector2.Zero, new Vector2(800, 46)), "", 18f, UiStyle.SubText, TextAlign.Center);
+        l.Wrap = true;
+        l.MinFontHeight = 14f;
+        return l;
+    }
+}
