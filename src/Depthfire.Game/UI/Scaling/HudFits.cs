@@ -19,6 +19,11 @@ internal static class HudFits
     /// </summary>
     public static void StatePanel(SceneObject panel, float s)
     {
+        if (s == 1f)
+        {
+            return; // put back as built already
+        }
+
         ScreenFits.Virtual(panel, s);
         foreach ((string name, float y, float h) in (ReadOnlySpan<(string, float, float)>)[("LevelBack", -LevelTop, LevelHeight), ("LevelTxt", -LevelTop - 12f, 48f)])
         {
@@ -36,6 +41,11 @@ internal static class HudFits
     /// <summary>The sound note grows about its corner; in the battle it goes under the level's new place.</summary>
     public static void MuteNote(SceneObject note, float s)
     {
+        if (s == 1f)
+        {
+            return; // put back as built already
+        }
+
         if (note.GetComponent<UIRect>() is not UIRect r)
         {
             return;
@@ -50,6 +60,11 @@ internal static class HudFits
     /// <summary>The pause box closes up to fit the shorter canvas: the same title and four buttons, nearer together.</summary>
     public static void Pause(SceneObject view, float s)
     {
+        if (s == 1f)
+        {
+            return; // put back as built already
+        }
+
         ScreenFits.Virtual(view, s);
         float h = ScreenFits.Room(s).Y;
         if (h >= 560f)
@@ -63,13 +78,13 @@ internal static class HudFits
         string[] buttons = ["CancelPauseBtn", "RestartBtn", "SettingsBtn", "QuitToTitleBtn"];
         for (int i = 0; i < buttons.Length; i++)
         {
-            ScreenFits.Put(view, buttons[i], new Vector2(0, 108 - (72 * i)), new Vector2(380, 64));
+            ScreenFits.Put(view, buttons[i], new Vector2(0, 106 - (76 * i)), new Vector2(380, 70));
         }
 
-        ScreenFits.Text(view, "CancelPauseBtn/ContinueTxt", 64f * 0.45f);
-        ScreenFits.Text(view, "RestartBtn/Txt", 64f * 0.45f);
-        ScreenFits.Text(view, "SettingsBtn/Txt", 64f * 0.45f);
-        ScreenFits.Text(view, "QuitToTitleBtn/Txt", 64f * 0.45f);
+        ScreenFits.Text(view, "CancelPauseBtn/ContinueTxt", 70f * 0.45f);
+        ScreenFits.Text(view, "RestartBtn/Txt", 70f * 0.45f);
+        ScreenFits.Text(view, "SettingsBtn/Txt", 70f * 0.45f);
+        ScreenFits.Text(view, "QuitToTitleBtn/Txt", 70f * 0.45f);
         ScreenFits.Put(view, "MenuHintTxt", new Vector2(0, -(h / 2f) + 34f), new Vector2(500, 28));
     }
 }

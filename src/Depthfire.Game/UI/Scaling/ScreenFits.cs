@@ -9,8 +9,8 @@ namespace Depthfire.Game.UI.Scaling;
 /// How each screen is laid out at a larger interface size. Most screens fill the canvas: they become a smaller
 /// canvas (1280 × 720 over the size) drawn larger, so their corners and centre stay where they were and
 /// their texts and widgets grow; the crowded ones then close up or take two columns to fit. A fit is called
-/// on the screen as built (see <see cref="LayoutSnapshot"/>), with the size as a factor (1.25, 1.5; 1 puts back
-/// what it hid).
+/// on the screen as built (see <see cref="LayoutSnapshot"/>), with the size as a factor (1.25, 1.5; at 1, after the
+/// layout as built is back, a fit only shows again what it hid).
 /// </summary>
 internal static class ScreenFits
 {

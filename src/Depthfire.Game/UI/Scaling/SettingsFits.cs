@@ -18,6 +18,11 @@ internal static class SettingsFits
 
     public static void Settings(SceneObject view, float s)
     {
+        if (s == 1f)
+        {
+            return; // put back as built already
+        }
+
         if (view.GetComponent<SettingsScreen>() is not SettingsScreen screen || view.Find("Panel") is not SceneObject panel)
         {
             return;
@@ -39,11 +44,12 @@ internal static class SettingsFits
             SettingLine line = screen.rows[i];
             line.Button.Rect.AnchoredPosition = new Vector2(40f + ((column + 20f) * (i / perColumn)), -top - (pitch * (i % perColumn)));
             line.Button.Rect.SizeDelta = new Vector2(column, pitch - 4f);
-            float value = column * 0.4f;
+            float value = column * 0.46f;
             line.Value.Rect.SizeDelta = new Vector2(value, pitch - 6f);
             line.Value.Rect.AnchoredPosition = new Vector2(-12f, 0);
             line.Name.Rect.SizeDelta = new Vector2(column - value - 32f, pitch - 6f);
             line.Name.Rect.AnchoredPosition = new Vector2(12f, 0);
+            line.Name.Wrap = true; // a long name takes two lines rather than shrinking to one
         }
 
         float foot = top + (pitch * perColumn) + 2f;
@@ -93,9 +99,10 @@ internal static class SettingsFits
                 ? new Vector2(30f, -top - (pitch * perColumn))
                 : new Vector2(30f + ((column + 10f) * (i / perColumn)), -top - (pitch * (i % perColumn)));
             line.Button.Rect.SizeDelta = new Vector2(back ? size.X - 60f : column, MathF.Min(40f, pitch - 4f));
-            float value = column * 0.38f;
+            float value = column * 0.42f;
             line.Name.Rect.AnchoredPosition = new Vector2(12f, -3f);
             line.Name.Rect.SizeDelta = new Vector2(column - value - 30f, MathF.Min(34f, pitch - 10f));
+            line.Name.Wrap = true;
             line.Value.Rect.AnchoredPosition = new Vector2(-12f, -3f);
             line.Value.Rect.SizeDelta = new Vector2(value, MathF.Min(34f, pitch - 10f));
         }

@@ -10,6 +10,11 @@ internal static class StartFits
 {
     public static void Start(SceneObject view, float s)
     {
+        if (s == 1f)
+        {
+            return; // put back as built already
+        }
+
         ScreenFits.Virtual(view, s);
         Vector2 room = ScreenFits.Room(s);
         if (view.Find("Menu") != null)

@@ -1,0 +1,81 @@
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.Settings;
+using Depthfire.Game.Tests.Harness;
+using Depthfire.Game.UI.Report;
+using Depthfire.Game.UI.Screens;
+
+namespace Depthfire.Game.Tests.UI.Scaling;
+
+/// <summary>Each screen opened headless at an interface size and language, with the roots its widgets lie under.</summary>
+internal static class ScaledScreens
+{
+    public static readonly string[] Names =
+    [
+        "title", "settings", "accessibility", "controls", "replays", "best battles", "about", "practice",
+        "battle start", "hud", "pause", "result", "report",
+    ];
+
+    /// <summary>Opens <paramref name="screen"/> and returns the harness and the roots of what it shows.</summary>
+    public static (GameHarness H, string[] Roots) Open(string screen, int percent, string language)
+    {
+        var settings = new GameSettings();
+        settings.Access.UiScale = percent;
+        bool title = Array.IndexOf(Names, screen) < Array.IndexOf(Names, "battle start");
+        var h = new GameHarness(skipTitle: !title, language: language, settings: settings);
+        h.Step();
+        StartView? start = title ? h.Scene.FindPath("Canvas/StartView")!.GetComponent<StartView>() : null;
+        string[] roots = screen switch
+        {
+            "title" => ["Canvas/StartView", "Canvas/VersionTxt"],
+            "settings" => Do(() => start!.settingsScreen!.Open(), "Canvas/SettingsLayer/SettingsView"),
+            "accessibility" => Do(() => { start!.settingsScreen!.Open(); start.settingsScreen.accessibilityScreen!.Open(); }, "Canvas/SettingsLayer/AccessibilityView"),
+            "controls" => Do(() => { start!.settingsScreen!.Open(); start.settingsScreen.controlsScreen!.Open(); }, "Canvas/SettingsLayer/ControlsView"),
+            "replays" => Do(() => start!.replaysScreen!.Open(null, false), "Canvas/ReplaysLayer/ReplaysView"),
+            "best battles" => Do(() => start!.replaysScreen!.Open(null, true), "Canvas/ReplaysLayer/ReplaysView"),
+            "about" => Do(() => start!.aboutScreen!.Open(), "Canvas/AboutLayer/AboutView"),
+            "practice" => Do(() => start!.practiceScreen!.Open(), "Canvas/PracticeLayer/PracticeView"),
+            "battle start" => ["Canvas/StartView"],
+            "hud" => Do(() => h.Press(Engine.Input.Key.Enter), "Canvas/GameStatePanel", "Canvas/MuteNote"),
+            "pause" => Do(() => h.Press(Engine.Input.Key.Enter, Engine.Input.Key.Escape), "Canvas/PauseView"),
+            "result" => Do(() => Lose(h), "Canvas/RewardView"),
+            "report" => Do(() => { Lose(h); BattleUI._instance!.SceneObject.GetComponent<BattleReportScreen>()!.Open(); }, "Canvas/ReportLayer/ReportView"),
+            _ => throw new ArgumentException(screen),
+        };
+
+        h.Step(2);
+        foreach (UICanvas canvas in Canvases(h.Scene))
+        {
+            canvas.Layout();
+        }
+
+        return (h, roots);
+    }
+
+    private static string[] Do(Action open, params string[] roots)
+    {
+        open();
+        return roots;
+    }
+
+    private static void Lose(GameHarness h)
+    {
+        h.Press(Engine.Input.Key.Enter);
+        h.PlayerUnit.SetLife(-100000);
+        h.Step();
+    }
+
+    private static List<UICanvas> Canvases(Scene scene)
+    {
+        var all = new List<UICanvas>();
+        foreach (SceneObject o in scene.Objects)
+        {
+            if (!o.IsDestroyed && o.GetComponent<UICanvas>() is UICanvas c)
+            {
+                all.Add(c);
+            }
+        }
+
+        return all;
+    }
+}
