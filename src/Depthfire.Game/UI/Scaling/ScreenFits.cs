@@ -28,7 +28,7 @@ internal static class ScreenFits
         ("Canvas/VersionTxt", Grow),
         ("Canvas/SettingsLayer/SettingsView", SettingsFits.Settings),
         ("Canvas/SettingsLayer/AccessibilityView", SettingsFits.Accessibility),
-        ("Canvas/SettingsLayer/ControlsView", (o, s) => Panel(o, s)),
+        ("Canvas/SettingsLayer/ControlsView", ControlsFits.Controls),
         ("Canvas/ReplaysLayer/ReplaysView", (o, s) => Panel(o, s)),
         ("Canvas/AboutLayer/AboutView", (o, s) => Panel(o, s)),
         ("Canvas/PracticeLayer/PracticeView", (o, s) => Panel(o, s)),

@@ -71,6 +71,8 @@ public sealed partial class ControlsScreen : Component
         SceneObject.SetActive(true);
         menu?.FocusOn(0);
         column = 0;
+        shownPage = -2;
+        ShowPage();
         SetMode(Mode.Browse);
         Refresh();
     }
@@ -148,6 +150,7 @@ public sealed partial class ControlsScreen : Component
 
     protected override void OnFrame()
     {
+        ShowPage();
         if (controls == null)
         {
             return;

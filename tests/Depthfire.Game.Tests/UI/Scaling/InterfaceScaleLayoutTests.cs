@@ -31,7 +31,7 @@ public sealed class InterfaceScaleLayoutTests
     public static TheoryData<string, string> Grown()
     {
         var data = new TheoryData<string, string>();
-        foreach (string screen in (string[])["title", "settings", "accessibility", "battle start", "hud", "pause", "result"])
+        foreach (string screen in (string[])["title", "settings", "accessibility", "controls", "battle start", "hud", "pause", "result"])
         {
             data.Add(screen, "en");
             data.Add(screen, "zh");
