@@ -29,10 +29,10 @@ internal static class ScreenFits
         ("Canvas/SettingsLayer/SettingsView", SettingsFits.Settings),
         ("Canvas/SettingsLayer/AccessibilityView", SettingsFits.Accessibility),
         ("Canvas/SettingsLayer/ControlsView", ControlsFits.Controls),
-        ("Canvas/ReplaysLayer/ReplaysView", (o, s) => Panel(o, s)),
-        ("Canvas/AboutLayer/AboutView", (o, s) => Panel(o, s)),
-        ("Canvas/PracticeLayer/PracticeView", (o, s) => Panel(o, s)),
-        ("Canvas/ReportLayer/ReportView", (o, s) => Panel(o, s)),
+        ("Canvas/ReplaysLayer/ReplaysView", PageFits.Replays),
+        ("Canvas/AboutLayer/AboutView", PageFits.About),
+        ("Canvas/PracticeLayer/PracticeView", PageFits.Practice),
+        ("Canvas/ReportLayer/ReportView", ReportFits.Report),
     ];
 
     /// <summary>The canvas a screen has at factor <paramref name="s"/>, in its own units.</summary>

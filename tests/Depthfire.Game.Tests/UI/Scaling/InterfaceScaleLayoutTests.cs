@@ -10,7 +10,7 @@ namespace Depthfire.Game.Tests.UI.Scaling;
 /// approximation): its buttons and the texts outside them lie inside the screen and clear of each other, each
 /// text fits its box, and a larger size draws the texts larger.
 /// </summary>
-public sealed class InterfaceScaleLayoutTests
+public sealed class InterfaceScaleLayoutTests(RecordedBattles recorded) : IClassFixture<RecordedBattles>
 {
     public static TheoryData<string, int, string> Cases()
     {
@@ -31,7 +31,7 @@ public sealed class InterfaceScaleLayoutTests
     public static TheoryData<string, string> Grown()
     {
         var data = new TheoryData<string, string>();
-        foreach (string screen in (string[])["title", "settings", "accessibility", "controls", "battle start", "hud", "pause", "result"])
+        foreach (string screen in (string[])["title", "settings", "accessibility", "controls", "replays", "best battles", "about", "practice", "battle start", "hud", "pause", "result", "report"])
         {
             data.Add(screen, "en");
             data.Add(screen, "zh");
@@ -44,7 +44,12 @@ public sealed class InterfaceScaleLayoutTests
     [MemberData(nameof(Cases))]
     public void WidgetsAndTextsStayOnScreenApartAndWithinTheirBoxes(string screen, int percent, string language)
     {
-        (GameHarness h, string[] roots) = ScaledScreens.Open(screen, percent, language);
+        (GameHarness h, string[] roots) = ScaledScreens.Open(screen, percent, language, recorded.Folder);
+        if (screen == "replays")
+        {
+            Assert.Contains(h.Scene.FindPath(roots[0])!.GetComponent<Game.UI.Screens.ReplaysScreen>()!.rows, r => r.Button.SceneObject.ActiveInHierarchy);
+        }
+
         List<(string Name, UIBox Box)> items = [];
         foreach (string path in roots)
         {
@@ -80,9 +85,9 @@ public sealed class InterfaceScaleLayoutTests
         Assert.True(at150 >= at100 * 1.3f, $"{screen}: {at150:0.#} px at 150 % against {at100:0.#} at 100 %");
     }
 
-    private static float MedianTextHeight(string screen, int percent, string language)
+    private float MedianTextHeight(string screen, int percent, string language)
     {
-        (GameHarness h, string[] roots) = ScaledScreens.Open(screen, percent, language);
+        (GameHarness h, string[] roots) = ScaledScreens.Open(screen, percent, language, recorded.Folder);
         var heights = new List<float>();
         foreach (string path in roots)
         {

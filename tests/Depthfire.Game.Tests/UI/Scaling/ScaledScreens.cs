@@ -17,12 +17,12 @@ internal static class ScaledScreens
     ];
 
     /// <summary>Opens <paramref name="screen"/> and returns the harness and the roots of what it shows.</summary>
-    public static (GameHarness H, string[] Roots) Open(string screen, int percent, string language)
+    public static (GameHarness H, string[] Roots) Open(string screen, int percent, string language, string? recordings = null)
     {
         var settings = new GameSettings();
         settings.Access.UiScale = percent;
         bool title = Array.IndexOf(Names, screen) < Array.IndexOf(Names, "battle start");
-        var h = new GameHarness(skipTitle: !title, language: language, settings: settings);
+        var h = new GameHarness(skipTitle: !title, language: language, settings: settings, recording: recordings != null ? Game.Replays.ReplayTarget.Folder(recordings) : null);
         h.Step();
         StartView? start = title ? h.Scene.FindPath("Canvas/StartView")!.GetComponent<StartView>() : null;
         string[] roots = screen switch

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
+using Depthfire.Game.UI.Menus;
+using Depthfire.Game.UI.Screens;
+using Depthfire.Game.UI.Settings;
+
+namespace Depthfire.Game.UI.Scaling;
+
+/// <summary>The title's list pages (recordings and best battles, practice, About) at a larger size: closer lines, fewer rows a page.</summary>
+internal static class PageFits
+{
+    /// <summary>Column starts and widths across a recordings row as built (1040 wide).</summary>
+    private static readonly (float X, float Width)[] Columns = [(40, 330), (380, 170), (560, 120), (690, 210), (910, 150)];
+
+    public static void Replays(SceneObject view, float s)
+    {
+        if (view.GetComponent<ReplaysScreen>() is not ReplaysScreen screen || view.Find("Panel") is not SceneObject panel)
+        {
+            return;
+        }
+
+        if (s == 1f)
+        {
+            screen.ShowRows(ReplaysScreen.RowsPerPage);
+            return;
+        }
+
+        ScreenFits.Virtual(view, s);
+        Vector2 size = Panel(view, s);
+        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -8), new Vector2(800, 44));
+        ScreenFits.Text(panel, "TitleTxt", 36f);
+        const float pitch = 36f, top = 86f;
+        float width = size.X - 40f;
+        float k = width / 1040f;
+        int shown = Math.Min(ReplaysScreen.RowsPerPage, (int)((size.Y - top - 100f) / pitch));
+        ScreenFits.Put(panel, "Columns", new Vector2(20, -54), new Vector2(width, 28));
+        Cells(panel.Find("Columns"), k);
+        for (int i = 0; i < screen.rows.Count; i++)
+        {
+            UIRect r = screen.rows[i].Button.Rect;
+            r.AnchoredPosition = new Vector2(20, -top - (pitch * i));
+            r.SizeDelta = new Vector2(width, pitch - 4f);
+            Cells(r.SceneObject, k);
+        }
+
+        float foot = top + (pitch * shown);
+        ScreenFits.Put(panel, "MessageTxt", new Vector2(0, -foot - 2f), new Vector2(width, 28));
+        ScreenFits.Put(panel, "BackBtn", new Vector2(0, -foot - 36f), new Vector2(220, 42));
+        screen.ShowRows(shown);
+    }
+
+    public static void Practice(SceneObject view, float s)
+    {
+        if (s == 1f || view.GetComponent<PracticeScreen>() is not PracticeScreen screen || view.Find("Panel") is not SceneObject panel)
+        {
+            return;
+        }
+
+        ScreenFits.Virtual(view, s);
+        Vector2 size = Panel(view, s);
+        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -8), new Vector2(800, 46));
+        ScreenFits.Text(panel, "TitleTxt", 38f);
+        const float top = 60f;
+        float pitch = MathF.Min(46f, (size.Y - top - 72f) / screen.rows.Count);
+        float width = size.X - 40f;
+        for (int i = 0; i < screen.rows.Count; i++)
+        {
+            SettingLine line = screen.rows[i];
+            line.Button.Rect.AnchoredPosition = new Vector2(20, -top - (pitch * i));
+            line.Button.Rect.SizeDelta = new Vector2(width, pitch - 4f);
+            line.Name.Rect.SizeDelta = new Vector2(width * 0.64f, pitch - 6f);
+            line.Value.Rect.SizeDelta = new Vector2(width * 0.3f, pitch - 6f);
+        }
+
+        float foot = top + (pitch * screen.rows.Count);
+        ScreenFits.Put(panel, "NoteTxt", new Vector2(0, -foot - 2f), new Vector2(width, 28));
+        ScreenFits.Put(panel, "HintTxt", new Vector2(0, -foot - 34f), new Vector2(width, 28));
+    }
+
+    public static void About(SceneObject view, float s)
+    {
+        if (s == 1f || view.GetComponent<AboutScreen>() == null || view.Find("Panel") is not SceneObject panel)
+        {
+            return;
+        }
+
+        ScreenFits.Virtual(view, s);
+        Vector2 size = Panel(view, s);
+        float width = size.X - 60f;
+        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -8), new Vector2(width, 44));
+        ScreenFits.Text(panel, "TitleTxt", 36f);
+        ScreenFits.Put(panel, "VersionTxt", new Vector2(0, -54), new Vector2(width, 26));
+        ScreenFits.Put(panel, "MadeByTxt", new Vector2(0, -80), new Vector2(width, 26));
+        float y = -112f;
+        const float row = 27f;
+        foreach (Node child in Children(panel))
+        {
+            SceneObject o = child.Owner;
+            bool header = o.Name is "FontsTxt" or "LibrariesTxt";
+            bool line = !header && (o.Name.StartsWith("Font", StringComparison.Ordinal) || o.Name.StartsWith("Library", StringComparison.Ordinal));
+            if (!header && !line)
+            {
+                continue;
+            }
+
+            if (header && y < -112f)
+            {
+                y -= 6f;
+            }
+
+            ScreenFits.Put(panel, o.Name, new Vector2(30, y), new Vector2(width, row));
+            if (line)
+            {
+                ScreenFits.Put(o, "Name", new Vector2(16, 0), new Vector2(width * 0.4f, row));
+                ScreenFits.Put(o, "Licence", new Vector2((width * 0.4f) + 24f, 0), new Vector2((width * 0.6f) - 24f, row));
+                ScreenFits.Text(o, "Name", 20f);
+                ScreenFits.Text(o, "Licence", 20f);
+            }
+            else
+            {
+                ScreenFits.Text(panel, o.Name, 22f);
+            }
+
+            y -= row + (header ? 2f : 0f);
+        }
+
+        ScreenFits.Put(panel, "OwnLicenceTxt", new Vector2(0, y - 4f), new Vector2(width, 26));
+        ScreenFits.Text(panel, "OwnLicenceTxt", 18f);
+        ScreenFits.Put(panel, "BackBtn", new Vector2(0, 40), new Vector2(220, 44));
+        ScreenFits.Put(panel, "HintTxt", new Vector2(0, 10), new Vector2(width, 26));
+        ScreenFits.Text(panel, "HintTxt", 18f);
+    }
+
+    /// <summary>The page's panel fills the smaller canvas, less a margin; returns its size.</summary>
+    public static Vector2 Panel(SceneObject view, float s)
+    {
+        Vector2 room = ScreenFits.Room(s);
+        Vector2 size = new(room.X - 16f, room.Y - 8f);
+        ScreenFits.Put(view, "Panel", Vector2.Zero, size);
+        return size;
+    }
+
+    private static IEnumerable<Node> Children(SceneObject o)
+    {
+        for (int i = 0; i < o.Node.ChildCount; i++)
+        {
+            yield return o.Node.GetChild(i);
+        }
+    }
+
+    private static void Cells(SceneObject? row, float k)
+    {
+        for (int c = 0; row != null && c < Columns.Length; c++)
+        {
+            if (row.Find("Col" + c)?.GetComponent<UIRect>() is UIRect cell)
+            {
+                (float x, float w) = Columns[c];
+                cell.AnchoredPosition = new Vector2((x - 20f) * k, 0);
+                cell.SizeDelta = new Vector2(w * k, cell.SizeDelta.Y);
+            }
+        }
+    }
+}
