@@ -1,7 +1,7 @@
-using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Tests.Harness;
+using Depthfire.Game.UI.Scaling;
 
 namespace Depthfire.Game.Tests.UI.Scaling;
 
@@ -50,29 +50,22 @@ public sealed class InterfaceScaleLayoutTests(RecordedBattles recorded) : IClass
             Assert.Contains(h.Scene.FindPath(roots[0])!.GetComponent<Game.UI.Screens.ReplaysScreen>()!.rows, r => r.Button.SceneObject.ActiveInHierarchy);
         }
 
-        List<(string Name, UIBox Box)> items = [];
-        foreach (string path in roots)
-        {
-            SceneObject root = h.Scene.FindPath(path) ?? throw new InvalidOperationException(path + " is missing");
-            Collect(root, items, insideButton: false);
-        }
+        Assert.Empty(LayoutAudit.Problems(h.Scene, roots));
+    }
 
-        Assert.NotEmpty(items);
-        foreach ((string name, UIBox b) in items)
-        {
-            Assert.True(b.X >= -0.5f && b.Y >= -0.5f && b.Right <= UISpace.Width + 0.5f && b.Bottom <= UISpace.Height + 0.5f, $"{name} at {b} is off the screen");
-        }
-
-        for (int i = 0; i < items.Count; i++)
-        {
-            for (int j = i + 1; j < items.Count; j++)
-            {
-                UIBox a = items[i].Box, b = items[j].Box;
-                float w = MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X);
-                float ht = MathF.Min(a.Bottom, b.Bottom) - MathF.Max(a.Y, b.Y);
-                Assert.False(w > 0.5f && ht > 0.5f, $"{items[i].Name} at {a} overlaps {items[j].Name} at {b}");
-            }
-        }
+    [Fact]
+    public void TheCheckSeesAnOverlapAWidgetOffTheScreenAndATextTooLongForItsBox()
+    {
+        (GameHarness h, string[] roots) = ScaledScreens.Open("settings", 100, "en", recorded.Folder);
+        var rows = h.Scene.FindPath(roots[0])!.GetComponent<Game.UI.Settings.SettingsScreen>()!.rows;
+        rows[1].Button.Rect.AnchoredPosition = rows[0].Button.Rect.AnchoredPosition + new System.Numerics.Vector2(0, -10);
+        rows[2].Button.Rect.AnchoredPosition += new System.Numerics.Vector2(500, 0);
+        rows[3].Name.Text = new string('W', 120);
+        ScaledScreens.Layout(h.Scene);
+        List<string> problems = LayoutAudit.Problems(h.Scene, roots);
+        Assert.Contains(problems, p => p.Contains("Row1", StringComparison.Ordinal) && p.Contains("overlaps", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("Row2", StringComparison.Ordinal) && p.EndsWith("is off the screen", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("WWW", StringComparison.Ordinal) && p.Contains("wide in a box", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -109,57 +102,4 @@ public sealed class InterfaceScaleLayoutTests(RecordedBattles recorded) : IClass
         all.ForEach(l => l.Refresh());
         return all;
     }
-
-    /// <summary>Buttons and the texts not inside one; every text, inside a button or not, must fit its own box.</summary>
-    private static void Collect(SceneObject o, List<(string, UIBox)> items, bool insideButton)
-    {
-        if (!o.ActiveSelf)
-        {
-            return;
-        }
-
-        UIRect? rect = o.GetComponent<UIRect>();
-        bool button = o.GetComponent<UIButton>() is { Enabled: true };
-        UILabel? label = o.GetComponent<UILabel>();
-        if (rect != null && label != null && label.Enabled && !string.IsNullOrEmpty(label.Text))
-        {
-            label.Refresh();
-            AssertFits(o.Name, label, rect);
-            if (!insideButton)
-            {
-                items.Add(("text " + Path(o) + " '" + label.Text + "'", rect.CanvasBounds));
-            }
-
-            insideButton = true; // a text's echo under it belongs to it
-        }
-        else if (rect != null && button && !insideButton)
-        {
-            items.Add(("button " + Path(o), rect.CanvasBounds));
-            insideButton = true;
-        }
-
-        for (int i = 0; i < o.Node.ChildCount; i++)
-        {
-            Collect(o.Node.GetChild(i).Owner, items, insideButton);
-        }
-    }
-
-    private static void AssertFits(string name, UILabel l, UIRect r)
-    {
-        float block = l.FittedHeight * (1f + ((l.LineCount - 1) * l.LineSpacing));
-        Assert.True(block <= r.LayoutSize.Y + 1f, $"{name} '{l.Text}': {l.LineCount} lines of {l.FittedHeight:0.#} do not fit {r.LayoutSize.Y:0.#} high");
-        if (!l.Wrap)
-        {
-            ITextMeasurer measurer = l.Scene.Services.Find<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
-            float width = 0f;
-            foreach (string line in l.Text.Split('\n'))
-            {
-                width = MathF.Max(width, measurer.MeasureText(line, l.FittedHeight, l.Font));
-            }
-
-            Assert.True(width <= r.LayoutSize.X + 1f, $"{name} '{l.Text}' is {width:0} wide in a box of {r.LayoutSize.X:0}");
-        }
-    }
-
-    private static string Path(SceneObject o) => o.Node.Parent is Node p && p.Owner.GetComponent<UICanvas>() == null ? Path(p.Owner) + "/" + o.Name : o.Name;
 }

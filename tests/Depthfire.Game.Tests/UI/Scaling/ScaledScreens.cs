@@ -3,6 +3,7 @@ using Depthfire.Engine.UI;
 using Depthfire.Game.Settings;
 using Depthfire.Game.Tests.Harness;
 using Depthfire.Game.UI.Report;
+using Depthfire.Game.UI.Scaling;
 using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.Tests.UI.Scaling;
@@ -24,32 +25,38 @@ internal static class ScaledScreens
         bool title = Array.IndexOf(Names, screen) < Array.IndexOf(Names, "battle start");
         var h = new GameHarness(skipTitle: !title, language: language, settings: settings, recording: recordings != null ? Game.Replays.ReplayTarget.Folder(recordings) : null);
         h.Step();
-        StartView? start = title ? h.Scene.FindPath("Canvas/StartView")!.GetComponent<StartView>() : null;
-        string[] roots = screen switch
+        string[] roots;
+        if (title)
         {
-            "title" => ["Canvas/StartView", "Canvas/VersionTxt"],
-            "settings" => Do(() => start!.settingsScreen!.Open(), "Canvas/SettingsLayer/SettingsView"),
-            "accessibility" => Do(() => { start!.settingsScreen!.Open(); start.settingsScreen.accessibilityScreen!.Open(); }, "Canvas/SettingsLayer/AccessibilityView"),
-            "controls" => Do(() => { start!.settingsScreen!.Open(); start.settingsScreen.controlsScreen!.Open(); }, "Canvas/SettingsLayer/ControlsView"),
-            "replays" => Do(() => start!.replaysScreen!.Open(null, false), "Canvas/ReplaysLayer/ReplaysView"),
-            "best battles" => Do(() => start!.replaysScreen!.Open(null, true), "Canvas/ReplaysLayer/ReplaysView"),
-            "about" => Do(() => start!.aboutScreen!.Open(), "Canvas/AboutLayer/AboutView"),
-            "practice" => Do(() => start!.practiceScreen!.Open(), "Canvas/PracticeLayer/PracticeView"),
-            "battle start" => ["Canvas/StartView"],
-            "hud" => Do(() => h.Press(Engine.Input.Key.Enter), "Canvas/GameStatePanel", "Canvas/MuteNote"),
-            "pause" => Do(() => h.Press(Engine.Input.Key.Enter, Engine.Input.Key.Escape), "Canvas/PauseView"),
-            "result" => Do(() => Lose(h), "Canvas/RewardView"),
-            "report" => Do(() => { Lose(h); BattleUI._instance!.SceneObject.GetComponent<BattleReportScreen>()!.Open(); }, "Canvas/ReportLayer/ReportView"),
-            _ => throw new ArgumentException(screen),
-        };
+            string page = screen == "best battles" ? "best" : screen;
+            Assert.True(LayoutAudit.OpenTitlePage(h.Scene, page));
+            roots = LayoutAudit.TitlePages[page];
+        }
+        else
+        {
+            roots = screen switch
+            {
+                "battle start" => ["Canvas/StartView"],
+                "hud" => Do(() => h.Press(Engine.Input.Key.Enter), "Canvas/GameStatePanel", "Canvas/MuteNote"),
+                "pause" => Do(() => h.Press(Engine.Input.Key.Enter, Engine.Input.Key.Escape), "Canvas/PauseView"),
+                "result" => Do(() => Lose(h), "Canvas/RewardView"),
+                "report" => Do(() => { Lose(h); BattleUI._instance!.SceneObject.GetComponent<BattleReportScreen>()!.Open(); }, "Canvas/ReportLayer/ReportView"),
+                _ => throw new ArgumentException(screen),
+            };
+        }
 
         h.Step(2);
-        foreach (UICanvas canvas in Canvases(h.Scene))
+        Layout(h.Scene);
+        return (h, roots);
+    }
+
+    /// <summary>Lays every canvas of the scene out now.</summary>
+    public static void Layout(Scene scene)
+    {
+        foreach (UICanvas canvas in Canvases(scene))
         {
             canvas.Layout();
         }
-
-        return (h, roots);
     }
 
     private static string[] Do(Action open, params string[] roots)
