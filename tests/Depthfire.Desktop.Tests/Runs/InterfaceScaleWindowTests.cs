@@ -43,6 +43,7 @@ public sealed class InterfaceScaleWindowTests : IDisposable
         ProgramRun run = ProgramRunner.Run(
             ["--frames", "10", "--mute", "--lang", language, "--open-page", page, "--layout-report", report, "--data-dir", data], needsWindow: true, TimeSpan.FromSeconds(120));
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
-        Assert.Equal([], File.ReadAllLines(report));
+        string[] problems = File.ReadAllLines(report);
+        Assert.True(problems.Length == 0, string.Join('\n', problems));
     }
 }

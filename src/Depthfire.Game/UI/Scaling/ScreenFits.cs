@@ -20,7 +20,7 @@ internal static class ScreenFits
         ("Canvas/GameStatePanel", HudFits.StatePanel),
         ("Canvas/MuteNote", HudFits.MuteNote),
         ("Canvas/Banners", Virtual),
-        ("Canvas/SelectCardPanel", (o, s) => Grow(o, s, new Vector2(1100, 684))),
+        ("Canvas/SelectCardPanel", CardPanelFits.Panel),
         ("Canvas/PauseView", HudFits.Pause),
         ("Canvas/RewardView", Virtual),
         ("Canvas/Toast", Grow),
@@ -56,23 +56,6 @@ internal static class ScreenFits
             r.Scale = r.Scale * s;
         }
     }
-
-    /// <summary>Like <see cref="Grow"/>, but no larger than keeps <paramref name="size"/> inside the canvas.</summary>
-    public static void Grow(SceneObject o, float s, Vector2 size) => Grow(o, MathF.Min(s, Fitting(size)));
-
-    /// <summary>
-    /// A page whose panel is laid out for the whole canvas only: as much larger as its panel stays inside it
-    /// (with a margin). Used where the page has no closer layout of its own.
-    /// </summary>
-    public static void Panel(SceneObject view, float s)
-    {
-        if (view.Find("Panel")?.GetComponent<UIRect>() is UIRect panel)
-        {
-            Virtual(view, MathF.Min(s, Fitting(panel.SizeDelta)));
-        }
-    }
-
-    private static float Fitting(Vector2 size) => MathF.Max(1f, MathF.Min((UISpace.Width - 12f) / size.X, (UISpace.Height - 8f) / size.Y));
 
     /// <summary>Moves and sizes the rectangle at <paramref name="path"/> under <paramref name="root"/>, if there is one.</summary>
     public static UIRect? Put(SceneObject root, string path, Vector2 at, Vector2? size = null)

@@ -27,11 +27,11 @@ public sealed class InterfaceScaleLayoutTests(RecordedBattles recorded) : IClass
         return data;
     }
 
-    /// <summary>The screens laid out again for each size (the others only grow as far as their panel fits).</summary>
+    /// <summary>The screens whose texts grow with the size (every one: the card panel's cards keep theirs, its own texts grow).</summary>
     public static TheoryData<string, string> Grown()
     {
         var data = new TheoryData<string, string>();
-        foreach (string screen in (string[])["title", "settings", "accessibility", "controls", "replays", "best battles", "about", "practice", "battle start", "hud", "pause", "result", "report"])
+        foreach (string screen in (string[])["title", "settings", "accessibility", "controls", "replays", "best battles", "about", "practice", "battle start", "hud", "card panel", "pause", "result", "report"])
         {
             data.Add(screen, "en");
             data.Add(screen, "zh");
@@ -50,7 +50,8 @@ public sealed class InterfaceScaleLayoutTests(RecordedBattles recorded) : IClass
             Assert.Contains(h.Scene.FindPath(roots[0])!.GetComponent<Game.UI.Screens.ReplaysScreen>()!.rows, r => r.Button.SceneObject.ActiveInHierarchy);
         }
 
-        Assert.Empty(LayoutAudit.Problems(h.Scene, roots));
+        List<string> problems = LayoutAudit.Problems(h.Scene, roots);
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
     [Fact]
@@ -94,11 +95,14 @@ public sealed class InterfaceScaleLayoutTests(RecordedBattles recorded) : IClass
         return heights[heights.Count / 2];
     }
 
+    private static bool OnACard(SceneObject o) => o.Name == "CardList" || (o.Node.Parent is Node p && OnACard(p.Owner));
+
     private static List<UILabel> Labels(SceneObject root)
     {
         var all = new List<UILabel>();
         root.GetComponentsInChildren(all);
-        all.RemoveAll(l => string.IsNullOrEmpty(l.Text) || !l.SceneObject.ActiveInHierarchy || !l.Enabled);
+        // The card panel's cards keep their size (three of them fill the width already): their texts are not counted.
+        all.RemoveAll(l => string.IsNullOrEmpty(l.Text) || !l.SceneObject.ActiveInHierarchy || !l.Enabled || OnACard(l.SceneObject));
         all.ForEach(l => l.Refresh());
         return all;
     }

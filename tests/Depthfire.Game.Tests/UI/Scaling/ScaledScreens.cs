@@ -14,7 +14,7 @@ internal static class ScaledScreens
     public static readonly string[] Names =
     [
         "title", "settings", "accessibility", "controls", "replays", "best battles", "about", "practice",
-        "battle start", "hud", "pause", "result", "report",
+        "battle start", "hud", "card panel", "pause", "result", "report",
     ];
 
     /// <summary>Opens <paramref name="screen"/> and returns the harness and the roots of what it shows.</summary>
@@ -38,6 +38,7 @@ internal static class ScaledScreens
             {
                 "battle start" => ["Canvas/StartView"],
                 "hud" => Do(() => h.Press(Engine.Input.Key.Enter), "Canvas/GameStatePanel", "Canvas/MuteNote"),
+                "card panel" => Do(() => OfferCards(h), "Canvas/SelectCardPanel"),
                 "pause" => Do(() => h.Press(Engine.Input.Key.Enter, Engine.Input.Key.Escape), "Canvas/PauseView"),
                 "result" => Do(() => Lose(h), "Canvas/RewardView"),
                 "report" => Do(() => { Lose(h); BattleUI._instance!.SceneObject.GetComponent<BattleReportScreen>()!.Open(); }, "Canvas/ReportLayer/ReportView"),
@@ -63,6 +64,19 @@ internal static class ScaledScreens
     {
         open();
         return roots;
+    }
+
+    private static void OfferCards(GameHarness h)
+    {
+        h.Press(Engine.Input.Key.Enter);
+        Game.Data.SupplyManager supply = Game.Data.SupplyManager._instance!;
+        supply.suppliesCanUse.Clear();
+        foreach (int id in Cards.PanelRig.LevelTwo)
+        {
+            supply.suppliesCanUse.Add(supply.GetSupplyDataByID(id)!);
+        }
+
+        BattleUI._instance!.ShowCardSelectPanel();
     }
 
     private static void Lose(GameHarness h)
