@@ -19,7 +19,7 @@ internal static class ScreenFits
         ("Canvas/StartView", StartFits.Start),
         ("Canvas/GameStatePanel", HudFits.StatePanel),
         ("Canvas/MuteNote", HudFits.MuteNote),
-        ("Canvas/Banners", Virtual),
+        ("Canvas/Banners", (o, s) => Virtual(o, MathF.Min(s, BannerMost))),
         ("Canvas/SelectCardPanel", CardPanelFits.Panel),
         ("Canvas/PauseView", HudFits.Pause),
         ("Canvas/RewardView", Virtual),
@@ -34,6 +34,9 @@ internal static class ScreenFits
         ("Canvas/PracticeLayer/PracticeView", PageFits.Practice),
         ("Canvas/ReportLayer/ReportView", ReportFits.Report),
     ];
+
+    /// <summary>The level banners are 900 wide: no larger than keeps them inside the screen.</summary>
+    private const float BannerMost = 1.38f;
 
     /// <summary>The canvas a screen has at factor <paramref name="s"/>, in its own units.</summary>
     public static Vector2 Room(float s) => new(UISpace.Width / s, UISpace.Height / s);

@@ -61,6 +61,24 @@ public sealed class InterfaceScaleChangeTests
     }
 
     [Theory]
+    [InlineData(100, 1180f)]
+    [InlineData(150, 1260f)]
+    public void AWideToastStaysWithinTheScreenAtEverySize(int percent, float drawnWidth)
+    {
+        var settings = new GameSettings();
+        settings.Access.UiScale = percent;
+        var h = new GameHarness(skipTitle: false, settings: settings);
+        h.Step();
+        SceneObject toast = h.Scene.FindPath(Game.UI.Hud.CrashNotice.TitleToastPath)!;
+        toast.SetActive(true);
+        toast.GetComponent<Game.UI.Hud.Toast>()!.Show("A crash report was written", 2f, Game.UI.Hud.CrashNotice.Width);
+        ScaledScreens.Layout(h.Scene);
+        UIBox box = toast.GetComponent<UIRect>()!.CanvasBounds;
+        Assert.Equal(drawnWidth, box.Width, 0.5f);
+        Assert.True(box.X >= 0f && box.Right <= UISpace.Width, $"the toast spans {box.X:0} to {box.Right:0}");
+    }
+
+    [Theory]
     [InlineData(100)]
     [InlineData(150)]
     public void TheTitlesKeysWalkItsMenuInReadingOrderPlayFirst(int percent)
