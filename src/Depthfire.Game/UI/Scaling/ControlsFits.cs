@@ -27,12 +27,7 @@ internal static class ControlsFits
             return;
         }
 
-        ScreenFits.Virtual(view, s);
-        Vector2 room = ScreenFits.Room(s);
-        Vector2 size = new(room.X - 16f, room.Y - 8f);
-        ScreenFits.Put(view, "Panel", Vector2.Zero, size);
-        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -6), new Vector2(800, 40));
-        ScreenFits.Text(panel, "TitleTxt", 32f);
+        Vector2 size = ScreenFits.Page(view, panel, s, -6f, 40f, 32f);
 
         int most = (int)((size.Y - Top - 90f) / Pitch);
         int pages = (screen.rows.Count + most - 1) / most;

@@ -26,10 +26,7 @@ internal static class PageFits
             return;
         }
 
-        ScreenFits.Virtual(view, s);
-        Vector2 size = Panel(view, s);
-        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -8), new Vector2(800, 44));
-        ScreenFits.Text(panel, "TitleTxt", 36f);
+        Vector2 size = ScreenFits.Page(view, panel, s, -8f, 44f, 36f);
         const float pitch = 36f, top = 86f;
         float width = size.X - 40f;
         float k = width / 1040f;
@@ -57,10 +54,7 @@ internal static class PageFits
             return;
         }
 
-        ScreenFits.Virtual(view, s);
-        Vector2 size = Panel(view, s);
-        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -8), new Vector2(800, 46));
-        ScreenFits.Text(panel, "TitleTxt", 38f);
+        Vector2 size = ScreenFits.Page(view, panel, s, -8f, 46f, 38f);
         const float top = 60f;
         float pitch = MathF.Min(46f, (size.Y - top - 72f) / screen.rows.Count);
         float width = size.X - 40f;
@@ -85,11 +79,8 @@ internal static class PageFits
             return;
         }
 
-        ScreenFits.Virtual(view, s);
-        Vector2 size = Panel(view, s);
+        Vector2 size = ScreenFits.Page(view, panel, s, -8f, 44f, 36f);
         float width = size.X - 60f;
-        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -8), new Vector2(width, 44));
-        ScreenFits.Text(panel, "TitleTxt", 36f);
         ScreenFits.Put(panel, "VersionTxt", new Vector2(0, -54), new Vector2(width, 26));
         ScreenFits.Put(panel, "MadeByTxt", new Vector2(0, -80), new Vector2(width, 26));
         float y = -112f;
@@ -130,15 +121,6 @@ internal static class PageFits
         ScreenFits.Put(panel, "BackBtn", new Vector2(0, 40), new Vector2(220, 44));
         ScreenFits.Put(panel, "HintTxt", new Vector2(0, 10), new Vector2(width, 26));
         ScreenFits.Text(panel, "HintTxt", 18f);
-    }
-
-    /// <summary>The page's panel fills the smaller canvas, less a margin; returns its size.</summary>
-    public static Vector2 Panel(SceneObject view, float s)
-    {
-        Vector2 room = ScreenFits.Room(s);
-        Vector2 size = new(room.X - 16f, room.Y - 8f);
-        ScreenFits.Put(view, "Panel", Vector2.Zero, size);
-        return size;
     }
 
     private static IEnumerable<Node> Children(SceneObject o)

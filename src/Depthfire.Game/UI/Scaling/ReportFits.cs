@@ -18,12 +18,9 @@ internal static class ReportFits
             return;
         }
 
-        ScreenFits.Virtual(view, s);
-        Vector2 size = PageFits.Panel(view, s);
+        Vector2 size = ScreenFits.Page(view, panel, s, -6f, 40f, 32f);
         float k = s < 1.4f ? 1.15f : 1.08f; // texts a little over the built sizes times the size
 
-        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -6), new Vector2(800, 40));
-        ScreenFits.Text(panel, "TitleTxt", 32f);
         ScreenFits.Put(panel, "HpKey", new Vector2(20, -48), new Vector2(130, 24 * k));
         ScreenFits.Put(panel, "ArmorKey", new Vector2(160, -48), new Vector2(150, 24 * k));
         ScreenFits.Put(panel, "LongestTxt", new Vector2(-20, -48), new Vector2(size.X - 360f, 24 * k));

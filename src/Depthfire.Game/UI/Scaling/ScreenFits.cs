@@ -60,6 +60,21 @@ internal static class ScreenFits
         }
     }
 
+    /// <summary>
+    /// A page over the canvas at factor <paramref name="s"/>: the smaller canvas, the page's panel filling it less a
+    /// margin, its title nearer the top. Returns the panel's size.
+    /// </summary>
+    public static Vector2 Page(SceneObject view, SceneObject panel, float s, float titleTop, float titleHeight, float titleFont)
+    {
+        Virtual(view, s);
+        Vector2 room = Room(s);
+        Vector2 size = new(room.X - 16f, room.Y - 8f);
+        Put(view, "Panel", Vector2.Zero, size);
+        Put(panel, "TitleTxt", new Vector2(0, titleTop), new Vector2(800, titleHeight));
+        Text(panel, "TitleTxt", titleFont);
+        return size;
+    }
+
     /// <summary>Moves and sizes the rectangle at <paramref name="path"/> under <paramref name="root"/>, if there is one.</summary>
     public static UIRect? Put(SceneObject root, string path, Vector2 at, Vector2? size = null)
     {

@@ -79,12 +79,7 @@ internal static class SettingsFits
             return;
         }
 
-        ScreenFits.Virtual(view, s);
-        Vector2 room = ScreenFits.Room(s);
-        Vector2 size = new(room.X - 16f, room.Y - 8f);
-        ScreenFits.Put(view, "Panel", Vector2.Zero, size);
-        ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -6), new Vector2(800, 40));
-        ScreenFits.Text(panel, "TitleTxt", 32f);
+        Vector2 size = ScreenFits.Page(view, panel, s, -6f, 40f, 32f);
 
         const float top = 50f;
         int entries = screen.rows.Count - 1;
