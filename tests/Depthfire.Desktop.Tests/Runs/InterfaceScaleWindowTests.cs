@@ -17,7 +17,7 @@ public sealed class InterfaceScaleWindowTests : IDisposable
     public static TheoryData<string, int, string, string> Pages()
     {
         var data = new TheoryData<string, int, string, string>();
-        foreach (string page in (string[])["title", "settings", "accessibility", "controls", "replays", "best", "about", "practice"])
+        foreach (string page in (string[])["title", "settings", "accessibility", "controls", "replays", "best", "about", "practice", "practice cards"])
         {
             foreach (int percent in (int[])[100, 125, 150])
             {

@@ -234,7 +234,7 @@ public sealed class PracticePageTests
 
     private void OpenPage()
     {
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Enter);
         Assert.True(Page.IsOpen);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
+using Depthfire.Game.UI.Menus;
 using Depthfire.Game.UI.Settings;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
@@ -13,6 +14,8 @@ internal static class ControlsFits
     private const float Pitch = 34f;
     private const float NameWidth = 160f;
 
+    public const string PageButton = "PageBtn";
+
     public static void Controls(SceneObject view, float s)
     {
         if (view.GetComponent<ControlsScreen>() is not ControlsScreen screen || view.Find("Panel") is not SceneObject panel)
@@ -20,20 +23,18 @@ internal static class ControlsFits
             return;
         }
 
-        screen.pageButton?.SceneObject.SetActive(s != 1f);
+        RowPages? pages = view.GetComponent<RowPages>();
+        panel.Find(PageButton)?.SetActive(s != 1f);
         if (s == 1f)
         {
-            screen.pageRows = 0;
+            pages?.ShowAll();
             return;
         }
 
         Vector2 size = ScreenFits.Page(view, panel, s, -6f, 40f, 32f);
-
         int most = (int)((size.Y - Top - 90f) / Pitch);
-        int pages = (screen.rows.Count + most - 1) / most;
-        screen.pageRows = (screen.rows.Count + pages - 1) / pages;
-        screen.pageTop = Top;
-        screen.pagePitch = Pitch;
+        int count = (screen.rows.Count + most - 1) / most;
+        int perPage = (screen.rows.Count + count - 1) / count;
 
         float rowWidth = size.X - 24f;
         float first = 14f + NameWidth + 8f;
@@ -41,7 +42,6 @@ internal static class ControlsFits
         foreach (ControlsRow row in screen.rows)
         {
             row.Button.Rect.SizeDelta = new Vector2(rowWidth, Pitch - 3f);
-            row.Button.Rect.AnchoredPosition = new Vector2(12f, -Top);
             ScreenFits.Put(row.Button.SceneObject, "Name", new Vector2(14, 0), new Vector2(NameWidth, Pitch - 3f));
             for (int k = 0; k < row.slots.Count; k++)
             {
@@ -54,20 +54,27 @@ internal static class ControlsFits
         ScreenFits.Text(panel, "KeysHeader", 18f);
         ScreenFits.Text(panel, "PadHeader", 18f);
 
-        float y = -Top - (Pitch * screen.pageRows) - 6f;
+        float y = -Top - (Pitch * perPage) - 6f;
         float mid = size.X / 2f;
         ScreenFits.Put(panel, "ResetBtn", new Vector2(mid - 330f, y), new Vector2(260, 40));
         ScreenFits.Put(panel, "BackBtn", new Vector2(mid - 56f, y), new Vector2(180, 40));
-        UIButton page = screen.pageButton ??= MakePageButton(view.Scene, panel, screen);
-        page.SceneObject.SetActive(true);
-        ScreenFits.Put(panel, "PageBtn", new Vector2(mid + 138f, y), new Vector2(180, 40));
+        pages ??= MakePages(view, panel, screen.menu, screen.rows.Select(r => r.Button.Rect));
+        ScreenFits.Put(panel, PageButton, new Vector2(mid + 138f, y), new Vector2(180, 40));
         ScreenFits.Put(panel, "MessageTxt", new Vector2(0, y - 46f), new Vector2(size.X - 40f, 30f));
+        pages.perPage = perPage;
+        pages.place = i => new Vector2(12f, -Top - (Pitch * i));
+        pages.Relayout();
     }
 
-    private static UIButton MakePageButton(Scene scene, SceneObject panel, ControlsScreen screen)
+    /// <summary>The pages of a list and the button that turns them, named <see cref="PageButton"/> in the panel.</summary>
+    public static RowPages MakePages(SceneObject view, SceneObject panel, MenuList? menu, IEnumerable<UIRect> rows)
     {
-        UIButton b = Button(scene, panel, "PageBtn", TopLeft, Vector2.Zero, new Vector2(180, 40), "");
-        b.onClick.Add(screen.NextPage);
-        return b;
+        RowPages pages = view.AddComponent<RowPages>();
+        pages.menu = menu;
+        pages.rows.AddRange(rows);
+        UIButton button = Button(view.Scene, panel, PageButton, TopLeft, Vector2.Zero, new Vector2(180, 40), "");
+        button.onClick.Add(pages.NextPage);
+        pages.caption = button.SceneObject.Find("Txt")?.GetComponent<UILabel>();
+        return pages;
     }
 }

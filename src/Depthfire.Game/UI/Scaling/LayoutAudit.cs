@@ -23,6 +23,7 @@ public static class LayoutAudit
         ["best"] = ["Canvas/ReplaysLayer/ReplaysView"],
         ["about"] = ["Canvas/AboutLayer/AboutView"],
         ["practice"] = ["Canvas/PracticeLayer/PracticeView"],
+        ["practice cards"] = ["Canvas/PracticeLayer/PracticeCardsView"],
     };
 
     /// <summary>Opens a page of the title by its name in <see cref="TitlePages"/>; false when the scene is not the title.</summary>
@@ -42,6 +43,7 @@ public static class LayoutAudit
             case "best": start.replaysScreen?.Open(null, true); break;
             case "about": start.aboutScreen?.Open(); break;
             case "practice": start.practiceScreen?.Open(); break;
+            case "practice cards": start.practiceScreen?.Open(); start.practiceScreen?.cardsScreen?.Open(null); break;
         }
 
         return true;

@@ -47,29 +47,55 @@ internal static class PageFits
         screen.ShowRows(shown);
     }
 
+    /// <summary>The practice page reads as the accessibility page does, and closes up as it does.</summary>
     public static void Practice(SceneObject view, float s)
     {
-        if (s == 1f || view.GetComponent<PracticeScreen>() is not PracticeScreen screen || view.Find("Panel") is not SceneObject panel)
+        if (view.GetComponent<PracticeScreen>() is PracticeScreen screen)
+        {
+            SettingsFits.Lines(view, s, screen.rows, screen.helps, PracticeScreen.CardsLine + 1, screen.menu);
+        }
+    }
+
+    /// <summary>The practice cards in two columns of as many lines as fit, a page at a time, with Back and the page button under them.</summary>
+    public static void PracticeCards(SceneObject view, float s)
+    {
+        if (view.GetComponent<PracticeCardsScreen>() is not PracticeCardsScreen screen || view.Find("Panel") is not SceneObject panel)
         {
             return;
         }
 
-        Vector2 size = ScreenFits.Page(view, panel, s, -8f, 46f, 38f);
-        const float top = 60f;
-        float pitch = MathF.Min(46f, (size.Y - top - 72f) / screen.rows.Count);
-        float width = size.X - 40f;
-        for (int i = 0; i < screen.rows.Count; i++)
+        RowPages? pages = view.GetComponent<RowPages>();
+        panel.Find(ControlsFits.PageButton)?.SetActive(s != 1f);
+        if (s == 1f)
         {
-            SettingLine line = screen.rows[i];
-            line.Button.Rect.AnchoredPosition = new Vector2(20, -top - (pitch * i));
-            line.Button.Rect.SizeDelta = new Vector2(width, pitch - 4f);
-            line.Name.Rect.SizeDelta = new Vector2(width * 0.64f, pitch - 6f);
-            line.Value.Rect.SizeDelta = new Vector2(width * 0.3f, pitch - 6f);
+            pages?.ShowAll();
+            return;
         }
 
-        float foot = top + (pitch * screen.rows.Count);
-        ScreenFits.Put(panel, "NoteTxt", new Vector2(0, -foot - 2f), new Vector2(width, 28));
-        ScreenFits.Put(panel, "HintTxt", new Vector2(0, -foot - 34f), new Vector2(width, 28));
+        Vector2 size = ScreenFits.Page(view, panel, s, -6f, 40f, 32f);
+        const float top = 50f, pitch = 34f;
+        int cards = screen.rows.Count - 1;
+        int perColumn = (int)((size.Y - top - 150f) / pitch);
+        float column = (size.X - 70f) / 2f;
+        for (int i = 0; i < cards; i++)
+        {
+            SettingLine line = screen.rows[i];
+            line.Button.Rect.SizeDelta = new Vector2(column, pitch - 3f);
+            line.Name.Rect.SizeDelta = new Vector2(column * 0.7f, pitch - 5f);
+            line.Value.Rect.SizeDelta = new Vector2(column * 0.22f, pitch - 5f);
+        }
+
+        float y = top + (pitch * perColumn) + 4f;
+        ScreenFits.Put(panel, screen.rows[cards].Button.SceneObject.Name, new Vector2(30f, -y), new Vector2(size.X - 260f, 36f));
+        pages ??= ControlsFits.MakePages(view, panel, screen.menu, screen.rows.Take(cards).Select(r => r.Button.Rect));
+        ScreenFits.Put(panel, ControlsFits.PageButton, new Vector2(size.X - 210f, -y), new Vector2(180, 36));
+        ScreenFits.Put(panel, "HelpTxt", new Vector2(0, -y - 42f), new Vector2(size.X - 60f, 44));
+        ScreenFits.Text(panel, "HelpTxt", 17f);
+        ScreenFits.Put(panel, "HintTxt", new Vector2(0, -y - 88f), new Vector2(size.X - 60f, 22));
+        ScreenFits.Text(panel, "HintTxt", 17f);
+        pages.perPage = 2 * perColumn;
+        pages.place = i => new Vector2(30f + ((column + 10f) * (i / perColumn)), -top - (pitch * (i % perColumn)));
+        pages.Relayout();
     }
 
     public static void About(SceneObject view, float s)

@@ -32,6 +32,7 @@ internal static class ScreenFits
         ("Canvas/ReplaysLayer/ReplaysView", PageFits.Replays),
         ("Canvas/AboutLayer/AboutView", PageFits.About),
         ("Canvas/PracticeLayer/PracticeView", PageFits.Practice),
+        ("Canvas/PracticeLayer/PracticeCardsView", PageFits.PracticeCards),
         ("Canvas/ReportLayer/ReportView", ReportFits.Report),
     ];
 

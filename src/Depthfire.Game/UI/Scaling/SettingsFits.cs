@@ -3,6 +3,7 @@ using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Widgets;
+using Depthfire.Game.UI.Menus;
 using Depthfire.Game.UI.Settings;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
@@ -14,8 +15,6 @@ namespace Depthfire.Game.UI.Scaling;
 /// </summary>
 internal static class SettingsFits
 {
-    public const string FocusHelpName = "FocusHelpTxt";
-
     public static void Settings(SceneObject view, float s)
     {
         if (s == 1f)
@@ -63,37 +62,50 @@ internal static class SettingsFits
     /// </summary>
     public static void Accessibility(SceneObject view, float s)
     {
-        if (view.GetComponent<AccessibilityScreen>() is not AccessibilityScreen screen || view.Find("Panel") is not SceneObject panel)
+        if (view.GetComponent<AccessibilityScreen>() is AccessibilityScreen screen)
+        {
+            Lines(view, s, screen.rows, screen.helps, screen.rows.Count - 1, screen.menu);
+        }
+    }
+
+    /// <summary>
+    /// A page of lines in two columns, each with its explanation under its name, and whole-width lines at the foot
+    /// (Back, Start): at a larger size the lines close up, their explanations hide and the focused one's shows in
+    /// one place under them, over the page's note and key hint.
+    /// </summary>
+    public static void Lines(SceneObject view, float s, IReadOnlyList<SettingLine> rows, IReadOnlyList<UILabel> helps, int entries, MenuList? menu)
+    {
+        if (view.Find("Panel") is not SceneObject panel)
         {
             return;
         }
 
-        for (int i = 0; i < screen.helps.Count; i++)
+        for (int i = 0; i < helps.Count; i++)
         {
-            screen.helps[i].SceneObject.SetActive(s == 1f);
+            helps[i].SceneObject.SetActive(s == 1f);
         }
 
-        screen.focusHelp?.SceneObject.SetActive(s != 1f);
+        FocusHelp? shown = panel.Find(FocusHelp.Name)?.GetComponent<FocusHelp>();
+        shown?.SceneObject.SetActive(s != 1f);
         if (s == 1f)
         {
             return;
         }
 
         Vector2 size = ScreenFits.Page(view, panel, s, -6f, 40f, 32f);
-
-        const float top = 50f;
-        int entries = screen.rows.Count - 1;
+        const float top = 50f, footPitch = 40f;
+        int feet = rows.Count - entries;
         int perColumn = (entries + 1) / 2;
-        float pitch = MathF.Min(50f, (size.Y - 194f) / perColumn);
+        float pitch = MathF.Min(50f, (size.Y - top - (footPitch * feet) - 110f) / perColumn);
         float column = (size.X - 70f) / 2f;
-        for (int i = 0; i < screen.rows.Count; i++)
+        for (int i = 0; i < rows.Count; i++)
         {
-            bool back = i == entries;
-            SettingLine line = screen.rows[i];
-            line.Button.Rect.AnchoredPosition = back
-                ? new Vector2(30f, -top - (pitch * perColumn))
+            bool foot = i >= entries;
+            SettingLine line = rows[i];
+            line.Button.Rect.AnchoredPosition = foot
+                ? new Vector2(30f, -top - (pitch * perColumn) - (footPitch * (i - entries)))
                 : new Vector2(30f + ((column + 10f) * (i / perColumn)), -top - (pitch * (i % perColumn)));
-            line.Button.Rect.SizeDelta = new Vector2(back ? size.X - 60f : column, MathF.Min(40f, pitch - 4f));
+            line.Button.Rect.SizeDelta = new Vector2(foot ? size.X - 60f : column, MathF.Min(40f, (foot ? footPitch : pitch) - 4f));
             float value = column * 0.42f;
             line.Name.Rect.AnchoredPosition = new Vector2(12f, -3f);
             line.Name.Rect.SizeDelta = new Vector2(column - value - 30f, MathF.Min(34f, pitch - 10f));
@@ -102,21 +114,24 @@ internal static class SettingsFits
             line.Value.Rect.SizeDelta = new Vector2(value, MathF.Min(34f, pitch - 10f));
         }
 
-        float y = top + (pitch * perColumn) + 42f;
-        UILabel help = screen.focusHelp ??= MakeFocusHelp(view.Scene, panel);
-        help.SceneObject.SetActive(true);
-        ScreenFits.Put(panel, FocusHelpName, new Vector2(0, -y), new Vector2(size.X - 60f, 46f));
+        float y = top + (pitch * perColumn) + (footPitch * feet) + 2f;
+        shown ??= MakeFocusHelp(view.Scene, panel, menu, helps);
+        shown.SceneObject.SetActive(true);
+        ScreenFits.Put(panel, FocusHelp.Name, new Vector2(0, -y), new Vector2(size.X - 60f, 46f));
         ScreenFits.Put(panel, "NoteTxt", new Vector2(0, -y - 50f), new Vector2(size.X - 60f, 22));
         ScreenFits.Text(panel, "NoteTxt", 17f);
         ScreenFits.Put(panel, "HintTxt", new Vector2(0, -y - 74f), new Vector2(size.X - 60f, 22));
         ScreenFits.Text(panel, "HintTxt", 17f);
     }
 
-    private static UILabel MakeFocusHelp(Scene scene, SceneObject panel)
+    private static FocusHelp MakeFocusHelp(Scene scene, SceneObject panel, MenuList? menu, IReadOnlyList<UILabel> helps)
     {
-        UILabel l = Label(Rect(scene, panel, FocusHelpName, TopCenter, Vector2.Zero, new Vector2(800, 46)), "", 18f, UiStyle.SubText, TextAlign.Center);
+        UILabel l = Label(Rect(scene, panel, FocusHelp.Name, TopCenter, Vector2.Zero, new Vector2(800, 46)), "", 18f, UiStyle.SubText, TextAlign.Center);
         l.Wrap = true;
         l.MinFontHeight = 14f;
-        return l;
+        FocusHelp help = l.SceneObject.AddComponent<FocusHelp>();
+        help.menu = menu;
+        help.helps = helps;
+        return help;
     }
 }

@@ -22,9 +22,6 @@ public sealed class AccessibilityScreen : Component
     public UILabel? note;
     public UILabel? hint;
 
-    /// <summary>At a larger interface size, the focused line's explanation in place of one under every line.</summary>
-    public UILabel? focusHelp;
-
     private SettingsStore? store;
     private Controls? controls;
     private bool wired;
@@ -77,11 +74,6 @@ public sealed class AccessibilityScreen : Component
         if (controls != null && (controls.Bindings.Version != hintVersion || controls.LastDevice != hintDevice))
         {
             RefreshHint();
-        }
-
-        if (focusHelp != null && menu != null && menu.Focus < helps.Count)
-        {
-            focusHelp.Text = helps[menu.Focus].Text;
         }
     }
 

@@ -71,8 +71,6 @@ public sealed partial class ControlsScreen : Component
         SceneObject.SetActive(true);
         menu?.FocusOn(0);
         column = 0;
-        shownPage = -2;
-        ShowPage();
         SetMode(Mode.Browse);
         Refresh();
     }
@@ -150,7 +148,6 @@ public sealed partial class ControlsScreen : Component
 
     protected override void OnFrame()
     {
-        ShowPage();
         if (controls == null)
         {
             return;

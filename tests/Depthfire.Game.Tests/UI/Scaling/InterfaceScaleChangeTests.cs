@@ -6,6 +6,7 @@ using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Settings;
 using Depthfire.Game.Tests.Harness;
 using Depthfire.Game.UI.Menus;
+using Depthfire.Game.UI.Scaling;
 using Depthfire.Game.UI.Screens;
 using Depthfire.Game.UI.Settings;
 
@@ -46,7 +47,9 @@ public sealed class InterfaceScaleChangeTests
         Assert.Equal(new Vector2(1.5f, 1.5f), page.GetComponent<UIRect>()!.Scale);
         Assert.Equal(new Vector2(1.5f, 1.5f), h.Scene.FindPath("Canvas/PauseView")!.GetComponent<UIRect>()!.Scale);
         Assert.NotEqual(built, level.Node.WorldPosition); // the level box moved under the pause button
-        Assert.Equal(page.helps[Line(AccessTexts.Size)].Text, page.focusHelp!.Text);
+        UILabel focusHelp = page.SceneObject.Find("Panel/" + FocusHelp.Name)!.GetComponent<UILabel>()!;
+        h.Step();
+        Assert.Equal(page.helps[Line(AccessTexts.Size)].Text, focusHelp.Text);
         Assert.False(page.helps[0].SceneObject.ActiveSelf);
 
         h.Press(Key.Right); // 150 → 100
@@ -57,7 +60,7 @@ public sealed class InterfaceScaleChangeTests
         }
 
         Assert.True(page.helps[0].SceneObject.ActiveSelf);
-        Assert.False(page.focusHelp.SceneObject.ActiveSelf);
+        Assert.False(focusHelp.SceneObject.ActiveSelf);
     }
 
     [Theory]

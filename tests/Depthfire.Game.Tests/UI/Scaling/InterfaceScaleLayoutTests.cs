@@ -31,7 +31,7 @@ public sealed class InterfaceScaleLayoutTests(RecordedBattles recorded) : IClass
     public static TheoryData<string, string> Grown()
     {
         var data = new TheoryData<string, string>();
-        foreach (string screen in (string[])["title", "settings", "accessibility", "controls", "replays", "best battles", "about", "practice", "battle start", "hud", "card panel", "pause", "result", "report"])
+        foreach (string screen in (string[])["title", "settings", "accessibility", "controls", "replays", "best battles", "about", "practice", "practice cards", "battle start", "hud", "card panel", "pause", "result", "report"])
         {
             data.Add(screen, "en");
             data.Add(screen, "zh");

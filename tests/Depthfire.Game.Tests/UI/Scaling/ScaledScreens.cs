@@ -13,7 +13,7 @@ internal static class ScaledScreens
 {
     public static readonly string[] Names =
     [
-        "title", "settings", "accessibility", "controls", "replays", "best battles", "about", "practice",
+        "title", "settings", "accessibility", "controls", "replays", "best battles", "about", "practice", "practice cards",
         "battle start", "hud", "card panel", "pause", "result", "report",
     ];
 
