@@ -46,6 +46,7 @@ public sealed class InterfaceScaleChangeTests
         Assert.Equal(150, h.Scene.Services.Find<SettingsStore>()!.Current.Access.UiScale);
         Assert.Equal(new Vector2(1.5f, 1.5f), page.GetComponent<UIRect>()!.Scale);
         Assert.Equal(new Vector2(1.5f, 1.5f), h.Scene.FindPath("Canvas/PauseView")!.GetComponent<UIRect>()!.Scale);
+        Assert.Equal(new Vector2(1.5f, 1.5f), BattleUI._instance.toast!.GetComponent<UIRect>()!.Scale);
         Assert.NotEqual(built, level.Node.WorldPosition); // the level box moved under the pause button
         UILabel focusHelp = page.SceneObject.Find("Panel/" + FocusHelp.Name)!.GetComponent<UILabel>()!;
         h.Step();
