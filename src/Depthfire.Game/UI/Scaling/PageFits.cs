@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
+using Depthfire.Game.Content.Widgets;
 using Depthfire.Game.UI.Menus;
 using Depthfire.Game.UI.Screens;
 using Depthfire.Game.UI.Settings;
@@ -10,9 +11,6 @@ namespace Depthfire.Game.UI.Scaling;
 /// <summary>The title's list pages (recordings and best battles, practice, About) at a larger size: closer lines, fewer rows a page.</summary>
 internal static class PageFits
 {
-    /// <summary>Column starts and widths across a recordings row as built (1040 wide).</summary>
-    private static readonly (float X, float Width)[] Columns = [(40, 330), (380, 170), (560, 120), (690, 210), (910, 150)];
-
     public static void Replays(SceneObject view, float s)
     {
         if (view.GetComponent<ReplaysScreen>() is not ReplaysScreen screen || view.Find("Panel") is not SceneObject panel)
@@ -159,11 +157,11 @@ internal static class PageFits
 
     private static void Cells(SceneObject? row, float k)
     {
-        for (int c = 0; row != null && c < Columns.Length; c++)
+        for (int c = 0; row != null && c < ReplaysWidgets.Columns.Length; c++)
         {
             if (row.Find("Col" + c)?.GetComponent<UIRect>() is UIRect cell)
             {
-                (float x, float w) = Columns[c];
+                (float x, float w) = ReplaysWidgets.Columns[c]; // across a row as built, 1040 wide
                 cell.AnchoredPosition = new Vector2((x - 20f) * k, 0);
                 cell.SizeDelta = new Vector2(w * k, cell.SizeDelta.Y);
             }
