@@ -16,6 +16,12 @@ public sealed class ENCrabBullet : Component
     /// <summary>The water line.</summary>
     public float limitY;
 
+    protected override void OnReused()
+    {
+        weapon = null; // the launcher gives it its own; speed and water line come at the start
+        attackMgr = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         attackMgr = AttackManager._instance;

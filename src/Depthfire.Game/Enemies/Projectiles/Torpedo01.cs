@@ -14,6 +14,12 @@ public sealed class Torpedo01 : LaunchedShot, IReactsToAnyContact, IRearmable
 
     protected override void BeforeFirstFrame() => Arm();
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        unit = null;
+    }
+
     protected override void OnFixedStep()
     {
         Fly(DeltaTime);
