@@ -24,6 +24,11 @@ namespace Depthfire.Benchmarks;
 /// </summary>
 public static class BattleRun
 {
+    /// <summary>The start: the first battle's first minute, when pools and tables fill.</summary>
+    private const long FirstMinute = 60 * 60;
+
+    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--settings FILE] [--record FILE]";
+
     public static int Run(string[] args)
     {
         double minutes = 30;
@@ -87,9 +92,16 @@ public static class BattleRun
 
                 i++;
             }
-            else
+            else if (args[i] is "--help" or "-h")
             {
-                minutes = double.Parse(args[i], CultureInfo.InvariantCulture);
+                Console.WriteLine(Usage);
+                return 0;
+            }
+            else if (!double.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out minutes) || minutes <= 0)
+            {
+                Console.Error.WriteLine($"battle: '{args[i]}' is neither a number of minutes nor an option.");
+                Console.Error.WriteLine(Usage);
+                return 2;
             }
         }
 
@@ -113,6 +125,7 @@ public static class BattleRun
         var longest = new StepRecord[3];
         var heapSamples = new List<long>();
 
+        var fightBytes = new FightAllocations(FirstMinute);
         long allocated = GC.GetTotalAllocatedBytes(true);
         var watch = Stopwatch.StartNew();
         for (long f = 0; f < frames; f++)
@@ -126,9 +139,11 @@ public static class BattleRun
             }
 
             int collections = GC.CollectionCount(0);
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long before = Stopwatch.GetTimestamp();
             host.Step(input, dt);
             double ms = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
+            fightBytes.Add(f, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
             bool collected = GC.CollectionCount(0) != collections;
             int levelNow = tally.Observe(host);
             // The first second is the start (every path runs for the first time); the fight comes after it.
@@ -155,7 +170,8 @@ public static class BattleRun
         Console.WriteLine($"longest steps    {string.Join("; ", longest.Select(r => r.ToString()))} (after the first second)");
         Console.WriteLine($"warm-up          {(warmUp ? $"{CodeWarmup.Prepared} methods compiled in the background; the run waited {warmSeconds:F2} s for it after frame 2" : "off")}");
         tally.Print(host);
-        Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average");
+        Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average (the whole run, every thread)");
+        Console.WriteLine($"allocated after 1 min  {fightBytes}");
         if (record != null)
         {
             host.Shutdown();
