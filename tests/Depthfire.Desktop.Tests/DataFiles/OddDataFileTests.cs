@@ -4,6 +4,7 @@ using Depthfire.Desktop.Tests.Support;
 using Depthfire.Engine.Graphics;
 using Depthfire.Game.Services;
 using Depthfire.Game.Settings;
+using Depthfire.Tests.Shared;
 
 namespace Depthfire.Desktop.Tests.DataFiles;
 
@@ -21,6 +22,10 @@ public sealed class OddDataFileTests : IDisposable
 
     public OddDataFileTests() => File.WriteAllText(Outside, OutsideText);
 
+    private static string[] Kinds => OperatingSystem.IsWindows()
+        ? ["folder with a file in it"]
+        : ["folder with a file in it", "link to /dev/zero", "link to /dev/urandom", "named pipe", "link to nothing", "link to a file outside the folder"];
+
     public static TheoryData<string, string> Cases
     {
         get
@@ -28,7 +33,7 @@ public sealed class OddDataFileTests : IDisposable
             var cases = new TheoryData<string, string>();
             foreach (string file in (string[])["settings.json", "settings.json.tmp", "atlas.cache", "atlas.cache.tmp", "gamecontrollerdb.txt", "analytics.jsonl"])
             {
-                foreach (string kind in OddEntry.Kinds)
+                foreach (string kind in Kinds)
                 {
                     cases.Add(file, kind);
                 }
@@ -75,7 +80,7 @@ public sealed class OddDataFileTests : IDisposable
             case "atlas.cache" or "atlas.cache.tmp":
                 Assert.False(OddEntry.WithinPatience(() => LoadCache(path.Replace(".tmp", "", StringComparison.Ordinal))));
                 bool written = OddEntry.WithinPatience(() => WriteCache(Path.Combine(data.Path, AtlasCache.FileName)));
-                Assert.Equal(!(file == "atlas.cache" && kind == "folder"), written);
+                Assert.Equal(!(file == "atlas.cache" && kind == "folder with a file in it"), written);
                 Assert.Equal(written, LoadCache(Path.Combine(data.Path, AtlasCache.FileName)));
                 break;
             case "gamecontrollerdb.txt":
@@ -101,7 +106,7 @@ public sealed class OddDataFileTests : IDisposable
     {
         bool ours = path.EndsWith(".tmp", StringComparison.Ordinal) || path.EndsWith(".cache", StringComparison.Ordinal);
         bool replacedLink = kind == "link to a file outside the folder" && path.EndsWith("settings.json", StringComparison.Ordinal);
-        return (ours && kind != "folder") || replacedLink
+        return (ours && kind != "folder with a file in it") || replacedLink
             || OddEntry.Intact(kind, path, Outside) || OddEntry.Intact(kind, path + ".bad", Outside);
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Prefs;
 using Depthfire.Tests.Shared;
@@ -11,13 +10,14 @@ namespace Depthfire.Engine.Tests.Prefs;
 /// </summary>
 public sealed class OddFileKindTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
     private readonly TempFolder folder = new();
 
     private string PrefsPath => folder.File(JsonFilePrefsStore.FileName);
 
     private string BadPath => PrefsPath + ".bad";
+
+    // Never made: what the links point at is named after it.
+    private string Outside => folder.File("elsewhere");
 
     public void Dispose() => folder.Dispose();
 
@@ -135,63 +135,9 @@ public sealed class OddFileKindTests : IDisposable
         Assert.Equal("new", new JsonFilePrefsStore(folder.Path).Get("k"));
     }
 
-    private static T WithinPatience<T>(Func<T> work)
-    {
-        Task<T> task = Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
-        Assert.True(task.Wait(Patience), $"did not finish within {Patience.TotalSeconds} s");
-        return task.Result;
-    }
+    private bool IsKind(string kind, string path) => OddEntry.Intact(kind, path, Outside);
 
-    private void Make(string kind, string path)
-    {
-        switch (kind)
-        {
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "folder with a file in it":
-                Directory.CreateDirectory(path);
-                File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "link to /dev/urandom":
-                File.CreateSymbolicLink(path, "/dev/urandom");
-                break;
-            case "named pipe":
-                using (Process mkfifo = Process.Start("mkfifo", [path]))
-                {
-                    mkfifo.WaitForExit();
-                    Assert.Equal(0, mkfifo.ExitCode);
-                }
+    private void Make(string kind, string path) => OddEntry.Make(kind, path, Outside);
 
-                break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, folder.File("no such file"));
-                break;
-            case "link to a folder":
-                Directory.CreateDirectory(folder.File("elsewhere"));
-                Directory.CreateSymbolicLink(path, folder.File("elsewhere"));
-                break;
-            default:
-                throw new ArgumentException(kind);
-        }
-    }
-
-    private bool IsKind(string kind, string path)
-    {
-        var info = new FileInfo(path);
-        return kind switch
-        {
-            "folder" => Directory.Exists(path) && info.LinkTarget is null,
-            "folder with a file in it" => File.ReadAllText(Path.Combine(path, "inside.txt")) == "kept",
-            "link to /dev/zero" => info.LinkTarget == "/dev/zero",
-            "link to /dev/urandom" => info.LinkTarget == "/dev/urandom",
-            "named pipe" => info.Exists && info.LinkTarget is null && !Directory.Exists(path),
-            "link to nothing" => info.LinkTarget == folder.File("no such file"),
-            "link to a folder" => new DirectoryInfo(path).LinkTarget == folder.File("elsewhere"),
-            _ => false,
-        };
-    }
+    private static T WithinPatience<T>(Func<T> work) => OddEntry.WithinPatience(work);
 }
