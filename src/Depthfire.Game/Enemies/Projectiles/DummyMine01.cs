@@ -28,6 +28,25 @@ public sealed class DummyMine01 : Component, IReactsToAnyContact
     public AttackManager? attackMgr;
     public Weapon? weapon;
 
+    // The template's numbers, for a mine built again from a kept one.
+    private (bool Recorded, float LifeTime, float Scale, float Down, float Lerp) built;
+
+    protected override void OnCreate()
+    {
+        if (!built.Recorded)
+        {
+            built = (true, lifeTime, scale, downDistance, lerpSmooth);
+        }
+    }
+
+    protected override void OnReused()
+    {
+        (_, lifeTime, scale, downDistance, lerpSmooth) = built;
+        tarPos = default;
+        attackMgr = null;
+        weapon = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         Node.LocalScale.X = 0f;

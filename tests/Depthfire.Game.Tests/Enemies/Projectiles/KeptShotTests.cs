@@ -7,7 +7,7 @@ using Depthfire.Game.Enemies.Projectiles;
 namespace Depthfire.Game.Tests.Enemies.Projectiles;
 
 /// <summary>
-/// The craft's torpedoes and the crab's bubbles are built again from the ones that ended: a reused shot carries
+/// The craft's torpedoes, mines and the crab's bubbles are built again from the ones that ended: a reused shot carries
 /// nothing of its first life (its launcher's numbers, its speed, its firer, where its parts had moved).
 /// </summary>
 public class KeptShotTests
@@ -15,11 +15,12 @@ public class KeptShotTests
     private readonly EnemyRig rig = new();
 
     public static TheoryData<string> Reused =>
-        ["Bullets/Torpedo01", "Bullets/DelayTorpedo01", "Bullets/Torpedo02", "Bullets/Torpedo03", "Bullets/Torpedo06", "Bullets/ENCrabBL"];
+        ["Bullets/Torpedo01", "Bullets/DelayTorpedo01", "Bullets/Torpedo02", "Bullets/Torpedo03", "Bullets/Torpedo06", "Bullets/ENCrabBL", "Bullets/DummyMine01"];
 
     private static (float, float, Vector2, bool, float, float, float, Weapon?) Numbers(SceneObject o) => o.GetComponent<LaunchedShot>() is { } l
         ? (l.spd, l.lifeTime, l.direction, l.holdLaunch, l.scale, l.effectScale, l.movSpd, l.weapon)
-        : o.GetComponent<ENCrabBullet>() is { } b ? (0f, 0f, default, false, 0f, 0f, 0f, b.weapon) : default;
+        : o.GetComponent<ENCrabBullet>() is { } b ? (0f, 0f, default, false, 0f, 0f, 0f, b.weapon)
+        : o.GetComponent<DummyMine01>() is { } m ? (m.lerpSmooth, m.lifeTime, m.tarPos, false, m.scale, m.downDistance, 0f, m.weapon) : default;
 
     [Theory]
     [MemberData(nameof(Reused))]
@@ -34,6 +35,10 @@ public class KeptShotTests
         if (first.GetComponent<LaunchedShot>() is { } l)
         {
             (l.weapon, l.direction, l.spd, l.lifeTime, l.scale, l.effectScale, l.holdLaunch) = (weapon, new Vector2(0, 1), 0.5f, 0.4f, 2f, 0.9f, false);
+        }
+        else if (first.GetComponent<DummyMine01>() is { } m)
+        {
+            (m.weapon, m.lifeTime, m.scale, m.downDistance, m.lerpSmooth) = (weapon, 5f, 2f, 1f, 9f);
         }
         else
         {
