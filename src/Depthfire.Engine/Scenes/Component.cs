@@ -131,6 +131,12 @@ public abstract class Component
     }
 
     /// <summary>
+    /// True while something outside the tree still answers to this component from its last life (a shot to the
+    /// weapon that fired it): a kept tree with such a part waits, and the next build takes another or a new one.
+    /// </summary>
+    protected internal virtual bool InUse => false;
+
+    /// <summary>
     /// For a component of a reusable template (<see cref="TemplateRegistry.RegisterReusable"/>): its tree was
     /// destroyed and is being built again from the kept objects. The scene has put back the objects' names, tags,
     /// switches and local places and every component's enabled flag; here a component puts back what else its

@@ -127,6 +127,20 @@ internal sealed class KeptTree
         return part == components.Length;
     }
 
+    /// <summary>Whether a part still answers to something outside from its last life (see <c>Component.InUse</c>).</summary>
+    public bool InUse()
+    {
+        for (int i = 0; i < components.Length; i++)
+        {
+            if (components[i].InUse)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Every object and component back as the builder left them, not yet live.</summary>
     public void Reset()
     {

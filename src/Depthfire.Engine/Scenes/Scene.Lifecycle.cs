@@ -207,6 +207,7 @@ public sealed partial class Scene
                     continue; // destroyed on its own in the frame its kept tree was: it stays in the tree
                 }
 
+                KeepInner(o);
                 if (!TryKeep(o))
                 {
                     o.Node.Parent?.DetachChildForDestroy(o.Node);

@@ -3,16 +3,34 @@ namespace Depthfire.Engine.Scenes;
 // Destroyed trees of reusable templates kept for the next build (see KeptTree).
 public sealed partial class Scene
 {
-    private readonly Dictionary<string, Stack<SceneObject>> kept = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<SceneObject>> kept = new(StringComparer.Ordinal);
 
     // Kept this frame: they join their stack once the frame's destruction has taken them out of every list.
     private readonly List<SceneObject> keeping = [];
 
     /// <summary>Destroyed trees of <paramref name="path"/> waiting to be built again (for tests and the benchmarks).</summary>
-    public int KeptCount(string path) => kept.TryGetValue(path, out Stack<SceneObject>? s) ? s.Count : 0;
+    public int KeptCount(string path) => kept.TryGetValue(path, out List<SceneObject>? s) ? s.Count : 0;
 
+    /// <summary>The last kept tree of <paramref name="path"/> that nothing answers to any more, or null.</summary>
     private SceneObject? TakeKept(string path)
-        => kept.TryGetValue(path, out Stack<SceneObject>? s) && s.Count > 0 ? s.Pop() : null;
+    {
+        if (!kept.TryGetValue(path, out List<SceneObject>? list))
+        {
+            return null;
+        }
+
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (!list[i].Kept!.InUse())
+            {
+                SceneObject o = list[i];
+                list.RemoveAt(i);
+                return o;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Notes the shape of the tree a reusable template's build just made (objects from <paramref name="first"/> on).</summary>
     private void KeepShape(string path, int first)
@@ -35,18 +53,32 @@ public sealed partial class Scene
         return true;
     }
 
+    /// <summary>Keeps the reusable trees built under a destroyed one (a craft's weapons), each on its own.</summary>
+    private void KeepInner(SceneObject o)
+    {
+        Node node = o.Node;
+        for (int i = node.ChildCount - 1; i >= 0; i--)
+        {
+            SceneObject child = node.GetChild(i).Owner;
+            if (child.Kept?.Root != child || !TryKeep(child))
+            {
+                KeepInner(child);
+            }
+        }
+    }
+
     private void ShelveKept()
     {
         for (int i = 0; i < keeping.Count; i++)
         {
             SceneObject o = keeping[i];
-            if (!kept.TryGetValue(o.Kept!.Path, out Stack<SceneObject>? stack))
+            if (!kept.TryGetValue(o.Kept!.Path, out List<SceneObject>? list))
             {
-                stack = new Stack<SceneObject>(8);
-                kept[o.Kept.Path] = stack;
+                list = new List<SceneObject>(8);
+                kept[o.Kept.Path] = list;
             }
 
-            stack.Push(o);
+            list.Add(o);
         }
 
         keeping.Clear();

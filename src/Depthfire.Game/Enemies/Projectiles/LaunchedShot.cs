@@ -45,14 +45,21 @@ public abstract class LaunchedShot : Component
     protected override void OnReused()
     {
         (_, lifeTime, direction, spd, scale, effectScale, holdLaunch) = built;
+        hold.Release();
         movSpd = 0f;
         weapon = null;
         attackMgr = null;
     }
 
+    /// <summary>The shot's claim on its weapon, from its first tick or contact to its end.</summary>
+    protected WeaponHold hold;
+
+    protected override void OnDestroyed() => hold.Release();
+
     /// <summary>One tick: age, accelerate, move. False once the shot has ended itself.</summary>
     protected bool Fly(float dt)
     {
+        hold.Take(weapon);
         if (holdLaunch)
         {
             return true;

@@ -31,6 +31,24 @@ public sealed class ENMachineGun01 : EnemyLauncher
 
     protected override string ParticleChild => "MachinegunFire";
 
+    private (bool Recorded, Salvo Salvo, float AtkTime, int AtkCount) built;
+
+    protected override void OnCreate()
+    {
+        if (!built.Recorded)
+        {
+            built = (true, salvo, atkTime, atkCount);
+        }
+    }
+
+    protected override void OnReused()
+    {
+        base.OnReused();
+        (_, salvo, atkTime, atkCount) = built;
+        target = null;
+        firePos = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();

@@ -31,6 +31,16 @@ public abstract class EnemyLauncher : Component
     public static Vector2 TorpedoDirection(Unit? firer)
         => firer != null && firer.Node.LocalScale.X < 0 ? new Vector2(1, 0) : new Vector2(-1, 0);
 
+    /// <summary>What the start looks up again; a launcher with timers of its own puts them back too.</summary>
+    protected override void OnReused()
+    {
+        weapon = null;
+        unit = null;
+        soundMgr = null;
+        battleMgr = null;
+        particle = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         soundMgr = SoundManager._instance;

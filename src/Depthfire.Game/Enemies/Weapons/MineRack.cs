@@ -15,6 +15,22 @@ public abstract class MineRack : EnemyLauncher
 
     protected override string ParticleChild => "ThrowInWater";
 
+    private (bool Recorded, Salvo Reload) built;
+
+    protected override void OnCreate()
+    {
+        if (!built.Recorded)
+        {
+            built = (true, reload);
+        }
+    }
+
+    protected override void OnReused()
+    {
+        base.OnReused();
+        reload = built.Reload;
+    }
+
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
