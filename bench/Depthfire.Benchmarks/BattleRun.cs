@@ -20,7 +20,8 @@ namespace Depthfire.Benchmarks;
 /// compile on first use, as it did before the game warmed it in the background; `--heap` samples the managed heap
 /// after a full collection once a simulated minute and prints the samples (the soak figure in the README). `--settings FILE` plays by that
 /// settings.json (its assists among them: game speed, armor regeneration, no game over; the autopilot does its own
-/// aiming, so auto-aim and fire toggle change nothing here); the `assists` line names those in force.
+/// aiming, so auto-aim and fire toggle change nothing here unless `--moves-only` leaves the gun to them and the autopilot
+/// only steers); the `assists` line names those in force.
 /// </summary>
 public static class BattleRun
 {
@@ -38,6 +39,7 @@ public static class BattleRun
         GameSettings? settings = null;
         string? record = null;
         bool heap = false;
+        bool movesOnly = false;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--no-warmup")
@@ -66,6 +68,10 @@ public static class BattleRun
             else if (args[i] == "--heap")
             {
                 heap = true;
+            }
+            else if (args[i] == "--moves-only")
+            {
+                movesOnly = true;
             }
             else if (args[i] == "--skills" && i + 1 < args.Length)
             {
@@ -110,6 +116,7 @@ public static class BattleRun
         {
             SkipTitle = true,
             Autopilot = true,
+            AutopilotMovesOnly = movesOnly,
             Seed = seed,
             StartLevel = level,
             Skills = mounted,

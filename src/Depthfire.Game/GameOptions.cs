@@ -17,6 +17,12 @@ public sealed record GameOptions
     /// <summary>With the autopilot, the card panel is left to the person at the desk.</summary>
     public bool PickCards { get; init; }
 
+    /// <summary>
+    /// With the autopilot, it only steers: the desk's devices stay on and the gun is left to the player's settings
+    /// (auto-aim), as for a player with one hand on the controls.
+    /// </summary>
+    public bool AutopilotMovesOnly { get; init; }
+
     public bool Mute { get; init; }
 
     /// <summary>The level every battle starts at (practice); null for level 1.</summary>

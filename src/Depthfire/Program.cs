@@ -15,8 +15,12 @@ public static class Program
     // Read once the log is open, before the window: the window opens with them, the game runs with them.
     private static SettingsStore? settings;
 
+    // The system's reduced-motion wish, read beside the window's start: the default of "reduce flashing".
+    private static Devices.SystemMotionAtStart? systemMotion;
+
     private static readonly Func<string, LaunchOptions, WindowSettings> OpenSettings = (dataDir, options) =>
     {
+        systemMotion = new Devices.SystemMotionAtStart(new Devices.SystemMotion(new Devices.CommandRunner()));
         settings = SettingsStore.Open(dataDir);
         settings.OverrideForThisRun(options.Fullscreen ? true : options.Windowed ? false : null);
         GameSettings s = settings.Current;
@@ -51,6 +55,11 @@ public static class Program
 
     private static GameHost Game(PlatformServices services, LaunchOptions options, DateOnly? day, string? crash)
     {
+        if (settings != null)
+        {
+            systemMotion?.ApplyTo(settings);
+        }
+
         var run = new GameOptions
         {
             Settings = settings,

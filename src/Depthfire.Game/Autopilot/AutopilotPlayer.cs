@@ -13,7 +13,8 @@ namespace Depthfire.Game.Autopilot;
 /// craft and shots, holds a band of the sea, aims at the closest enemy and fires while one is in reach.
 /// It also presses the start view and the result view, so it plays battle after battle unattended, and takes a
 /// card at every offer of the card panel (<see cref="CardPicker"/>).
-/// Decisions are remade ten times a second, as a person's reactions would be.
+/// Decisions are remade ten times a second, as a person's reactions would be. Asked to move only
+/// (<see cref="GameOptions.AutopilotMovesOnly"/>), it leaves the gun and the desk's devices alone.
 /// </summary>
 public sealed class AutopilotPlayer : Component
 {
@@ -33,6 +34,7 @@ public sealed class AutopilotPlayer : Component
     private List<int>? skillsSeen;
     private bool inBattle;
     private bool pickCards;
+    private bool movesOnly;
     private SceneObject? watched;
     private Unit? watchedUnit;
 
@@ -49,9 +51,15 @@ public sealed class AutopilotPlayer : Component
 
     protected override void BeforeFirstFrame()
     {
-        pickCards = Scene.Services.Find<GameOptions>()?.PickCards == true;
+        GameOptions? options = Scene.Services.Find<GameOptions>();
+        pickCards = options?.PickCards == true;
+        movesOnly = options?.AutopilotMovesOnly == true;
         movePad = PadLookup.FindMovePad(Scene);
-        attackPad = PadLookup.FindAttackPad(Scene);
+        attackPad = movesOnly ? null : PadLookup.FindAttackPad(Scene);
+        if (movesOnly)
+        {
+            return;
+        }
 
         // The devices of the desk are not playing: their driver would release the pads the autopilot holds.
         DesktopPadDriver? driver = Scene.FindComponent<DesktopPadDriver>();

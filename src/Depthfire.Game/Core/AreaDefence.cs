@@ -82,8 +82,7 @@ public sealed class AreaDefence : Component
         Log.Debug("AreaStart");
 
         // Level 1, unless the player asked to practise from a later one.
-        Practice.PracticePlan? practice = Scene.Services.Find<Practice.PracticePlan>();
-        levelNum = practice is { Active: true } ? practice.Level : Scene.Services.Find<GameOptions>()?.StartLevel ?? 1;
+        levelNum = Practice.BattleStart.Of(Scene).Level;
         ruleStarted = false;
         battleUI?.SetLevelText(levelNum);
         SetLevelTxt();
@@ -109,6 +108,7 @@ public sealed class AreaDefence : Component
     {
         Log.Info($"level {levelNum - 1} cleared; score {battleMgr?.score ?? 0}");
         battleUI?.ShowAreaDefenceWinTxt(launguageMgr?.SetTxt("WaveFinish") ?? "LEVEL COMPLETE");
+        battleMgr?.ReachLevel(levelNum);
         battleMgr?.SetData_HighestScore();
     }
 

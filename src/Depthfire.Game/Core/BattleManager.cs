@@ -94,7 +94,7 @@ public sealed class BattleManager : Component
             areaDefence?.StartGame();
         }
 
-        PracticeSkills.Mount(this);
+        StartLoadout.Apply(this);
         Log.Debug("BMGStart");
         SetCameraOffset(3f);
     }
@@ -221,6 +221,19 @@ public sealed class BattleManager : Component
     public bool Counts => Replays.CountedBattle.Counts(Scene.Services.Find<GameOptions>())
         && GetComponent<Assists.BattleAssists>()?.Assisted != true
         && Scene.Services.Find<Practice.PracticePlan>()?.Active != true;
+
+    /// <summary>
+    /// The player's craft has reached <paramref name="level"/>: kept as the highest reached (the Practice page offers
+    /// the levels up to it), saved with the record. Not when the computer plays or a recording is watched.
+    /// </summary>
+    public void ReachLevel(int level)
+    {
+        GameOptions? options = Scene.Services.Find<GameOptions>();
+        if (options?.Autopilot != true && options?.Watching != true)
+        {
+            GameManager._instance?.gameData.Reach(level);
+        }
+    }
 
     /// <summary>Raises the best of this run and, for a battle that counts, the saved record; then saves the record.</summary>
     public void SetData_HighestScore()

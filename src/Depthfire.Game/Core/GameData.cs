@@ -5,13 +5,17 @@ using Depthfire.Game.Data;
 namespace Depthfire.Game.Core;
 
 /// <summary>
-/// The game data that outlives a battle. Only the highest score is kept between runs, as the
-/// enciphered record <see cref="IA"/>.
+/// The game data that outlives a battle. The highest score is kept between runs as the enciphered record
+/// <see cref="IA"/>; the highest level reached is kept beside it under a key of its own (<see cref="LevelKey"/>),
+/// so a record written before it existed still loads and a damaged level never costs the score.
 /// </summary>
 public sealed class GameData
 {
     /// <summary>The name the saved record is stored under.</summary>
     public const string RecordName = "IA";
+
+    /// <summary>The stored key of <see cref="highestLevel"/>; absent until a level past the first has been reached.</summary>
+    public const string LevelKey = RecordName + ".highestLevel";
 
     /// <summary>Format version of the stored record; 0 is the only one this game writes.</summary>
     public int dataVersion;
@@ -30,6 +34,9 @@ public sealed class GameData
 
     /// <summary>The saved record: the best score of the battles that count (see <c>Replays.CountedBattle</c>).</summary>
     public int highestScore;
+
+    /// <summary>The highest level the player has reached in a battle of their own (the Practice page offers up to it); 0 before any.</summary>
+    public int highestLevel;
 
     /// <summary>The best score of any battle of this run, practice and autopilot too; not stored.</summary>
     public int bestThisRun;
@@ -58,6 +65,26 @@ public sealed class GameData
         dataInfos = highestScore.ToString(CultureInfo.InvariantCulture);
         var record = new IA { dataVersion = dataVersion, dataInfos = dataInfos };
         PrefsExtend.Save(RecordName, record);
+        if (highestLevel > 1)
+        {
+            CryptoPrefs.SetInt(LevelKey, highestLevel);
+        }
+        else if (CryptoPrefs.HasKey(LevelKey))
+        {
+            CryptoPrefs.DeleteKey(LevelKey); // one that could not be read; kept aside at the load
+        }
+    }
+
+    /// <summary>Notes that the player has reached <paramref name="level"/>; true when that is a new highest.</summary>
+    public bool Reach(int level)
+    {
+        if (level <= highestLevel)
+        {
+            return false;
+        }
+
+        highestLevel = level;
+        return true;
     }
 
     /// <summary>
@@ -104,8 +131,24 @@ public sealed class GameData
             CryptoPrefs.KeepOriginal("the saved record cannot be read");
         }
 
+        LoadHighestLevel();
         dataVersion = 0;
         SaveGameData();
+    }
+
+    // Read apart from the score: a record without it is an older one (nothing reached yet), a value that cannot
+    // be read leaves it at 0 and the file is kept aside as it was, the score read as usual.
+    private void LoadHighestLevel()
+    {
+        if (CryptoPrefs.TryGetInt(LevelKey, 0, out int level) && level >= 0)
+        {
+            highestLevel = level;
+            return;
+        }
+
+        highestLevel = 0;
+        Log.Warning("LoadGameData: the highest level reached cannot be read; it starts at 0");
+        CryptoPrefs.KeepOriginal("the highest level reached cannot be read");
     }
 
     // A damaged file can hold the score more than once. As a text any of them reads; as a score only one may,

@@ -80,6 +80,15 @@ public sealed partial class SupplyManager
         }
     }
 
+    /// <summary>Applies <paramref name="card"/> as the panel would, without the favour and leaving the panel's choice as it was (a battle's start cards).</summary>
+    public void Take(SupplyData card)
+    {
+        (SupplyData? chosen, bool doubled) = (selectedSupply, doDouble);
+        (selectedSupply, doDouble) = (card, false);
+        DoSupply();
+        (selectedSupply, doDouble) = (chosen, doubled);
+    }
+
     // Each gun card's amount is its own rule here, doubled by the favour; the record's num is not read.
     private void DoWeaponSupply(int id, SubmarrineAction action)
     {

@@ -95,6 +95,17 @@ public sealed partial class SupplyManager : Component
         InitSupply40006();
     }
 
+    /// <summary>
+    /// The cards the panel offers that are not skills (attributes and the main gun), in catalog order, named in the
+    /// language of <paramref name="language"/>: what the Practice page lets the player take before the start.
+    /// </summary>
+    public static List<SupplyData> PanelCards(LaunguageManager? language)
+    {
+        var table = new SupplyManager { launguageMgr = language };
+        table.InitSupplies();
+        return table.supplies.FindAll(s => s.type != SupplyType.SKILL);
+    }
+
     /// <summary>The offerable card with this ID, or null.</summary>
     public SupplyData? GetSupplyDataByID(int id) => Find(supplies, id);
 

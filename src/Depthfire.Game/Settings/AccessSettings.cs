@@ -14,8 +14,21 @@ public sealed class AccessSettings
     /// <summary>Percent, 0 to 100: how far the colour transform goes towards its full form.</summary>
     public int ColourVisionStrength { get; set; } = 100;
 
-    /// <summary>No region of the screen changes brightness sharply more than three times a second.</summary>
-    public bool ReduceFlashing { get; set; }
+    /// <summary>
+    /// No region of the screen changes brightness sharply more than three times a second: the player's own choice,
+    /// else on when the system asks for reduced motion. Setting it makes it the player's choice.
+    /// </summary>
+    public bool ReduceFlashing
+    {
+        get => ReduceFlashingChoice ?? SystemReducedMotion;
+        set => ReduceFlashingChoice = value;
+    }
+
+    /// <summary>What the player chose for <see cref="ReduceFlashing"/> (saved as <c>reduceFlashing</c>); null follows the system.</summary>
+    public bool? ReduceFlashingChoice { get; set; }
+
+    /// <summary>The desktop asks programs for reduced motion (read at start where the system tells it; never saved).</summary>
+    public bool SystemReducedMotion { get; set; }
 
     /// <summary>Percent, 0 to 100, of the screen shake's full strength (the shake switch still turns it off).</summary>
     public int ShakeStrength { get; set; } = 100;

@@ -9,7 +9,10 @@ internal static class AccessSettingsJson
     {
         into.ColourVision = reader.Choice("colourVision", into.ColourVision);
         into.ColourVisionStrength = reader.Volume("colourVisionStrength", into.ColourVisionStrength);
-        into.ReduceFlashing = reader.Flag("reduceFlashing", into.ReduceFlashing);
+        if (reader.Has("reduceFlashing"))
+        {
+            into.ReduceFlashing = reader.Flag("reduceFlashing", false); // a saved choice, even a bad one, wins over the system's wish
+        }
         into.ShakeStrength = reader.Volume("shakeStrength", into.ShakeStrength);
         into.ReduceMotion = reader.Flag("reduceMotion", into.ReduceMotion);
         into.GameSpeed = reader.OneOf("gameSpeed", into.GameSpeed, AccessSettings.GameSpeeds);
@@ -25,7 +28,10 @@ internal static class AccessSettingsJson
     {
         obj["colourVision"] = SettingsReader.Name(a.ColourVision);
         obj["colourVisionStrength"] = a.ColourVisionStrength;
-        obj["reduceFlashing"] = a.ReduceFlashing;
+        if (a.ReduceFlashingChoice is bool reduceFlashing)
+        {
+            obj["reduceFlashing"] = reduceFlashing; // unset, it follows the system's wish for reduced motion
+        }
         obj["shakeStrength"] = a.ShakeStrength;
         obj["reduceMotion"] = a.ReduceMotion;
         obj["gameSpeed"] = a.GameSpeed;

@@ -23,6 +23,9 @@ internal sealed class SettingsReader
         return char.ToLowerInvariant(n[0]) + n[1..];
     }
 
+    /// <summary>Whether the file holds <paramref name="key"/> at all, readable or not.</summary>
+    public bool Has(string key) => obj.ContainsKey(key);
+
     public bool Flag(string key, bool fallback)
     {
         if (!obj.TryGetPropertyValue(key, out JsonNode? node))

@@ -3,6 +3,7 @@ using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
+using Depthfire.Game.Core;
 using Depthfire.Game.Core.Practice;
 using Depthfire.Game.Effects;
 using Depthfire.Game.UI.Settings;
@@ -10,43 +11,61 @@ using Depthfire.Game.UI.Settings;
 namespace Depthfire.Game.UI.Menus;
 
 /// <summary>
-/// The Practice page over the title: the start level (the first or a boss level), the six skills to mount at the
-/// start, then Start practice and Back. Left and right (or a click) change a line; Start dives into the practice
-/// battle. The note says that practice never raises the saved highest score.
+/// The Practice page over the title: the start level (any level the player has reached, or a boss level), the level
+/// of each of the six skills to mount at the start, the cards to take before it (their own page), then Start
+/// practice and Back. Left and right (or a click) change a line; each line explains itself under its name. The note
+/// says that practice never raises the saved highest score.
 /// </summary>
 public sealed class PracticeScreen : Component
 {
-    /// <summary>Lines: the level, the six skills, Start, Back.</summary>
+    /// <summary>Lines: the level, the six skills, the cards, Start, Back.</summary>
     public const int LevelLine = 0;
-    public const int StartLine = PracticePlan.SkillCount + 1;
+    public const int CardsLine = PracticePlan.SkillCount + 1;
+    public const int StartLine = CardsLine + 1;
     public const int BackLine = StartLine + 1;
 
     public readonly List<SettingLine> rows = [];
+    public readonly List<UILabel> helps = [];
     public MenuList? menu;
     public UILabel? title;
     public UILabel? note;
     public UILabel? hint;
+    public PracticeCardsScreen? cardsScreen;
 
     /// <summary>What Start does once the plan is set (the title dives into the battle).</summary>
     public Action? onStart;
 
     private PracticePlan? plan;
     private Controls? controls;
+    private int[] levels = [1];
     private bool wired;
 
     public bool IsOpen => SceneObject.ActiveSelf;
 
+    /// <summary>The start levels offered now: up to the highest the player has reached, and the boss levels.</summary>
+    public IReadOnlyList<int> Levels => levels;
+
     public void Open()
     {
         Wire();
+        levels = PracticePlan.Levels(GameManager._instance?.gameData.highestLevel ?? 0);
+        if (plan != null && Array.IndexOf(levels, plan.Level) < 0)
+        {
+            plan.Level = 1;
+        }
+
         SceneObject.SetActive(true);
         menu?.FocusOn(0);
         Refresh();
     }
 
-    public void Close() => SceneObject.SetActive(false);
+    public void Close()
+    {
+        cardsScreen?.Close();
+        SceneObject.SetActive(false);
+    }
 
-    /// <summary>Changes line <paramref name="index"/> (a click or right is +1, left −1), or starts or goes back.</summary>
+    /// <summary>Changes line <paramref name="index"/> (a click or right is +1, left −1), or opens the cards, starts or goes back.</summary>
     public void Step(int index, int direction)
     {
         SoundManager._instance?.PlayAudio("BtnClick");
@@ -64,13 +83,20 @@ public sealed class PracticeScreen : Component
             return;
         }
 
+        if (index == CardsLine)
+        {
+            cardsScreen?.Open(Refresh);
+            return;
+        }
+
         if (index == LevelLine)
         {
-            plan.Level = SettingRows.Cycle(PracticePlan.Levels, plan.Level, direction);
+            plan.Level = SettingRows.Cycle(levels, plan.Level, direction);
         }
         else
         {
-            plan.Skills[index - 1] = !plan.Skills[index - 1];
+            int levelsAndOff = PracticePlan.MaxSkillLevel + 1;
+            plan.SkillLevels[index - 1] = (((plan.SkillLevels[index - 1] + direction) % levelsAndOff) + levelsAndOff) % levelsAndOff;
         }
 
         Refresh();
@@ -91,13 +117,7 @@ public sealed class PracticeScreen : Component
 
         wired = true;
         menu.onBack = Close;
-        for (int i = 0; i < rows.Count; i++)
-        {
-            int index = i;
-            rows[i].Button.onClick.Add(() => Step(index, SettingStep.ClickDirection(Scene.Input, rows[index])));
-            Action<int>? adjust = index < StartLine ? d => Step(index, d) : null;
-            menu.Add(rows[i].Button, adjust);
-        }
+        SettingStep.Wire(menu, rows, () => Scene.Input, Step, index => index < CardsLine);
     }
 
     private void Refresh()
@@ -112,21 +132,40 @@ public sealed class PracticeScreen : Component
         note?.Text = lm.DesktopTxt(PracticeTexts.Note);
         for (int i = 0; i < rows.Count; i++)
         {
-            (string name, string value) = i switch
-            {
-                LevelLine => (lm.DesktopTxt(PracticeTexts.Level), plan.Level.ToString(CultureInfo.InvariantCulture)),
-                StartLine => (lm.DesktopTxt(PracticeTexts.Start), ""),
-                BackLine => (lm.DesktopTxt(DesktopTextKeys.MenuBack), ""),
-                _ => (string.Format(CultureInfo.InvariantCulture, lm.DesktopTxt(PracticeTexts.Skill), lm.SetTxt("SUPPLY3000" + i.ToString(CultureInfo.InvariantCulture))),
-                    lm.DesktopTxt(plan.Skills[i - 1] ? DesktopTextKeys.ValOn : DesktopTextKeys.ValOff)),
-            };
+            (string name, string value, string help) = Line(lm, i);
             rows[i].Name.Text = name;
             rows[i].Value.Text = value.Length > 0 ? TextMarks.Lower + value + TextMarks.Raise : "";
+            if (i < helps.Count)
+            {
+                helps[i].Text = help;
+            }
         }
 
         if (hint != null)
         {
             hint.Text = MenuHints.SettingsLine(lm, controls?.Bindings ?? BindingSet.Defaults, controls?.LastDevice ?? InputDevice.KeyboardMouse);
+        }
+    }
+
+    private (string Name, string Value, string Help) Line(LaunguageManager lm, int i)
+    {
+        PracticePlan p = plan!;
+        switch (i)
+        {
+            case LevelLine:
+                return (lm.DesktopTxt(PracticeTexts.Level), p.Level.ToString(CultureInfo.InvariantCulture), lm.DesktopTxt(PracticeTexts.LevelHelp));
+            case CardsLine:
+                int taken = p.Cards.Values.Sum();
+                return (lm.DesktopTxt(PracticeTexts.Cards), string.Format(CultureInfo.InvariantCulture, lm.DesktopTxt(PracticeTexts.CardsTaken), taken), lm.DesktopTxt(PracticeTexts.CardsHelp));
+            case StartLine:
+                return (lm.DesktopTxt(PracticeTexts.Start), "", "");
+            case BackLine:
+                return (lm.DesktopTxt(DesktopTextKeys.MenuBack), "", "");
+            default:
+                string card = "SUPPLY3000" + i.ToString(CultureInfo.InvariantCulture);
+                int level = p.SkillLevels[i - 1];
+                string value = level == 0 ? lm.DesktopTxt(DesktopTextKeys.ValOff) : string.Format(CultureInfo.InvariantCulture, lm.DesktopTxt(PracticeTexts.SkillLevel), level);
+                return (string.Format(CultureInfo.InvariantCulture, lm.DesktopTxt(PracticeTexts.Skill), lm.SetTxt(card)), value, lm.SetTxt(card + "DES"));
         }
     }
 }

@@ -1,6 +1,7 @@
 using Depthfire.Engine.Input;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Settings;
+using Depthfire.Game.UI.Menus;
 
 namespace Depthfire.Game.UI.Settings;
 
@@ -30,5 +31,19 @@ public static class SettingStep
         }
 
         return input.Pointer.X < line.Value.Rect.CanvasBounds.Center.X ? -1 : 1;
+    }
+
+    /// <summary>
+    /// Puts a page's lines into its menu: a click steps line i the way <see cref="ClickDirection"/> says, and the
+    /// lines <paramref name="adjustable"/> lets through step with left and right too.
+    /// </summary>
+    public static void Wire(MenuList menu, IReadOnlyList<SettingLine> rows, Func<InputState> input, Action<int, int> step, Func<int, bool> adjustable)
+    {
+        for (int i = 0; i < rows.Count; i++)
+        {
+            int index = i;
+            rows[i].Button.onClick.Add(() => step(index, ClickDirection(input(), rows[index])));
+            menu.Add(rows[i].Button, adjustable(index) ? d => step(index, d) : null);
+        }
     }
 }
