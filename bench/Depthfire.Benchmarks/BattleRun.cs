@@ -28,7 +28,7 @@ public static class BattleRun
     /// <summary>The start: the first battle's first minute, when pools and tables fill.</summary>
     private const long FirstMinute = 60 * 60;
 
-    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--settings FILE] [--record FILE]";
+    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--settings FILE] [--moves-only] [--record FILE]";
 
     public static int Run(string[] args)
     {
