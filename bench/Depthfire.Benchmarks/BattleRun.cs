@@ -130,6 +130,7 @@ public static class BattleRun
         long frames = (long)(minutes * 60 * 60);
         var tally = new BattleTally();
         var longest = new StepRecord[3];
+        var longestOwn = new StepRecord[3];
         var heapSamples = new List<long>();
 
         var fightBytes = new FightAllocations(FirstMinute);
@@ -147,16 +148,22 @@ public static class BattleRun
 
             int collections = GC.CollectionCount(0);
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            long preempted = ThreadSwitches.Preemptions();
             long before = Stopwatch.GetTimestamp();
             host.Step(input, dt);
             double ms = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
+            bool ownTime = ThreadSwitches.Preemptions() == preempted;
             fightBytes.Add(f, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
             bool collected = GC.CollectionCount(0) != collections;
             int levelNow = tally.Observe(host);
             // The first second is the start (every path runs for the first time); the fight comes after it.
             if (f >= 60)
             {
-                StepRecord.Keep(longest, new StepRecord(ms, f, levelNow, collected));
+                StepRecord.Keep(longest, new StepRecord(ms, f, levelNow, collected, !ownTime));
+                if (ownTime && f >= FirstMinute)
+                {
+                    StepRecord.Keep(longestOwn, new StepRecord(ms, f, levelNow, collected, false));
+                }
             }
 
             if (heap && f % 3600 == 0)
@@ -175,6 +182,7 @@ public static class BattleRun
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");
         Console.WriteLine($"speed            {simulated / watch.Elapsed.TotalSeconds:F0} simulated s per wall s");
         Console.WriteLine($"longest steps    {string.Join("; ", longest.Select(r => r.ToString()))} (after the first second)");
+        Console.WriteLine($"longest own time {string.Join("; ", longestOwn.Select(r => r.ToString()))} (after the first minute, steps the system did not preempt)");
         Console.WriteLine($"warm-up          {(warmUp ? $"{CodeWarmup.Prepared} methods compiled in the background; the run waited {warmSeconds:F2} s for it after frame 2" : "off")}");
         tally.Print(host);
         Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average (the whole run, every thread)");
