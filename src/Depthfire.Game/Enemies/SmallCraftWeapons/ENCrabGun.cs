@@ -29,6 +29,7 @@ public sealed class ENCrabGun : SmallCraftGun
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         if (!built.Recorded)
         {
             built = (true, atkCount);

@@ -23,20 +23,11 @@ public sealed class ENSBManGun : SmallCraftGun
     protected override string ParticleChild => "LounchInWater";
     public ENSBMan01Action? unitAction;
 
-    private (bool Recorded, Salvo Salvo) built;
-
-    protected override void OnCreate()
-    {
-        if (!built.Recorded)
-        {
-            built = (true, salvo);
-        }
-    }
+    protected override ref Salvo Beat => ref salvo;
 
     protected override void OnReused()
     {
         base.OnReused();
-        salvo = built.Salvo;
         unitAction = null;
     }
 

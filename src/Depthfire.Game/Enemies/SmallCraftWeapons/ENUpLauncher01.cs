@@ -22,20 +22,11 @@ public sealed class ENUpLauncher01 : SmallCraftGun
     protected override string ParticleChild => "LounchInWater";
     public ENCrab01Action? crab01Action;
 
-    private (bool Recorded, Salvo Reload) built;
-
-    protected override void OnCreate()
-    {
-        if (!built.Recorded)
-        {
-            built = (true, reload);
-        }
-    }
+    protected override ref Salvo Beat => ref reload;
 
     protected override void OnReused()
     {
         base.OnReused();
-        reload = built.Reload;
         crab01Action = null;
     }
 

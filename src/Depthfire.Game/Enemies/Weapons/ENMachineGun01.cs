@@ -31,20 +31,23 @@ public sealed class ENMachineGun01 : EnemyLauncher
 
     protected override string ParticleChild => "MachinegunFire";
 
-    private (bool Recorded, Salvo Salvo, float AtkTime, int AtkCount) built;
+    private (bool Recorded, float AtkTime, int AtkCount) built;
+
+    protected override ref Salvo Beat => ref salvo;
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         if (!built.Recorded)
         {
-            built = (true, salvo, atkTime, atkCount);
+            built = (true, atkTime, atkCount);
         }
     }
 
     protected override void OnReused()
     {
         base.OnReused();
-        (_, salvo, atkTime, atkCount) = built;
+        (_, atkTime, atkCount) = built;
         target = null;
         firePos = null;
     }

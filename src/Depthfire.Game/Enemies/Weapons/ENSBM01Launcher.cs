@@ -14,21 +14,7 @@ public sealed class ENSBM01Launcher : EnemyLauncher
 
     protected override string ParticleChild => "LounchInWater";
 
-    private (bool Recorded, Salvo Reload) built;
-
-    protected override void OnCreate()
-    {
-        if (!built.Recorded)
-        {
-            built = (true, reload);
-        }
-    }
-
-    protected override void OnReused()
-    {
-        base.OnReused();
-        reload = built.Reload;
-    }
+    protected override ref Salvo Beat => ref reload;
 
     protected override void OnFrame()
     {

@@ -15,21 +15,7 @@ public abstract class MineRack : EnemyLauncher
 
     protected override string ParticleChild => "ThrowInWater";
 
-    private (bool Recorded, Salvo Reload) built;
-
-    protected override void OnCreate()
-    {
-        if (!built.Recorded)
-        {
-            built = (true, reload);
-        }
-    }
-
-    protected override void OnReused()
-    {
-        base.OnReused();
-        reload = built.Reload;
-    }
+    protected override ref Salvo Beat => ref reload;
 
     protected override void BeforeFirstFrame()
     {
