@@ -5,7 +5,7 @@ public sealed partial class Scene
 {
     private readonly Dictionary<string, List<SceneObject>> kept = new(StringComparer.Ordinal);
 
-    // Kept this frame: they join their stack once the frame's destruction has taken them out of every list.
+    // Kept this frame: they join their list once the frame's destruction has taken them out of every list.
     private readonly List<SceneObject> keeping = [];
 
     /// <summary>Destroyed trees of <paramref name="path"/> waiting to be built again (for tests and the benchmarks).</summary>
