@@ -47,4 +47,6 @@ public abstract class UIWidget : Component
     }
 
     protected override void OnCreate() => _ = Rect;
+
+    protected override void OnReused() => IsHovered = false;
 }
