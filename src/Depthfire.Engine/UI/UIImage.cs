@@ -29,24 +29,6 @@ public sealed class UIImage : UIGraphic
     /// <summary>Draws the sprite as large as fits inside the rectangle with its own proportions, centred.</summary>
     public bool PreserveAspect;
 
-    // The look its template gave it, for an image built again from a kept one.
-    private (bool Recorded, Rgba Color, Rgba Tint, bool Blocks, int Sprite, float Corner, Rgba Outline, float Thickness, float Fill, UIFillOrigin Origin, bool Aspect) built;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        if (!built.Recorded)
-        {
-            built = (true, Color, Tint, BlocksPointer, Sprite, CornerRadius, OutlineColor, OutlineThickness, FillAmount, FillOrigin, PreserveAspect);
-        }
-    }
-
-    protected override void OnReused()
-    {
-        base.OnReused();
-        (_, Color, Tint, BlocksPointer, Sprite, CornerRadius, OutlineColor, OutlineThickness, FillAmount, FillOrigin, PreserveAspect) = built;
-    }
-
     protected internal override void Draw(DrawList list, UIRect rect)
     {
         float alpha = rect.WorldAlpha;

@@ -40,29 +40,6 @@ public sealed class UIRect : Component, Animation.IAnimAlpha
     /// <summary>Opacity of this rectangle and everything under it (multiplied down the tree; fades write it).</summary>
     public float Alpha { get; set; } = 1f;
 
-    // The rectangle as its template left it, for an interface piece built again from a kept one.
-    private (bool Recorded, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector2 Anchored,
-        Vector2 LastLocal, Vector2 LastRef, bool Synced, bool ForceWrite, float Alpha) built;
-
-    protected override void OnCreate()
-    {
-        if (!built.Recorded)
-        {
-            built = (true, anchorMin, anchorMax, pivot, sizeDelta, anchored, lastLocal, lastRef, synced, forceWrite, Alpha);
-        }
-    }
-
-    protected override void OnReused()
-    {
-        float alpha;
-        (_, anchorMin, anchorMax, pivot, sizeDelta, anchored, lastLocal, lastRef, synced, forceWrite, alpha) = built;
-        Alpha = alpha;
-        layoutMin = layoutSize = default;
-        world = Matrix3x2.Identity;
-        worldScale = Vector2.One;
-        WorldAlpha = 1f;
-    }
-
     public Vector2 AnchorMin
     {
         get => anchorMin;

@@ -47,6 +47,4 @@ public abstract class UIWidget : Component
     }
 
     protected override void OnCreate() => _ = Rect;
-
-    protected override void OnReused() => IsHovered = false;
 }

@@ -29,7 +29,7 @@ internal static class UiTemplates
     public static void Register(TemplateRegistry templates)
     {
         templates.Register("UI/Toast", Toast);
-        templates.RegisterReusable("UI/HPPoint", HpPoint);
+        templates.Register("UI/HPPoint", HpPoint);
         templates.Register("UI/LevelCountTxt", s => Banner(s, "LevelCountTxt", LevelCountClip, 64f, UiStyle.Text));
         templates.Register("UI/LevelEndTxt", s => Banner(s, "LevelEndTxt", LevelEndClip, 60f, UiStyle.Accent));
         templates.Register("UI/StartTxt", s => Banner(s, "StartTxt", StartClip, 72f, UiStyle.Accent));
