@@ -11,6 +11,7 @@ internal sealed class BattleTally
     private int bestLevel;
     private int maxEnemies;
     private int maxObjects;
+    private int kills;
 
     /// <summary>After each frame; gives the level now.</summary>
     public int Observe(GameHost host)
@@ -21,6 +22,7 @@ internal sealed class BattleTally
         {
             bestLevel = Math.Max(bestLevel, levelNow);
             maxEnemies = Math.Max(maxEnemies, battle.enemies.Count);
+            kills = battle.EnemiesKilled;
         }
 
         maxObjects = Math.Max(maxObjects, host.Scene.ObjectCount);
@@ -29,7 +31,8 @@ internal sealed class BattleTally
 
     public void Print(GameHost host)
     {
-        BattleManager b = BattleManager._instance!;
+        // A recording may end after its battle was left for the title: the figures are the battle's as last seen.
+        BattleManager? b = BattleManager._instance;
         AutopilotPlayer? pilot = host.Scene.FindComponent<AutopilotPlayer>();
         if (pilot != null)
         {
@@ -37,7 +40,7 @@ internal sealed class BattleTally
         }
 
         Console.WriteLine($"highest level    {bestLevel}");
-        Console.WriteLine($"enemies killed   {b.EnemiesKilled}");
+        Console.WriteLine($"enemies killed   {kills}");
         Console.WriteLine($"highest score    {host.Scene.FindComponent<GameManager>()!.gameData.bestThisRun}");
         Console.WriteLine($"most enemies     {maxEnemies} at once; most scene objects {maxObjects}");
         Console.WriteLine($"positions hash   {SceneHash.Positions(host.Scene):x16}");
@@ -61,7 +64,7 @@ internal sealed class BattleTally
             Console.WriteLine($"skills battle {ledger.SkillsPerBattle.Count + 1,-3}{(now.Count == 0 ? "none" : string.Join(", ", now))} (still fighting)");
         }
 
-        foreach (var e in b.enemies)
+        foreach (var e in b?.enemies ?? [])
         {
             Console.WriteLine($"still alive      {e.Owner.Name} at {e.WorldPosition}");
         }

@@ -44,6 +44,7 @@ public static class ReplayRun
         }
 
         Console.WriteLine($"recorded         {recording.Summary.RecordedUtc:yyyy-MM-dd HH:mm} UTC; {(h.Autopilot ? "autopilot" : "player")}, level {h.StartLevel ?? 1} start");
+        Console.WriteLine($"marks            {(recording.Summary.Marks == BattleMarks.None ? "none" : recording.Summary.Marks.ToString().ToLowerInvariant())}");
         Console.WriteLine($"simulated        {seconds / 60:F1} min ({playback.Frame} frames)");
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");
         Console.WriteLine($"speed            {seconds / watch.Elapsed.TotalSeconds:F0} simulated s per wall s");

@@ -56,8 +56,8 @@ public sealed class GameHost : IGameHost
         effectsAudio = new EffectsVolumeAudio(platform.Audio, Settings.Current, name => MusicBankNames.Contains(name));
         Scene.Services.Set(Settings);
         Scene.Services.Set(Controls);
-        Scene.Services.Set(new SceneHandoff());
-        Scene.Services.Set(new Core.Practice.PracticePlan());
+        Scene.Services.Set(new SceneHandoff { StartFight = options.StartAtOnce });
+        Scene.Services.Set(options.Practice is { } practice ? Core.Practice.PracticeStart.ToPlan(practice) : new Core.Practice.PracticePlan());
         Scene.Services.Set(particles);
         Scene.Services.Set(platform.Prefs);
         Scene.Services.Set<IAudioBackend>(effectsAudio);
@@ -111,6 +111,9 @@ public sealed class GameHost : IGameHost
     public bool QuitRequested { get; private set; }
 
     public bool Paused => Scene.Clock.TimeScale == 0;
+
+    /// <summary>The sound is muted now (M toggles it): a next game starts the same way.</summary>
+    public bool Muted => platform.Audio.Muted;
 
     // One frame: the actions from this frame's input, the actions that work everywhere (mute, fullscreen,
     // screenshot), the scene, then saved data and settings, each written at most once and only when changed.

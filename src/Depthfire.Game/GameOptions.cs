@@ -46,6 +46,22 @@ public sealed record GameOptions
     /// <summary>The UTC day whose daily dive this game is; null for any other game.</summary>
     public DateOnly? Daily { get; init; }
 
+    /// <summary>A daily dive tried before that day (or played again after its first battle): practice.</summary>
+    public bool DailyRetry { get; init; }
+
+    /// <summary>The title's Practice page's choice, for a battle started in a game of its own; null for none.</summary>
+    public Core.Practice.BattleStart? Practice { get; init; }
+
+    /// <summary>The fight begins at once, past the start view (a restart in a game of its own).</summary>
+    public bool StartAtOnce { get; init; }
+
+    /// <summary>
+    /// Each battle plays in a game of its own, so its recording starts at its first frame: the title's Play, the
+    /// result view's continue and Restart ask whoever runs the game for a new one (<see cref="Replays.ReplayRequests"/>).
+    /// Off, they stay in this game (tests and headless runs).
+    /// </summary>
+    public bool BattlePerGame { get; init; }
+
     /// <summary>A recording plays: the keys that work everywhere (mute, fullscreen, screenshot) belong to the viewer.</summary>
     public bool Watching { get; init; }
 

@@ -41,19 +41,20 @@ public static class Program
 
         string? crash = unseenCrash;
         return new HostSwitch(
-            day =>
+            next =>
             {
-                GameHost game = Game(services, options, day, crash);
+                GameHost game = Game(services, options, next, crash);
                 crash = null;
                 return game;
             },
-            r => Viewer(services, options, r));
+            r => Viewer(services, options, r),
+            options.SkipTitle ? new NextGame(1) : NextGame.Title);
     };
 
     private static ReplayViewer Viewer(PlatformServices services, LaunchOptions options, Recording recording) =>
         new(new ReplayPlayback(recording, services, settings?.Current ?? new GameSettings(), options.Language), services.Audio);
 
-    private static GameHost Game(PlatformServices services, LaunchOptions options, DateOnly? day, string? crash)
+    private static GameHost Game(PlatformServices services, LaunchOptions options, NextGame next, string? crash)
     {
         if (settings != null)
         {
@@ -77,7 +78,7 @@ public static class Program
             AnalyticsSink = new JsonLinesAnalyticsSink(options.DataDir, enabled: !options.NoAnalytics),
             Recording = ReplayTarget.Folder(Path.Combine(Path.GetFullPath(options.DataDir), "replays")),
         };
-        return new GameHost(services, day is DateOnly d ? DailyDive.Options(run, d) : run);
+        return new GameHost(services, next.Options(run));
     }
 
     private static readonly Func<SpriteDef, RgbaImage> Rasterize = SpriteRasterizer.Rasterize;

@@ -79,6 +79,7 @@ public sealed partial class Scene
     private void RoutePointer()
     {
         PointerOverCanvas = false;
+        Services.Find<UI.UIPointerPicks>()?.BeginFrame();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             if (canvases[i].IsActiveAndEnabled && canvases[i].RoutePointer(Input))

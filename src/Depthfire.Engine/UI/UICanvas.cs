@@ -21,6 +21,7 @@ public sealed class UICanvas : CanvasLayer
 
     private readonly List<UIWidget> targets = [];
     private UIPointerState? pointer;
+    private UIPointerPicks? picks;
     private DrawList? drawing;
     private bool collecting;
 
@@ -30,6 +31,7 @@ public sealed class UICanvas : CanvasLayer
     public override bool RoutePointer(InputState input)
     {
         UIPointerState state = pointer ??= UIPointerState.For(Scene);
+        UIPointerPicks pick = picks ??= UIPointerPicks.For(Scene);
         long frame = Clock.FrameCount;
         if (state.Captured != null && state.Owner != this)
         {
@@ -53,8 +55,9 @@ public sealed class UICanvas : CanvasLayer
             if (held.IsActiveAndEnabled && state.RoutedFrame >= frame - 1)
             {
                 state.RoutedFrame = frame;
-                bool inside = held.Rect.Contains(p);
+                bool inside = pick.Playing ? pick.IsGiven(held) : held.Rect.Contains(p);
                 state.SetHover(inside ? held : null, inside ? this : null);
+                pick.Pick(inside ? held : null, p, !input.PointerDown);
                 if (input.PointerDown)
                 {
                     held.PointerMove(p, inside);
@@ -72,7 +75,11 @@ public sealed class UICanvas : CanvasLayer
         }
 
         UIWidget? top = null;
-        if (input.PointerInside)
+        if (pick.Playing)
+        {
+            top = pick.Find(targets);
+        }
+        else if (input.PointerInside)
         {
             for (int i = targets.Count - 1; i >= 0 && top == null; i--)
             {
@@ -95,6 +102,7 @@ public sealed class UICanvas : CanvasLayer
         }
 
         state.SetHover(top, this);
+        pick.Pick(top, p, input.PointerPressed || input.PointerReleased);
         if (input.PointerPressed)
         {
             state.Capture(top, this, frame);

@@ -214,13 +214,30 @@ public sealed class BattleManager : Component
     public int EndScore { get; private set; }
 
     /// <summary>
-    /// Whether the battle now fought (or just ended) may raise the saved record: one that counts by its start options
-    /// (<see cref="Replays.CountedBattle"/>), with no assist in force at any time of it, and not a practice battle
-    /// from the title. Its row in the table of best battles is marked when it does not.
+    /// How the battle now fought (or just ended) is marked: by its start options (<see cref="Replays.CountedBattle"/>),
+    /// practice when the title's Practice page chose it, assisted when an assist was in force at any time of it.
     /// </summary>
-    public bool Counts => Replays.CountedBattle.Counts(Scene.Services.Find<GameOptions>())
-        && GetComponent<Assists.BattleAssists>()?.Assisted != true
-        && Scene.Services.Find<Practice.PracticePlan>()?.Active != true;
+    public Replays.BattleMarks Marks
+    {
+        get
+        {
+            Replays.BattleMarks marks = Replays.CountedBattle.StartMarks(Scene.Services.Find<GameOptions>());
+            if (Scene.Services.Find<Practice.PracticePlan>()?.Active == true)
+            {
+                marks |= Replays.BattleMarks.Practice;
+            }
+
+            if (GetComponent<Assists.BattleAssists>()?.Assisted == true)
+            {
+                marks |= Replays.BattleMarks.Assisted;
+            }
+
+            return marks;
+        }
+    }
+
+    /// <summary>Whether the battle may raise the saved record: an unmarked one outside the daily dive.</summary>
+    public bool Counts => Replays.CountedBattle.Counts(Marks, Scene.Services.Find<GameOptions>()?.Daily);
 
     /// <summary>
     /// The player's craft has reached <paramref name="level"/>: kept as the highest reached (the Practice page offers

@@ -23,8 +23,8 @@ internal sealed class BattleWatch
 
     public int Score { get; private set; }
 
-    /// <summary>The battle may raise the saved record (<see cref="BattleManager.Counts"/>), as last seen.</summary>
-    public bool Counted { get; private set; }
+    /// <summary>How the battle is marked (<see cref="BattleManager.Marks"/>), as last seen.</summary>
+    public BattleMarks Marks { get; private set; }
 
     public int Level { get; private set; }
 
@@ -68,7 +68,7 @@ internal sealed class BattleWatch
         {
             Seconds += scene.Clock.FrameDelta;
             Score = b!.score;
-            Counted = b.Counts;
+            Marks = b.Marks;
             int level = b.areaDefence?.levelNum ?? 0;
             if (level != Level || Levels.Count == 0)
             {
@@ -91,7 +91,7 @@ internal sealed class BattleWatch
         {
             // Points won in the frame the submarine was lost count, as they do for the saved record.
             Score = b!.EndScore;
-            Counted = b.Counts;
+            Marks = b.Marks;
         }
         return true;
     }

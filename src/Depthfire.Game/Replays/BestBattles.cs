@@ -35,7 +35,7 @@ public static class BestBattles
     });
 
     /// <summary>The best battle that counts for the highest score (an unmarked row), or null.</summary>
-    public static BattleScore? BestCounted(IEnumerable<BattleScore> rows) => rows.FirstOrDefault(r => !r.Assisted);
+    public static BattleScore? BestCounted(IEnumerable<BattleScore> rows) => rows.FirstOrDefault(r => !r.Marked);
 
     /// <summary>
     /// Trims sorted rows to the best ten, keeping the best counted battle in the last place when ten marked ones
@@ -180,10 +180,15 @@ public static class BestBattles
             }
         }
 
+        // Tables written before practice and assists were told apart hold one mark, "assisted", for both: it reads as
+        // practice (the word those rows showed).
         bool assisted = e.TryGetProperty("assisted", out JsonElement a) && a.ValueKind == JsonValueKind.True;
+        bool split = e.TryGetProperty("practice", out JsonElement p);
+        BattleMarks marks = !split ? (assisted ? BattleMarks.Practice : BattleMarks.None)
+            : (p.ValueKind == JsonValueKind.True ? BattleMarks.Practice : BattleMarks.None) | (assisted ? BattleMarks.Assisted : BattleMarks.None);
         bool finished = !e.TryGetProperty("finished", out JsonElement f) || f.ValueKind != JsonValueKind.False;
         string? recording = e.TryGetProperty("recording", out JsonElement r) && r.ValueKind == JsonValueKind.String ? SafeName(r.GetString()) : null;
-        return new BattleScore(score, level, date, (float)seconds, skills, assisted, finished, recording);
+        return new BattleScore(score, level, date, (float)seconds, skills, marks, finished, recording);
     }
 
     /// <summary>A recording is named, never a path: a name with a folder in it points nowhere.</summary>
@@ -240,7 +245,8 @@ public static class BestBattles
         }
 
         w.WriteEndArray();
-        w.WriteBoolean("assisted", b.Assisted);
+        w.WriteBoolean("practice", (b.Marks & BattleMarks.Practice) != 0);
+        w.WriteBoolean("assisted", (b.Marks & BattleMarks.Assisted) != 0);
         w.WriteBoolean("finished", b.Finished);
         if (b.Recording != null)
         {

@@ -1,19 +1,20 @@
 namespace Depthfire.Game.Replays;
 
 /// <summary>
-/// Which battles count for the highest score by their start options: those played from level 1 by the player, with
-/// no skill mounted at the start and outside the daily dive (whose best is kept apart). A battle of the autopilot, a
-/// practice battle (a start level, mounted skills) and a daily dive never raise the saved record, and their rows in
-/// the table of best battles are marked; so the record agrees with the best unmarked row. The battle itself adds
-/// what happens while it is fought (<see cref="Core.BattleManager.Counts"/>).
+/// How a battle is marked by its start options: practice for a start level or mounted skills (the command line's or
+/// the title's Practice page's) and for a daily dive tried before that day; assisted for the autopilot. The battle
+/// adds what happens while it is fought (<see cref="Core.BattleManager.Marks"/>). Only an unmarked battle outside the
+/// daily dive (whose best is kept apart) raises the saved record; so the record agrees with the best unmarked row.
 /// </summary>
 public static class CountedBattle
 {
-    public static bool Counts(GameOptions? options) =>
-        options == null || Counts(options.Autopilot, options.StartLevel, options.Skills?.Count ?? 0, options.Daily);
+    public static BattleMarks StartMarks(GameOptions? options) => options == null ? BattleMarks.None
+        : StartMarks(options.Autopilot, options.StartLevel, options.Skills?.Count ?? 0, options.DailyRetry, options.Practice != null);
 
-    public static bool Counts(ReplayHeader header) => Counts(header.Autopilot, header.StartLevel, header.Skills.Count, header.Daily);
+    public static BattleMarks StartMarks(bool autopilot, int? startLevel, int skills, bool dailyRetry, bool practicePage) =>
+        (startLevel != null || skills > 0 || dailyRetry || practicePage ? BattleMarks.Practice : BattleMarks.None)
+        | (autopilot ? BattleMarks.Assisted : BattleMarks.None);
 
-    private static bool Counts(bool autopilot, int? startLevel, int skills, DateOnly? daily) =>
-        !autopilot && startLevel == null && skills == 0 && daily == null;
+    /// <summary>Whether a battle so marked may raise the saved highest score.</summary>
+    public static bool Counts(BattleMarks marks, DateOnly? daily) => marks == BattleMarks.None && daily == null;
 }

@@ -23,6 +23,13 @@ public static class DailyDive
         return (int)(h & 0x7FFFFFFF);
     }
 
+    /// <summary>Whether that day's dive has been tried already (its first try is in the table beside <paramref name="replays"/>).</summary>
+    public static bool Tried(string replays, DateOnly day)
+    {
+        string table = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(replays)) ?? replays, BestBattles.FileName);
+        return BestBattles.ReadDaily(table).Exists(d => d.Day == day);
+    }
+
     /// <summary>The options of that day's dive, with the run's own settings, recording and usage events.</summary>
     public static GameOptions Options(GameOptions run, DateOnly day) => run with
     {

@@ -20,6 +20,11 @@ internal static class InputDelta
     public const byte MouseBit = 64;
     public const byte CheckBit = 128;
 
+    // Beyond the input: the settings that change play, and the widget the pointer picked.
+    public const uint SettingsBit = 256;
+    public const uint PickBit = 512;
+    public const uint AllBits = 1023;
+
     /// <summary>Longer than a frame the loop ever hands the game (it cuts stalls to a quarter second).</summary>
     public const float MaxFrameTime = 0.25f;
 

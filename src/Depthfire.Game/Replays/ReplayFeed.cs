@@ -3,9 +3,10 @@ using Depthfire.Engine.Input;
 namespace Depthfire.Game.Replays;
 
 /// <summary>
-/// Plays a recording's frames back into an input of its own, one frame per call, allocating nothing. Frames
-/// are stored as changes: a count of unchanged frames, a byte of what changed (<see cref="InputDelta"/>), the
-/// new values, and every 60 frames the check value of the state the frame starts from.
+/// Plays a recording's frames back into an input of its own, one frame per call, allocating nothing but the rare
+/// settings change. Frames are stored as changes: a count of unchanged frames, the bits of what changed
+/// (<see cref="InputDelta"/>), the new values, every 60 frames the check value of the state the frame starts from,
+/// the settings that change play when they changed, and the widget the pointer picked when that changed.
 /// </summary>
 public sealed class ReplayFeed
 {
@@ -28,6 +29,14 @@ public sealed class ReplayFeed
     /// <summary>The frame time of the frame played last.</summary>
     public float Delta => delta;
 
+    /// <summary>The settings that change play, when they changed before the frame played last; null otherwise.</summary>
+    public PlaySettings? Settings { get; private set; }
+
+    /// <summary>The widget the pointer picks (its id, 0 for none) and where on it, as of the frame played last.</summary>
+    public ulong Pick { get; private set; }
+
+    public System.Numerics.Vector2 PickAt { get; private set; }
+
     /// <summary>Frames played so far; the next one has this index.</summary>
     public int Frame { get; private set; }
 
@@ -41,15 +50,35 @@ public sealed class ReplayFeed
     {
         check = 0;
         bool has = false;
+        Settings = null;
         if (Frame == nextRecord)
         {
             var r = new ByteReader(frames.AsSpan(position));
-            byte mask = r.Byte();
-            InputDelta.Read(ref r, mask, Input, ref delta);
+            ulong mask = r.VarUInt();
+            if (mask > InputDelta.AllBits)
+            {
+                throw new ReplayDamagedException("a frame of unknown parts");
+            }
+
+            InputDelta.Read(ref r, (byte)mask, Input, ref delta);
             if ((mask & InputDelta.CheckBit) != 0)
             {
                 check = r.UInt64();
                 has = true;
+            }
+
+            if ((mask & InputDelta.SettingsBit) != 0)
+            {
+                Settings = PlaySettings.Read(ref r);
+            }
+
+            if ((mask & InputDelta.PickBit) != 0)
+            {
+                Pick = r.UInt64();
+                float x = r.Single(), y = r.Single();
+                PickAt = float.IsFinite(x) && float.IsFinite(y) && MathF.Abs(x) <= 2f && MathF.Abs(y) <= 2f
+                    ? new System.Numerics.Vector2(x, y)
+                    : throw new ReplayDamagedException("a pick outside its widget");
             }
 
             position += r.Position;

@@ -12,7 +12,8 @@ namespace Depthfire.Game.Replays;
 /// </summary>
 public static class ReplayFile
 {
-    public const ushort FormatVersion = 1;
+    /// <summary>2: the marks in the summary, the settings that change play in the header and as frame events, the pointer's picks.</summary>
+    public const ushort FormatVersion = 2;
 
     public const string Extension = ".dfrec";
 

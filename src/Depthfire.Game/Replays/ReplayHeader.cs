@@ -1,14 +1,14 @@
 using System.Reflection;
-using Depthfire.Game.Bindings;
+using Depthfire.Game.Core.Practice;
 using Depthfire.Game.Settings;
 
 namespace Depthfire.Game.Replays;
 
 /// <summary>
-/// What a recording must know before its first frame to play the same battle: the game that made it, the seed,
-/// the start options and the settings that change play (auto-fire, the pause on focus loss, the shake that moves
-/// the view the mouse aims in, the on-screen pads, every bind). Settings that only change looks or sound are
-/// the viewer's own.
+/// What a recording must know before its battle's first frame to play the same battle: the game that made it, the
+/// seed, the start options (the command line's and the title's Practice page's, the daily dive and whether it is a
+/// retry, a restart that begins the fight at once) and the settings that change play (<see cref="PlaySettings"/>).
+/// Settings that only change looks or sound are the viewer's own.
 /// </summary>
 public sealed record ReplayHeader
 {
@@ -31,19 +31,23 @@ public sealed record ReplayHeader
 
     public bool SkipTitle { get; init; }
 
-    public bool AutoFire { get; init; }
+    /// <summary>The fight begins at once, past the start view (a restart).</summary>
+    public bool StartAtOnce { get; init; }
 
-    public bool PauseOnFocusLoss { get; init; } = true;
-
-    public bool ScreenShake { get; init; } = true;
-
-    public TouchPadMode TouchPads { get; init; }
+    /// <summary>The battle was a game of its own: its Restart and continue asked for the next game instead of playing on.</summary>
+    public bool BattlePerGame { get; init; }
 
     /// <summary>The UTC day of the daily dive this run is; null for any other.</summary>
     public DateOnly? Daily { get; init; }
 
-    /// <summary>Every slot of every action, in the settings file's text form.</summary>
-    public IReadOnlyList<string> Binds { get; init; } = [];
+    /// <summary>A daily dive tried before that day: practice.</summary>
+    public bool DailyRetry { get; init; }
+
+    /// <summary>The title's Practice page in force at the start: its level and skills; null when none.</summary>
+    public BattleStart? Practice { get; init; }
+
+    /// <summary>The settings that change play at the first frame.</summary>
+    public PlaySettings Play { get; init; } = new();
 
     /// <summary>The version players see ("0.1.0"); another one is refused.</summary>
     public static string ThisVersion { get; } = Informational().Split('+')[0];
@@ -55,35 +59,23 @@ public sealed record ReplayHeader
         .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     /// <summary>The header of a run started with <paramref name="options"/> (its seed drawn) and <paramref name="settings"/>.</summary>
-    public static ReplayHeader For(GameOptions options, GameSettings settings)
+    public static ReplayHeader For(GameOptions options, GameSettings settings) => new()
     {
-        var binds = new List<string>((int)InputAction.Count * BindingSet.SlotsPerAction);
-        for (int a = 0; a < (int)InputAction.Count; a++)
-        {
-            for (int s = 0; s < BindingSet.SlotsPerAction; s++)
-            {
-                binds.Add(settings.Bindings.Get((InputAction)a, s).ToString());
-            }
-        }
-
-        return new ReplayHeader
-        {
-            GameVersion = ThisVersion,
-            Build = ThisBuild,
-            Seed = options.Seed ?? 0,
-            StartLevel = options.StartLevel,
-            Skills = options.Skills is { } k ? [.. k] : [],
-            Autopilot = options.Autopilot,
-            PickCards = options.PickCards,
-            SkipTitle = options.SkipTitle,
-            AutoFire = settings.AutoFire,
-            PauseOnFocusLoss = settings.PauseOnFocusLoss,
-            ScreenShake = settings.ScreenShake,
-            TouchPads = settings.TouchPads,
-            Binds = binds,
-            Daily = options.Daily,
-        };
-    }
+        GameVersion = ThisVersion,
+        Build = ThisBuild,
+        Seed = options.Seed ?? 0,
+        StartLevel = options.StartLevel,
+        Skills = options.Skills is { } k ? [.. k] : [],
+        Autopilot = options.Autopilot,
+        PickCards = options.PickCards,
+        SkipTitle = options.SkipTitle,
+        StartAtOnce = options.StartAtOnce,
+        BattlePerGame = options.BattlePerGame,
+        Daily = options.Daily,
+        DailyRetry = options.DailyRetry,
+        Practice = options.Practice,
+        Play = PlaySettings.Of(settings),
+    };
 
     /// <summary>The options the recorded run started with; nothing is written and no usage event sent.</summary>
     public GameOptions Options(GameSettings viewer) => new()
@@ -94,7 +86,11 @@ public sealed record ReplayHeader
         Autopilot = Autopilot,
         PickCards = PickCards,
         SkipTitle = SkipTitle,
+        StartAtOnce = StartAtOnce,
+        BattlePerGame = BattlePerGame,
         Daily = Daily,
+        DailyRetry = DailyRetry,
+        Practice = Practice,
         Settings = SettingsStore.InMemory(Settings(viewer)),
         Watching = true,
     };
@@ -103,22 +99,12 @@ public sealed record ReplayHeader
     public GameSettings Settings(GameSettings viewer)
     {
         GameSettings s = viewer.Clone(shareBindings: false);
-        s.AutoFire = AutoFire;
-        s.PauseOnFocusLoss = PauseOnFocusLoss;
-        s.ScreenShake = ScreenShake;
-        s.TouchPads = TouchPads;
-        int i = 0;
-        for (int a = 0; a < (int)InputAction.Count; a++)
-        {
-            for (int slot = 0; slot < BindingSet.SlotsPerAction; slot++)
-            {
-                _ = Bind.TryParse(Binds[i++], out Bind b);
-                s.Bindings.Set((InputAction)a, slot, b);
-            }
-        }
-
+        Play.ApplyTo(s);
         return s;
     }
+
+    /// <summary>What the battle is marked by its start options alone; what happens in it may add more.</summary>
+    public BattleMarks StartMarks => CountedBattle.StartMarks(Autopilot, StartLevel, Skills.Count, DailyRetry, Practice != null);
 
     public void Write(ByteWriter w)
     {
@@ -135,16 +121,17 @@ public sealed record ReplayHeader
         w.Bool(Autopilot);
         w.Bool(PickCards);
         w.Bool(SkipTitle);
-        w.Bool(AutoFire);
-        w.Bool(PauseOnFocusLoss);
-        w.Bool(ScreenShake);
-        w.Byte((byte)TouchPads);
+        w.Bool(StartAtOnce);
+        w.Bool(BattlePerGame);
         w.VarInt(Daily is DateOnly d ? d.DayNumber : -1);
-        w.VarUInt((ulong)Binds.Count);
-        foreach (string b in Binds)
+        w.Bool(DailyRetry);
+        w.Bool(Practice != null);
+        if (Practice != null)
         {
-            w.Text(b);
+            PracticeStart.Write(Practice, w);
         }
+
+        Play.Write(w);
     }
 
     /// <summary>The game's version and build alone, read first so another version is refused by name.</summary>
@@ -170,35 +157,16 @@ public sealed record ReplayHeader
             }
         }
 
-        bool autopilot = r.Bool(), pick = r.Bool(), skip = r.Bool(), autoFire = r.Bool(), focus = r.Bool(), shake = r.Bool();
-        byte pads = r.Byte();
-        if (pads > (byte)TouchPadMode.Never)
-        {
-            throw new ReplayDamagedException("an unknown on-screen pad setting");
-        }
-
+        bool autopilot = r.Bool(), pick = r.Bool(), skip = r.Bool(), atOnce = r.Bool(), perGame = r.Bool();
         long day = r.VarInt();
         if (day < -1 || day > DateOnly.MaxValue.DayNumber)
         {
             throw new ReplayDamagedException("a daily dive on no day");
         }
 
-        int slots = (int)InputAction.Count * BindingSet.SlotsPerAction;
-        if (r.Count(slots, "binds") != slots)
-        {
-            throw new ReplayDamagedException("binds for another set of actions");
-        }
-
-        var binds = new string[slots];
-        for (int i = 0; i < slots; i++)
-        {
-            binds[i] = r.Text(TextLimit);
-            if (!Bind.TryParse(binds[i], out _))
-            {
-                throw new ReplayDamagedException($"a bind that means nothing ({binds[i]})");
-            }
-        }
-
+        bool retry = r.Bool();
+        BattleStart? practice = r.Bool() ? PracticeStart.Read(ref r) : null;
+        PlaySettings play = PlaySettings.Read(ref r);
         return new ReplayHeader
         {
             GameVersion = version,
@@ -209,12 +177,12 @@ public sealed record ReplayHeader
             Autopilot = autopilot,
             PickCards = pick,
             SkipTitle = skip,
-            AutoFire = autoFire,
-            PauseOnFocusLoss = focus,
-            ScreenShake = shake,
-            TouchPads = (TouchPadMode)pads,
-            Binds = binds,
+            StartAtOnce = atOnce,
+            BattlePerGame = perGame,
             Daily = day < 0 ? null : DateOnly.FromDayNumber((int)day),
+            DailyRetry = retry,
+            Practice = practice,
+            Play = play,
         };
     }
 

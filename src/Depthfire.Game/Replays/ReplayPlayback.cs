@@ -7,12 +7,14 @@ namespace Depthfire.Game.Replays;
 
 /// <summary>
 /// A recording played into a game of its own: a host started as the recorded one was (seed, options, the
-/// settings that change play) with saved data in memory only, fed the recorded frames one by one. Before each
-/// frame that carries a check value the state is compared; the first difference stops the playback there.
+/// settings that change play) with saved data in memory only, fed the recorded frames one by one: their input,
+/// the settings changed at each, and the widget the pointer picked in each (so a click chooses what it chose).
+/// Before each frame that carries a check value the state is compared; the first difference stops the playback there.
 /// </summary>
 public sealed class ReplayPlayback
 {
     private readonly ReplayFeed feed;
+    private readonly Engine.UI.UIPointerPicks picks;
 
     public ReplayPlayback(Recording recording, PlatformServices platform, GameSettings viewer, string? language = null, bool watching = true, Services.IAnalyticsSink? analytics = null)
     {
@@ -22,6 +24,8 @@ public sealed class ReplayPlayback
         Length = ReplayFeed.SecondsFrom(recording.Frames, recording.Summary.EndFrame, recording.Summary.ShowFrom);
         var own = new PlatformServices(new MemoryPrefsStore(), platform.Audio, platform.Device, platform.Text);
         Host = new GameHost(own, recording.Header.Options(viewer) with { Language = language, Watching = watching, AnalyticsSink = analytics });
+        picks = Engine.UI.UIPointerPicks.For(Host.Scene);
+        picks.Playing = true;
     }
 
     public Recording Recording { get; }
@@ -67,6 +71,10 @@ public sealed class ReplayPlayback
             return false;
         }
 
+        // The settings changed at this frame of the recording, and the widget the pointer picked in it, as recorded.
+        feed.Settings?.ApplyTo(Host.Settings.Current);
+        picks.Given = feed.Pick;
+        picks.GivenAt = feed.PickAt;
         Host.Step(feed.Input, feed.Delta);
         Frame++;
         if (!CatchingUp)

@@ -2,7 +2,8 @@ namespace Depthfire.Game.Replays;
 
 /// <summary>
 /// What the list of recordings shows and where the battle lies in the recorded frames: playback runs the frames
-/// before <see cref="ShowFrom"/> unseen (the title, earlier battles of the run) and shows the rest up to
+/// before <see cref="ShowFrom"/> unseen (the start view before the dive; for a game that played more than one battle,
+/// the title and the battles before) and shows the rest up to
 /// <see cref="EndFrame"/>, after which the state must give <see cref="FinalCheck"/>.
 /// </summary>
 public sealed record ReplaySummary
@@ -25,6 +26,9 @@ public sealed record ReplaySummary
     /// <summary>The submarine was lost (the battle ran to its end), not left half-way.</summary>
     public bool Finished { get; init; }
 
+    /// <summary>How the battle was played: practice, assisted (at any moment of it), or neither.</summary>
+    public BattleMarks Marks { get; init; }
+
     /// <summary>Game seconds from the start of the battle to its end.</summary>
     public float Seconds { get; init; }
 
@@ -45,6 +49,7 @@ public sealed record ReplaySummary
         w.VarInt(Score);
         w.VarUInt((ulong)Level);
         w.Bool(Finished);
+        w.Byte((byte)Marks);
         w.Single(Seconds);
         w.VarUInt((ulong)Kills);
         w.VarUInt((ulong)Skills.Count);
@@ -80,6 +85,12 @@ public sealed record ReplaySummary
         long score = r.VarInt();
         int level = r.Count(ReplayHeader.LevelLimit, "the level");
         bool finished = r.Bool();
+        byte marks = r.Byte();
+        if ((marks & ~(int)(BattleMarks.Practice | BattleMarks.Assisted)) != 0)
+        {
+            throw new ReplayDamagedException($"marks that mean nothing ({marks})");
+        }
+
         float seconds = r.Single();
         int kills = r.Count(int.MaxValue, "the kills");
         int[] skills = new int[r.Count(6, "skills")];
@@ -104,6 +115,7 @@ public sealed record ReplaySummary
             Score = (int)Math.Clamp(score, int.MinValue, int.MaxValue),
             Level = level,
             Finished = finished,
+            Marks = (BattleMarks)marks,
             Seconds = float.IsFinite(seconds) && seconds >= 0 ? seconds : throw new ReplayDamagedException("a length out of range"),
             Kills = kills,
             Skills = skills,

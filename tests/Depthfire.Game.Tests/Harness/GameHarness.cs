@@ -17,13 +17,12 @@ internal sealed class GameHarness
 {
     public const float Frame = 1f / 60f;
 
-    public GameHarness(bool skipTitle = true, string language = "en", MemoryPrefsStore? prefs = null, int seed = 1234, bool autopilot = false, int? startLevel = null, IAnalyticsSink? analytics = null, GameSettings? settings = null, IReadOnlyList<int>? skills = null, string? version = null, Game.Replays.ReplayTarget? recording = null, bool pickCards = false, bool autopilotMovesOnly = false)
+    public GameHarness(bool skipTitle = true, string language = "en", MemoryPrefsStore? prefs = null, int seed = 1234, bool autopilot = false, int? startLevel = null, IAnalyticsSink? analytics = null, GameSettings? settings = null, IReadOnlyList<int>? skills = null, string? version = null, Game.Replays.ReplayTarget? recording = null, bool pickCards = false, bool autopilotMovesOnly = false, Func<GameOptions, GameOptions>? options = null)
     {
         Prefs = prefs ?? new MemoryPrefsStore();
         Device = new FakeDevice(language);
-        Host = new GameHost(
-            new PlatformServices(Prefs, Audio, Device, Device),
-            new GameOptions { SkipTitle = skipTitle, Seed = seed, Autopilot = autopilot, StartLevel = startLevel, AnalyticsSink = analytics, Settings = SettingsStore.InMemory(settings), Skills = skills, Version = version, Recording = recording, PickCards = pickCards, AutopilotMovesOnly = autopilotMovesOnly });
+        var run = new GameOptions { SkipTitle = skipTitle, Seed = seed, Autopilot = autopilot, StartLevel = startLevel, AnalyticsSink = analytics, Settings = SettingsStore.InMemory(settings), Skills = skills, Version = version, Recording = recording, PickCards = pickCards, AutopilotMovesOnly = autopilotMovesOnly };
+        Host = new GameHost(new PlatformServices(Prefs, Audio, Device, Device), options?.Invoke(run) ?? run);
     }
 
     public GameHost Host { get; }

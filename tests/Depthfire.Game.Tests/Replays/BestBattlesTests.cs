@@ -12,7 +12,7 @@ public sealed class BestBattlesTests : IDisposable
     private string Path => System.IO.Path.Combine(folder, BestBattles.FileName);
 
     private static BattleScore Battle(int score, string? recording = null) =>
-        new(score, score / 100, new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc), 61.5f, [30001], false, true, recording);
+        new(score, score / 100, new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc), 61.5f, [30001], BattleMarks.None, true, recording);
 
     [Fact]
     public void TheBestTenAreKeptBestFirst()
@@ -37,7 +37,7 @@ public sealed class BestBattlesTests : IDisposable
         Assert.True(BestBattles.Add(Path, Battle(200)));
         for (int i = 1; i <= 12; i++)
         {
-            BestBattles.Add(Path, Battle(1000 * i) with { Assisted = true });
+            BestBattles.Add(Path, Battle(1000 * i) with { Marks = i % 2 == 0 ? BattleMarks.Practice : BattleMarks.Assisted });
         }
 
         List<BattleScore> rows = BestBattles.Read(Path, out _);
@@ -100,7 +100,7 @@ public sealed class BestBattlesTests : IDisposable
         h.Step();
         h.Host.Shutdown();
         BattleScore row = Assert.Single(BestBattles.Read(Path, out _));
-        Assert.True(row.Assisted);
+        Assert.Equal(BattleMarks.Assisted, row.Marks); // the autopilot played
         Assert.True(File.Exists(System.IO.Path.Combine(replays, row.Recording!)));
     }
 }

@@ -38,9 +38,9 @@ public sealed class DailyDiveTests : IDisposable
         var run = new GameOptions { Seed = 3, Recording = ReplayTarget.Folder(Path.Combine(data, "replays")) };
         var games = new List<GameHost>();
         var host = new HostSwitch(
-            day =>
+            next =>
             {
-                var g = new GameHost(RecordThenReplayTests.Platform(), day is DateOnly d ? DailyDive.Options(run, d) : run);
+                var g = new GameHost(RecordThenReplayTests.Platform(), next.Options(run));
                 games.Add(g);
                 return g;
             },
@@ -71,7 +71,7 @@ public sealed class DailyDiveTests : IDisposable
     {
         string table = Path.Combine(data, BestBattles.FileName);
         var day = new DateOnly(2027, 1, 3);
-        BattleScore Try(int score) => new(score, 3, DateTime.UtcNow, 90f, [], false, true, null);
+        BattleScore Try(int score) => new(score, 3, DateTime.UtcNow, 90f, [], BattleMarks.None, true, null);
 
         Assert.True(BestBattles.AddDaily(table, day, Try(700)));
         Assert.False(BestBattles.AddDaily(table, day, Try(5000)));

@@ -32,7 +32,7 @@ public sealed class RefusalTests
         { "empty", ReplayProblem.Foreign },
         { "text", ReplayProblem.Foreign },
         { "magic only", ReplayProblem.Truncated },
-        { "format 2", ReplayProblem.OtherFormat },
+        { "format 1, before marks and picks", ReplayProblem.OtherFormat },
         { "cut in half", ReplayProblem.Truncated },
         { "last byte gone", ReplayProblem.Truncated },
         { "one byte more", ReplayProblem.Damaged },
@@ -51,7 +51,7 @@ public sealed class RefusalTests
             "empty" => [],
             "text" => "{\"score\": 12}"u8.ToArray(),
             "magic only" => good[..8],
-            "format 2" => With(good, 8, 2),
+            "format 1, before marks and picks" => With(good, 8, 1),
             "cut in half" => good[..(good.Length / 2)],
             "last byte gone" => good[..^1],
             "one byte more" => [.. good, 0],
@@ -65,6 +65,10 @@ public sealed class RefusalTests
         Assert.Null(r);
         Assert.Equal(expected, refusal!.Problem);
         Assert.DoesNotContain('\n', refusal.Line);
+        if (expected == ReplayProblem.OtherFormat)
+        {
+            Assert.Equal($"is a recording of format 1; this game reads format {ReplayFile.FormatVersion}", refusal.Line);
+        }
     }
 
     [Fact]

@@ -99,15 +99,16 @@ public sealed class ReplaysScreenTests : IDisposable
     {
         RecordBattles(1);
         string kept = Path.GetFileName(ReplayEntry.List(Folder)[0].Path);
-        BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(900, 5, DateTime.UtcNow, 70f, [], false, true, "gone" + ReplayFile.Extension));
-        BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(2000, 8, DateTime.UtcNow, 95f, [30003], true, true, kept));
+        BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(900, 5, DateTime.UtcNow, 70f, [], BattleMarks.None, true, "gone" + ReplayFile.Extension));
+        BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(2000, 8, DateTime.UtcNow, 95f, [30003], BattleMarks.Practice, true, kept));
 
         GameHarness h = Title();
         h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
         ReplaysScreen screen = Screen(h);
         Assert.Equal("BEST BATTLES", screen.title!.Text);
         Assert.Equal(["2000", "900"], screen.rows.Where(r => r.Button.SceneObject.ActiveSelf).Select(r => r.Cells[1].Text));
-        Assert.EndsWith("(practice)", screen.rows[0].Cells[0].Text);
+        Assert.Equal("PRACTICE", screen.rows[0].Cells[5].Text);
+        Assert.Equal("", screen.rows[1].Cells[5].Text);
 
         h.Press(Key.Down, Key.Enter);
         Assert.StartsWith("This battle's recording is no longer", screen.message!.Text);

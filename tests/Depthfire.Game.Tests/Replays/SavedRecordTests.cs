@@ -63,14 +63,14 @@ public sealed class SavedRecordTests : IDisposable
         return again.Game.gameData.highestScore;
     }
 
-    public static TheoryData<string, bool> Battles() => new()
+    public static TheoryData<string, BattleMarks> Battles() => new()
     {
-        { "played", true },
-        { "by the autopilot", false },
-        { "from a practice level", false },
-        { "with a mounted skill", false },
-        { "with the armor assist", false },
-        { "from the title's practice page", false },
+        { "played", BattleMarks.None },
+        { "by the autopilot", BattleMarks.Assisted },
+        { "from a practice level", BattleMarks.Practice },
+        { "with a mounted skill", BattleMarks.Practice },
+        { "with the armor assist", BattleMarks.Assisted },
+        { "from the title's practice page", BattleMarks.Practice },
     };
 
     private GameHarness Dive(string kind)
@@ -95,13 +95,14 @@ public sealed class SavedRecordTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Battles))]
-    public void OnlyACountedBattleRaisesTheRecordAndItsRowIsTheTablesBestCounted(string kind, bool counts)
+    public void OnlyACountedBattleRaisesTheRecordAndItsRowIsTheTablesBestCounted(string kind, BattleMarks marks)
     {
         int final = Fight(Dive(kind), 1700);
+        bool counts = marks == BattleMarks.None;
 
         BattleScore row = Assert.Single(BestBattles.Read(Table, out _));
         Assert.Equal(final, row.Score);
-        Assert.Equal(!counts, row.Assisted);
+        Assert.Equal(marks, row.Marks);
         Assert.Equal(counts ? final : 0, SavedRecord());
         Assert.Equal(counts ? final : null, BestBattles.BestCounted(BestBattles.Read(Table, out _))?.Score);
         Assert.True(final >= 1700, kind);

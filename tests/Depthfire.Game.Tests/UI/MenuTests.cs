@@ -194,11 +194,15 @@ public sealed class MenuTests
         h.Press(Key.Escape);
         h.Press(Key.Down, Key.Down, Key.Enter);
         SettingsStore store = h.Scene.Services.Find<SettingsStore>()!;
-        UIBox value = SettingsView.rows[1].Value.Rect.CanvasBounds; // music volume, 70%
-        h.Click(new Vector2(value.X + 4, value.Center.Y));
+        UILabel label = SettingsView.rows[1].Value; // music volume, 70%, right-aligned in a wider box
+        UIBox value = label.Rect.CanvasBounds;
+        Assert.True(label.PreferredWidth < value.Width / 2f, "the box should be wider than twice the text for this test");
+        h.Click(new Vector2(value.Right - label.PreferredWidth + 4, value.Center.Y)); // on the ‹
         Assert.Equal(60, store.Current.MusicVolume);
+        h.Click(new Vector2(value.X + 4, value.Center.Y)); // left of the text altogether
+        Assert.Equal(50, store.Current.MusicVolume);
         h.Click(new Vector2(value.Right - 4, value.Center.Y));
         h.Click(new Vector2(value.Right - 4, value.Center.Y));
-        Assert.Equal(80, store.Current.MusicVolume);
+        Assert.Equal(70, store.Current.MusicVolume);
     }
 }

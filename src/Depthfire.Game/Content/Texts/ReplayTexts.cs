@@ -24,7 +24,10 @@ public static class ReplayTexts
     public const string LeftHalfWay = "LeftHalfWay";
     public const string MenuBest = "MenuBest";
     public const string BestTitle = "BestTitle";
-    public const string Assisted = "Assisted";
+    public const string ColMarks = "ColMarks";
+    public const string MarkPractice = "MarkPractice";
+    public const string MarkAssisted = "MarkAssisted";
+    public const string DailyMark = "DailyMark";
     public const string BestEmpty = "BestEmpty";
     public const string RecordingGone = "RecordingGone";
     public const string MenuDaily = "MenuDaily";
@@ -44,7 +47,7 @@ public static class ReplayTexts
 
     public static readonly IReadOnlyList<string> All = [
         Replay, Paused, Level, Keys, CatchingUp, End, OutOfStep, Refused, HalfSpeed, MenuReplays, ListTitle, ColDate, ColScore,
-        ColLevel, ColSkills, ColLength, ListEmpty, ListPage, LeftHalfWay, MenuBest, BestTitle, Assisted, BestEmpty, RecordingGone,
+        ColLevel, ColSkills, ColLength, ListEmpty, ListPage, LeftHalfWay, MenuBest, BestTitle, ColMarks, MarkPractice, MarkAssisted, DailyMark, BestEmpty, RecordingGone,
         MenuDaily, DailyDone, DailyOpen, Unplayable, ReportTitle, ReportHp, ReportArmor, ReportScore, ReportKills, ReportLongest, ReportHint, ReportCount,
         ReportDamage, ReportMainGun,
     ];
@@ -72,7 +75,10 @@ public static class ReplayTexts
         { LeftHalfWay, "{0} (left)" },
         { MenuBest, "Best battles" },
         { BestTitle, "BEST BATTLES" },
-        { Assisted, "{0} (practice)" },
+        { ColMarks, "MARKS" },
+        { MarkPractice, "PRACTICE" },
+        { MarkAssisted, "ASSISTED" },
+        { DailyMark, "DAILY DIVE {0}" },
         { BestEmpty, "No battle in the table yet: the ten best by score come here." },
         { RecordingGone, "This battle's recording is no longer in the replays folder." },
         { MenuDaily, "Daily dive" },
@@ -114,7 +120,10 @@ public static class ReplayTexts
         { LeftHalfWay, "{0}（中途退出）" },
         { MenuBest, "最佳战绩" },
         { BestTitle, "最佳战绩" },
-        { Assisted, "{0}（练习）" },
+        { ColMarks, "标记" },
+        { MarkPractice, "练习" },
+        { MarkAssisted, "辅助" },
+        { DailyMark, "每日下潜 {0}" },
         { BestEmpty, "表中还没有战斗：分数最高的十场会出现在这里。" },
         { RecordingGone, "这场战斗的录像已不在回放文件夹中。" },
         { MenuDaily, "每日下潜" },
@@ -138,6 +147,15 @@ public static class ReplayTexts
     [
         "无法读取此文件", "文件太大，不是录像", "这不是深海烈焰的录像", "录像格式不同", "录像不完整", "录像已损坏", "由另一个游戏版本录制",
     ];
+
+    /// <summary>A battle's marks as a row, the result view and the HUD show them ("PRACTICE  ASSISTED"); empty for none.</summary>
+    public static string Marks(Replays.BattleMarks marks, LaunguageType language) => marks switch
+    {
+        Replays.BattleMarks.None => "",
+        Replays.BattleMarks.Practice => Get(MarkPractice, language),
+        Replays.BattleMarks.Assisted => Get(MarkAssisted, language),
+        _ => Get(MarkPractice, language) + "  " + Get(MarkAssisted, language),
+    };
 
     public static string Get(string key, LaunguageType language) =>
         (language == LaunguageType.English ? English : Chinese).TryGetValue(key, out string? t) ? t : string.Empty;

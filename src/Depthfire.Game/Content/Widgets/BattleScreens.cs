@@ -185,4 +185,15 @@ internal static class BattleScreens
             ?? Label(Rect(s, rewardView, AssistedMarkName, Center, new Vector2(0, -48), new Vector2(600, 34)), "", 28f, UiStyle.SubText);
 
     public const string AssistedMarkName = "AssistedTxt";
+
+    /// <summary>
+    /// The daily dive's mark under the player's panel, made only in a daily dive's game, so every other battle's
+    /// scene stays object for object as it was.
+    /// </summary>
+    public static void DailyMark(Scene s, SceneObject gameStatePanel)
+    {
+        SceneObject daily = Rect(s, gameStatePanel, "DailyTxt", TopLeft, new Vector2(22, -124), new Vector2(500, 26));
+        Label(daily, "", 20f, UiStyle.Accent, TextAlign.Left);
+        daily.AddComponent<UI.Hud.DailyMark>();
+    }
 }

@@ -10,7 +10,7 @@ namespace Depthfire.Game.Content.Widgets;
 
 /// <summary>
 /// The list of recorded battles on the title, "ReplaysLayer/ReplaysView": a title, the column names, a page of
-/// rows (each a button with date, score, level, skills and length), a line for the page or a message, and Back.
+/// rows (each a button with date, score, level, skills, length and marks), a line for the page or a message, and Back.
 /// It starts hidden.
 /// </summary>
 internal static class ReplaysWidgets
@@ -19,7 +19,7 @@ internal static class ReplaysWidgets
     private static readonly Rgba PanelColor = new(8, 22, 44, 246);
 
     /// <summary>Column centres across a row, and their widths.</summary>
-    private static readonly (float X, float Width)[] Columns = [(40, 330), (380, 170), (560, 120), (690, 210), (910, 150)];
+    private static readonly (float X, float Width)[] Columns = [(40, 290), (340, 120), (470, 90), (570, 170), (750, 110), (870, 190)];
 
     public static ReplaysScreen Build(Scene s, SceneObject canvas)
     {
@@ -61,7 +61,9 @@ internal static class ReplaysWidgets
         {
             (float x, float w) = Columns[c];
             SceneObject cell = Rect(s, row, "Col" + c, new Vector2(0f, 0.5f), new Vector2(x - 20f, 0), new Vector2(w, height + 8f), new Vector2(0f, 0.5f));
-            cells[c] = Label(cell, "", height, c == 1 ? UiStyle.Accent : color, TextAlign.Left);
+            cells[c] = Label(cell, "", height, c == 1 || c == Columns.Length - 1 ? UiStyle.Accent : color, TextAlign.Left);
+            cells[c].BestFit = true; // a long date or both marks in Chinese shrink rather than run into the next column
+            cells[c].MinFontHeight = 14f;
         }
 
         return cells;

@@ -84,6 +84,11 @@ public sealed partial class BattleUI
         restartAsked = false;
         soundMgr?.PlayAudio("BtnClick");
         gameMgr?.CancelPause();
+        if (Replays.ReplayRequests.AskNewBattle(Scene, atOnce: true))
+        {
+            return;
+        }
+
         SceneHandoff? handoff = Scene.Services.Find<SceneHandoff>();
         if (handoff != null)
         {

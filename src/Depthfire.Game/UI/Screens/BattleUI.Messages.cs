@@ -31,19 +31,28 @@ public sealed partial class BattleUI
     {
         soundMgr?.PlayAudio("RewardOut");
         SetScore();
-        // A practice battle, or one fought with an assist, says so; its score was not saved as the highest.
-        bool assisted = battleMgr?.GetComponent<Core.Assists.BattleAssists>()?.Assisted == true;
-        bool practice = Scene.Services.Find<Core.Practice.PracticePlan>()?.Active == true;
+        // A practice battle, or one fought with an assist at any moment, says so; its score was not saved as the highest.
+        Replays.BattleMarks marks = battleMgr?.Marks ?? Replays.BattleMarks.None;
         UILabel? mark = Label(rewardView, Content.Widgets.BattleScreens.AssistedMarkName);
-        if ((assisted || practice) && rewardView != null)
+        if (marks != Replays.BattleMarks.None && rewardView != null)
         {
             mark ??= Content.Widgets.BattleScreens.AssistedMark(Scene, rewardView);
         }
 
-        string practiceText = practice ? launguageMgr?.DesktopTxt(Content.Texts.PracticeTexts.Mark) ?? "" : "";
-        string assistedText = assisted ? launguageMgr?.DesktopTxt(Content.Texts.AccessTexts.Assisted) ?? "" : "";
-        SetLabel(mark, practice && assisted ? practiceText + "   " + assistedText : practiceText + assistedText);
+        SetLabel(mark, Content.Texts.ReplayTexts.Marks(marks, launguageMgr?.launguage ?? Content.Texts.LaunguageType.English));
         rewardView?.SetActive(true);
+    }
+
+    /// <summary>
+    /// The result view's mark lives only while it shows: the next battle's scene is then object for object what it
+    /// was before marks were shown.
+    /// </summary>
+    private void DropMarks()
+    {
+        if (rewardView?.Find(Content.Widgets.BattleScreens.AssistedMarkName) is { } mark)
+        {
+            Scene.Destroy(mark);
+        }
     }
 
     public void SetScore()

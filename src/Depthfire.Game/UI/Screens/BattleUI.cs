@@ -138,6 +138,11 @@ public sealed partial class BattleUI : Component
         movePad = root.Find("MovePad");
         attackPad = root.Find("AttackPad");
         gameStatePanel = root.Find("GameStatePanel");
+        if (gameStatePanel != null && Scene.Services.Find<GameOptions>()?.Daily != null && gameStatePanel.Find("DailyTxt") == null)
+        {
+            Content.Widgets.BattleScreens.DailyMark(Scene, gameStatePanel);
+        }
+
         headIcon = gameStatePanel?.Find("PlayerState/Icon")?.GetComponent<UIImage>();
         hpTxt = Label(gameStatePanel, "PlayerState/HPTxt");
         scoreTxt = Label(gameStatePanel, "PlayerState/Score");
@@ -181,6 +186,7 @@ public sealed partial class BattleUI : Component
                 gameStatePanel?.SetActive(false);
                 SetHighestScore();
                 rewardView?.SetActive(false);
+                DropMarks();
                 battleMgr.InitGame();
                 break;
             case BattleState.START:
@@ -216,6 +222,11 @@ public sealed partial class BattleUI : Component
     public void OnTouchToContinueClick()
     {
         soundMgr?.PlayAudio("BtnClick");
+        if (Replays.ReplayRequests.AskNewBattle(Scene, atOnce: false))
+        {
+            return; // the next battle begins in a game of its own, at its start view
+        }
+
         if (battleMgr != null)
         {
             battleMgr.battleState = BattleState.READY;

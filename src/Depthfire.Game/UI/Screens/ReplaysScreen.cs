@@ -10,7 +10,7 @@ namespace Depthfire.Game.UI.Screens;
 
 /// <summary>
 /// The recorded battles, newest first (or the table of best battles, best first), a page at a time: date, score,
-/// level reached, skills owned and length. Enter (or a click, or A) on a row watches its recording; left and right
+/// level reached, skills owned, length and marks (practice, assisted). Enter (or a click, or A) on a row watches its recording; left and right
 /// turn the page; Back closes. A recording that cannot be played is not played: the line under the list says why.
 /// </summary>
 public sealed class ReplaysScreen : Component
@@ -24,7 +24,7 @@ public sealed class ReplaysScreen : Component
     public UILabel? message;
     public UIButton? backButton;
 
-    private List<(ReplaySummary Summary, bool Assisted, string? Path, ReplayRefusal? Refusal)> entries = [];
+    private List<(ReplaySummary Summary, BattleMarks Marks, string? Path, ReplayRefusal? Refusal)> entries = [];
     private bool best;
     private string daily = "";
     private int page;
@@ -118,7 +118,7 @@ public sealed class ReplaysScreen : Component
             title.Text = ReplayTexts.Get(best ? ReplayTexts.BestTitle : ReplayTexts.ListTitle, lang);
         }
 
-        string[] names = [ReplayTexts.ColDate, ReplayTexts.ColScore, ReplayTexts.ColLevel, ReplayTexts.ColSkills, ReplayTexts.ColLength];
+        string[] names = [ReplayTexts.ColDate, ReplayTexts.ColScore, ReplayTexts.ColLevel, ReplayTexts.ColSkills, ReplayTexts.ColLength, ReplayTexts.ColMarks];
         for (int c = 0; c < columnNames.Length && c < names.Length; c++)
         {
             columnNames[c].Text = ReplayTexts.Get(names[c], lang);
@@ -178,32 +178,32 @@ public sealed class ReplaysScreen : Component
     }
 
     /// <summary>The table's rows as the list shows them, each with its recording's path when it names one.</summary>
-    private static List<(ReplaySummary, bool, string?, ReplayRefusal?)> Best(string folder)
+    private static List<(ReplaySummary, BattleMarks, string?, ReplayRefusal?)> Best(string folder)
     {
         string table = TablePath(folder);
         return [.. BestBattles.Read(table, out _).Select(b => (
             new ReplaySummary { RecordedUtc = b.DateUtc, Score = b.Score, Level = b.Level, Seconds = b.Seconds, Skills = b.Skills, Finished = b.Finished },
-            b.Assisted,
+            b.Marks,
             b.Recording is string name ? System.IO.Path.Combine(folder, name) : null,
             (ReplayRefusal?)null))];
     }
 
     /// <summary>The recordings newest first; files that cannot be played are listed too (by their date), to say why.</summary>
-    private static List<(ReplaySummary, bool, string?, ReplayRefusal?)> Recent(string folder)
+    private static List<(ReplaySummary, BattleMarks, string?, ReplayRefusal?)> Recent(string folder)
     {
         var refused = new List<(string Path, DateTime Utc, ReplayRefusal Refusal)>();
-        List<(ReplaySummary, bool, string?, ReplayRefusal?)> rows = [.. ReplayEntry.List(folder, refused).Select(e => (
-            e.Summary, !CountedBattle.Counts(e.Header), (string?)e.Path, (ReplayRefusal?)null))];
+        List<(ReplaySummary, BattleMarks, string?, ReplayRefusal?)> rows = [.. ReplayEntry.List(folder, refused).Select(e => (
+            e.Summary, e.Summary.Marks | e.Header.StartMarks, (string?)e.Path, (ReplayRefusal?)null))];
         foreach ((string path, DateTime utc, ReplayRefusal refusal) in refused)
         {
-            rows.Add((new ReplaySummary { RecordedUtc = utc, Finished = true }, false, path, refusal));
+            rows.Add((new ReplaySummary { RecordedUtc = utc, Finished = true }, BattleMarks.None, path, refusal));
         }
 
         rows.Sort((a, b) => b.Item1.RecordedUtc.CompareTo(a.Item1.RecordedUtc));
         return rows;
     }
 
-    private static void Cells(UILabel[] cells, (ReplaySummary Summary, bool Assisted, string? Path, ReplayRefusal? Refusal) e, LaunguageType lang)
+    private static void Cells(UILabel[] cells, (ReplaySummary Summary, BattleMarks Marks, string? Path, ReplayRefusal? Refusal) e, LaunguageType lang)
     {
         ReplaySummary s = e.Summary;
         string date = s.RecordedUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
@@ -211,16 +211,24 @@ public sealed class ReplaysScreen : Component
         {
             cells[0].Text = date;
             cells[1].Text = ReplayTexts.Get(ReplayTexts.Unplayable, lang);
-            cells[2].Text = cells[3].Text = cells[4].Text = "";
+            for (int c = 2; c < cells.Length; c++)
+            {
+                cells[c].Text = "";
+            }
+
             return;
         }
 
         date = s.Finished ? date : string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.LeftHalfWay, lang), date);
-        cells[0].Text = e.Assisted ? string.Format(CultureInfo.InvariantCulture, ReplayTexts.Get(ReplayTexts.Assisted, lang), date) : date;
+        cells[0].Text = date;
         cells[1].Text = s.Score.ToString(CultureInfo.InvariantCulture);
         cells[2].Text = s.Level.ToString(CultureInfo.InvariantCulture);
         cells[3].Text = s.Skills.Count == 0 ? "-" : string.Join(" ", s.Skills.Select(k => (k % 10).ToString(CultureInfo.InvariantCulture)));
         cells[4].Text = ReplayPlayback.Clock(s.Seconds);
+        if (cells.Length > 5)
+        {
+            cells[5].Text = ReplayTexts.Marks(e.Marks, lang);
+        }
     }
 
     private void Watch(int row) => Watch(row, report: false);

@@ -98,7 +98,10 @@ public sealed class StartView : Component
 
         diving = true;
         soundMgr?.PlayAudio("EquipOn");
-        Scene.LoadScene(GameHost.BattleScene);
+        if (!Replays.ReplayRequests.AskNewBattle(Scene, atOnce: false))
+        {
+            Scene.LoadScene(GameHost.BattleScene);
+        }
     }
 
     private void WireMenu()

@@ -84,7 +84,7 @@ public sealed class AccessibilityScreen : Component
         for (int i = 0; i < rows.Count; i++)
         {
             int index = i;
-            rows[i].Button.onClick.Add(() => Step(index, SettingStep.ClickDirection(Scene.Input, rows[index])));
+            rows[i].Button.onClick.Add(() => Step(index, SettingStep.ClickDirection(Scene.Input, rows[index], Scene.Services.Find<Engine.UI.UIPointerPicks>())));
             Action<int>? adjust = AccessRows.All[i].Row.Step != null ? d => Step(index, d) : null;
             menu.Add(rows[i].Button, adjust);
         }

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Input;
+using Depthfire.Engine.UI;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Settings;
 using Depthfire.Game.UI.Menus;
@@ -22,15 +25,32 @@ public static class SettingStep
         SoundManager._instance?.PlayAudio("BtnClick"); // at the new volume, so the player hears it
     }
 
-    /// <summary>A mouse click left of the value's middle lowers it, anywhere else raises it; Confirm raises it.</summary>
-    public static int ClickDirection(InputState input, SettingLine line)
+    /// <summary>
+    /// A mouse click left of the middle of the value's text (its "‹ … ›", not the wider box it is aligned in) lowers
+    /// it, anywhere else raises it; Confirm raises it. The place on the line comes through <paramref name="picks"/>,
+    /// so a recording played in another layout steps the same way.
+    /// </summary>
+    public static int ClickDirection(InputState input, SettingLine line, UIPointerPicks? picks)
     {
-        if (!input.PointerReleased || !line.Button.Rect.Contains(input.Pointer))
+        Vector2 at = picks?.PointerOn(line.Button, input.Pointer) ?? input.Pointer;
+        if (!input.PointerReleased || !line.Button.Rect.Contains(at))
         {
             return 1;
         }
 
-        return input.Pointer.X < line.Value.Rect.CanvasBounds.Center.X ? -1 : 1;
+        return at.X < TextMiddle(line.Value) ? -1 : 1;
+    }
+
+    private static float TextMiddle(UILabel value)
+    {
+        UIBox box = value.Rect.CanvasBounds;
+        float half = MathF.Min(value.PreferredWidth, box.Width) / 2f;
+        return value.Align switch
+        {
+            TextAlign.Left => box.X + half,
+            TextAlign.Right => box.Right - half,
+            _ => box.Center.X,
+        };
     }
 
     /// <summary>
@@ -42,7 +62,7 @@ public static class SettingStep
         for (int i = 0; i < rows.Count; i++)
         {
             int index = i;
-            rows[i].Button.onClick.Add(() => step(index, ClickDirection(input(), rows[index])));
+            rows[i].Button.onClick.Add(() => step(index, ClickDirection(input(), rows[index], rows[index].Button.Scene.Services.Find<UIPointerPicks>())));
             menu.Add(rows[i].Button, adjustable(index) ? d => step(index, d) : null);
         }
     }
