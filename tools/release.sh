@@ -61,7 +61,9 @@ for rid in "${rids[@]}"; do
   mkdir -p "$top"
   case $rid in
     linux-x64)
-      publish "$rid" "$top" -p:PublishAot=true
+      # No culture data: the game formats with the invariant culture and reads the language from the locale
+      # variables itself, so the player's machine needs no ICU library.
+      publish "$rid" "$top" -p:PublishAot=true -p:InvariantGlobalization=true
       cp -r "$icons/icons" "$top/icons"
       cp "$icons/depthfire.desktop" tools/release/install-menu-entry.sh "$top/"
       fill tools/release/PLAYING.txt \

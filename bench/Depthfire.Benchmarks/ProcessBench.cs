@@ -79,15 +79,17 @@ internal static partial class ProcessBench
         return 0;
     }
 
-    /// <summary>The game as built beside this program and, with --release PATH, that release program.</summary>
+    /// <summary>
+    /// The game as built beside this program and, with --release PATH, that release program; --release may be
+    /// given again (an older build beside a newer one), and each later one is named by its place.
+    /// </summary>
     private static List<(string Name, string[] Command)> Programs(string[] args)
     {
         var programs = new List<(string, string[])> { ("game", ["dotnet", Game]) };
-        int at = Array.IndexOf(args, "--release");
-        if (at >= 0)
+        for (int at = Array.IndexOf(args, "--release"); at >= 0; at = Array.IndexOf(args, "--release", at + 1))
         {
             string path = at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : throw new ArgumentException("--release needs the program's path");
-            programs.Add(("release", [path]));
+            programs.Add((programs.Count == 1 ? "release" : $"release {programs.Count}", [path]));
         }
 
         return programs;

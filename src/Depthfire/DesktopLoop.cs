@@ -56,12 +56,18 @@ public static class DesktopLoop
                 Log.Warning($"log file unavailable in {dataDir}: {logFailure}; logging to the console only");
             }
 
+            // The fonts are rasterized on worker threads while the display is checked and the window opens.
+            RaylibLogBridge.Attach();
+            FontPreparation fonts = FontSet.Prepare(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
             StartFailure? failure = DisplayCheck.Run(out IDisposable? displayHold);
             WindowSettings window = new(options.Fullscreen, true, 0);
+            Task<RaylibAudio>? audio = null;
             if (failure is null)
             {
                 window = openSettings?.Invoke(dataDir, options) ?? window;
-                RaylibLogBridge.Attach();
+
+                // The sound device opens on a worker thread while the window opens: neither needs the other.
+                audio = Task.Run(() => new RaylibAudio(options.Mute));
                 failure = GameWindow.Open(window.Fullscreen, window.VSync, window.Placement);
 
                 // The window has its own connection now (or none): the check's may go.
@@ -70,6 +76,8 @@ public static class DesktopLoop
 
             if (failure is not null)
             {
+                audio?.GetAwaiter().GetResult().Dispose();
+
                 // One line on the error stream for the player; the log file keeps it too.
                 log.EndFrame();
                 file?.Write(LogLevel.Error, failure.Message);
@@ -79,7 +87,7 @@ public static class DesktopLoop
 
             glRenderer = GlInfo.Describe();
             Log.Info(glRenderer);
-            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir), h => host = h, window);
+            int code = RunWindowed(options, dataDir, createHost, rasterize, openPrefs, log, CrashReport.TakeUnseen(dataDir), h => host = h, window, fonts, audio!);
             GameWindow.Close();
             return code;
         }
@@ -121,7 +129,7 @@ public static class DesktopLoop
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash, Action<IGameHost> started, WindowSettings window)
+    private static int RunWindowed(LaunchOptions options, string dataDir, Func<PlatformServices, LaunchOptions, string?, IGameHost> createHost, Func<SpriteDef, RgbaImage> rasterize, Func<string, IKeyValueStore> openPrefs, FoldingLogSink log, string? unseenCrash, Action<IGameHost> started, WindowSettings window, FontPreparation fonts, Task<RaylibAudio> opening)
     {
         // The windowed size and place, taken when leaving the window for fullscreen and at the end.
         WindowPlacement? windowed = null;
@@ -129,8 +137,8 @@ public static class DesktopLoop
 
         // The icon is drawn beside the loading, which it would otherwise hold up by some tens of milliseconds.
         Task<byte[][]> icon = Task.Run(GameWindow.DrawIcons);
-        using var renderer = new RaylibRenderer(rasterize, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        using var audio = new RaylibAudio(options.Mute);
+        using var renderer = new RaylibRenderer(rasterize, fonts);
+        using RaylibAudio audio = opening.GetAwaiter().GetResult();
         var device = new DesktopDevice(options.Language);
         GamepadMappings.Load(dataDir);
         using var input = new RaylibInput();

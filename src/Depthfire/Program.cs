@@ -86,6 +86,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
+        ComposeTable.EmptyForThisProcess();
         ParseOutcome parsed = new LaunchOptionsParser(DataFolder.Default(), DataFolder.WriteProblem).Parse(args, Console.Out, Console.Error);
         if (parsed.Options?.Replay is string file)
         {

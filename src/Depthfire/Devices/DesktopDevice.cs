@@ -1,4 +1,3 @@
-using System.Globalization;
 using Depthfire.Desktop.Cli;
 using Depthfire.Engine.Platform;
 using Raylib_cs;
@@ -15,7 +14,7 @@ public sealed class DesktopDevice : IDevice
     public PlatformKind Platform { get; } = DataFolder.CurrentPlatform();
 
     // The full name ("zh-TW", "zh-Hans"), not just the language: Traditional Chinese systems read English.
-    public string SystemLanguage => languageOverride ?? CultureInfo.CurrentUICulture.Name;
+    public string SystemLanguage => languageOverride ?? SystemLocale.Name();
 
     public int ScreenWidth => Raylib.IsWindowReady() ? Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) : 0;
 

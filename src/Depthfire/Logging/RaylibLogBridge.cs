@@ -21,12 +21,17 @@ public static unsafe class RaylibLogBridge
 
     /// <summary>
     /// The reason to give when the window did not open: the windowing library's own error if it named one (its
-    /// later "failed to initialize" adds nothing), else raylib's last warning.
+    /// later "failed to initialize" adds nothing), else raylib's last warning, both on the thread that attached
+    /// (the window's: the sound device opens on another meanwhile, and its warnings are no reason).
     /// </summary>
     public static string? LastProblem { get; private set; }
 
+    // The window's thread; a startup-time fact of the process, set once.
+    private static int windowThread;
+
     public static void Attach()
     {
+        windowThread = Environment.CurrentManagedThreadId;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnTrace);
     }
@@ -39,7 +44,7 @@ public static unsafe class RaylibLogBridge
         {
             string message = Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
             LogLevel ours = ToLevel((TraceLogLevel)level);
-            if (ours >= LogLevel.Warning && (LastProblem?.StartsWith(GlfwError, StringComparison.Ordinal) != true || message.StartsWith(GlfwError, StringComparison.Ordinal)))
+            if (ours >= LogLevel.Warning && Environment.CurrentManagedThreadId == windowThread && (LastProblem?.StartsWith(GlfwError, StringComparison.Ordinal) != true || message.StartsWith(GlfwError, StringComparison.Ordinal)))
             {
                 LastProblem = message;
             }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Depthfire.Engine.Graphics;
 using Raylib_cs;
 
@@ -159,19 +160,20 @@ public sealed unsafe class AtlasTextures : IDisposable
         int m = SpriteRasterizer.Margin;
         int artW = width - (2 * m), artH = height - (2 * m);
         int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
+        ReadOnlySpan<uint> all = MemoryMarshal.Cast<byte, uint>(pixels);
         for (int y = 0; y < artH; y++)
         {
-            ReadOnlySpan<byte> row = pixels.Slice((((y + m) * width) + m) * 4, artW * 4);
-            for (int x = 0; x < artW; x++)
+            ReadOnlySpan<uint> row = all.Slice(((y + m) * width) + m, artW);
+            int first = FirstSeen(row);
+            if (first < 0)
             {
-                if (row[(x * 4) + 3] >= Unseen)
-                {
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                    top = Math.Min(top, y);
-                    bottom = y;
-                }
+                continue;
             }
+
+            left = Math.Min(left, first);
+            right = Math.Max(right, LastSeen(row));
+            top = Math.Min(top, y);
+            bottom = y;
         }
 
         if (right < 0)
@@ -186,6 +188,33 @@ public sealed unsafe class AtlasTextures : IDisposable
         r.TrimTop = Math.Max(0, top - 1) / fullH;
         r.TrimRight = MathF.Max(0f, fullW - (right + 2)) / fullW;
         r.TrimBottom = MathF.Max(0f, fullH - (bottom + 2)) / fullH;
+    }
+
+    // A pixel is four bytes, alpha the highest in memory: read as a little-endian word, alpha is its top byte,
+    // so "alpha at least Unseen" is one range of words, which the runtime searches many pixels at a time.
+    private const uint SeenFrom = (uint)Unseen << 24;
+
+    /// <summary>The first pixel of <paramref name="row"/> that is not see-through, or -1.</summary>
+    internal static int FirstSeen(ReadOnlySpan<uint> row) =>
+        BitConverter.IsLittleEndian ? row.IndexOfAnyInRange(SeenFrom, uint.MaxValue) : Scan(row, fromEnd: false);
+
+    /// <summary>The last pixel of <paramref name="row"/> that is not see-through, or -1.</summary>
+    internal static int LastSeen(ReadOnlySpan<uint> row) =>
+        BitConverter.IsLittleEndian ? row.LastIndexOfAnyInRange(SeenFrom, uint.MaxValue) : Scan(row, fromEnd: true);
+
+    private static int Scan(ReadOnlySpan<uint> row, bool fromEnd)
+    {
+        ReadOnlySpan<byte> bytes = MemoryMarshal.AsBytes(row);
+        for (int i = 0; i < row.Length; i++)
+        {
+            int x = fromEnd ? row.Length - 1 - i : i;
+            if (bytes[(x * 4) + 3] >= Unseen)
+            {
+                return x;
+            }
+        }
+
+        return -1;
     }
 
     public void Dispose() => Unload();

@@ -8,7 +8,7 @@ namespace Depthfire.Desktop.Rendering;
 /// The fonts, by kind, each baked at a small and a large size. Text is drawn from the size closest above
 /// its on-screen height so it stays sharp. Missing font files fall back to raylib's built-in font.
 /// </summary>
-public sealed class FontSet : IDisposable
+public sealed unsafe class FontSet : IDisposable
 {
     public const string BodyFile = "DepthfireCJK.ttf";
     public const string TitleFile = "DepthfireTitle.ttf";
@@ -22,16 +22,24 @@ public sealed class FontSet : IDisposable
     private readonly List<Font> owned = [];
 
     public FontSet(string folder)
+        : this(Prepare(folder))
     {
-        int[] codepoints = Charset.Load(Path.Combine(folder, CharsetFile));
-        Font[]? body = TryLoad(Path.Combine(folder, BodyFile), codepoints);
-        Font[]? title = TryLoad(Path.Combine(folder, TitleFile), codepoints);
+    }
+
+    /// <summary>Makes the set from fonts rasterized beforehand (the window's thread: their atlases go on the GPU).</summary>
+    public FontSet(FontPreparation prepared)
+    {
+        Font[]? body = Upload(prepared, BodyFile);
+        Font[]? title = Upload(prepared, TitleFile);
 
         fonts[(int)FontKind.Body] = body ?? BuiltIn();
         isDefault[(int)FontKind.Body] = body is null;
         fonts[(int)FontKind.Title] = title ?? fonts[(int)FontKind.Body];
         isDefault[(int)FontKind.Title] = title is null && body is null;
     }
+
+    /// <summary>Starts rasterizing the fonts of <paramref name="folder"/> on worker threads, before there is a window.</summary>
+    public static FontPreparation Prepare(string folder) => new(folder, [BodyFile, TitleFile], Sizes);
 
     /// <summary>The font used to measure text: the largest size, so widths do not depend on the window.</summary>
     public Font Measuring(FontKind kind) => fonts[(int)kind][Sizes.Length - 1];
@@ -71,24 +79,37 @@ public sealed class FontSet : IDisposable
         return set;
     }
 
-    private Font[]? TryLoad(string file, int[] codepoints)
+    private Font[]? Upload(FontPreparation prepared, string name)
     {
-        if (!File.Exists(file))
+        FontPixels?[]? baked = prepared.Take(name);
+        if (baked is null)
         {
-            Log.Info($"font {Path.GetFileName(file)} not found in {Path.GetDirectoryName(file)}; using a fallback");
+            Log.Info($"font {name} not found in {prepared.Folder}; using a fallback");
             return null;
         }
 
         var set = new Font[Sizes.Length];
         for (int i = 0; i < Sizes.Length; i++)
         {
-            set[i] = Raylib.LoadFontEx(file, Sizes[i], codepoints, codepoints.Length);
+            if (baked[i] is FontPixels pixels)
+            {
+                set[i] = pixels.ToFont();
+            }
+
             if (set[i].GlyphCount <= 0 || set[i].Texture.Id == 0)
             {
-                Log.Warning($"font {Path.GetFileName(file)} could not be loaded; using a fallback");
+                Log.Warning($"font {name} could not be loaded; using a fallback");
                 for (int j = 0; j <= i; j++)
                 {
-                    Raylib.UnloadFont(set[j]);
+                    if (set[j].Glyphs != null)
+                    {
+                        Raylib.UnloadFont(set[j]);
+                    }
+                }
+
+                for (int j = i + 1; j < Sizes.Length; j++)
+                {
+                    baked[j]?.Dispose();
                 }
 
                 return null;
@@ -98,7 +119,7 @@ public sealed class FontSet : IDisposable
         }
 
         owned.AddRange(set);
-        Log.Info($"font {Path.GetFileName(file)}: {codepoints.Length} characters at {string.Join("/", Sizes)} px");
+        Log.Info($"font {name}: {baked[0]!.Count} characters at {string.Join("/", Sizes)} px");
         return set;
     }
 }

@@ -41,9 +41,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <param name="rasterize">Turns a sprite's vector drawing into pixels (swappable while the engine's rasterizer is pending).</param>
     /// <param name="fontFolder">The folder with the font files and charset.txt.</param>
     public RaylibRenderer(Func<SpriteDef, RgbaImage> rasterize, string fontFolder)
+        : this(rasterize, FontSet.Prepare(fontFolder))
+    {
+    }
+
+    /// <param name="rasterize">As above.</param>
+    /// <param name="fonts">The fonts, rasterized while the window opened.</param>
+    public RaylibRenderer(Func<SpriteDef, RgbaImage> rasterize, FontPreparation fonts)
     {
         this.rasterize = rasterize;
-        fonts = new FontSet(fontFolder);
+        this.fonts = new FontSet(fonts);
     }
 
     public void Bake(SpriteBook sprites) => Bake(sprites, null, null);

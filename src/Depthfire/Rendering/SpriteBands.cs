@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Depthfire.Engine.Graphics;
 using Raylib_cs;
 
@@ -34,22 +35,18 @@ public static class SpriteBands
         }
 
         int first = trims.Count;
+        ReadOnlySpan<uint> all = MemoryMarshal.Cast<byte, uint>(pixels);
         float banded = 0f;
         for (int k = 0; k < n; k++)
         {
             int x0 = (int)(k * fullW / n), x1 = Math.Min(artW, (int)MathF.Ceiling((k + 1) * fullW / n));
             int top = int.MaxValue, bottom = -1;
-            for (int y = 0; y < artH; y++)
+            for (int y = 0; y < artH && x1 > x0; y++)
             {
-                ReadOnlySpan<byte> row = pixels.Slice((((y + m) * width) + m) * 4, artW * 4);
-                for (int x = x0; x < x1; x++)
+                if (AtlasTextures.FirstSeen(all.Slice(((y + m) * width) + m + x0, x1 - x0)) >= 0)
                 {
-                    if (row[(x * 4) + 3] >= AtlasTextures.Unseen)
-                    {
-                        top = Math.Min(top, y);
-                        bottom = y;
-                        break;
-                    }
+                    top = Math.Min(top, y);
+                    bottom = y;
                 }
             }
 

@@ -3,9 +3,10 @@ using Depthfire.Engine.Diagnostics;
 namespace Depthfire.Desktop.Windowing;
 
 /// <summary>
-/// Whether a window can be opened at all, asked before the windowing library is started: on Linux it takes the
-/// process down with a native crash when its window cannot be made (no X display, no GLX, no OpenGL 3.3), so the
-/// program checks first and says why.
+/// Whether a window can be opened at all, asked before the windowing library is started: it takes the process
+/// down with a native crash when its window cannot be made (on X11: no display, no GLX, no OpenGL 3.3; on Windows:
+/// no OpenGL 3.3), so the program checks first and says why. macOS is not asked: every Mac the runtime supports
+/// has OpenGL 3.3 core, and a library that cannot start at all fails without a crash.
 /// </summary>
 public static class DisplayCheck
 {
@@ -20,9 +21,27 @@ public static class DisplayCheck
     public static StartFailure? Run(out IDisposable? hold)
     {
         hold = null;
+        if (OperatingSystem.IsWindows())
+        {
+            return RunWindows();
+        }
+
         return OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
             ? RunX11(Environment.GetEnvironmentVariable("DISPLAY"), out hold)
             : null;
+    }
+
+    [System.Runtime.Versioning.SupportedOSPlatform("windows")]
+    private static StartFailure? RunWindows()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        if (WglProbe.Problem() is string noGl)
+        {
+            return new StartFailure(StartFailureKind.NoOpenGl, noGl);
+        }
+
+        Log.Info($"display: OpenGL 3.3 core (checked in {clock.Elapsed.TotalMilliseconds:0} ms)");
+        return null;
     }
 
     /// <summary>The check on X11 for the display named <paramref name="display"/> (the DISPLAY variable's value).</summary>

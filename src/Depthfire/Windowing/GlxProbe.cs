@@ -5,15 +5,18 @@ namespace Depthfire.Desktop.Windowing;
 
 /// <summary>
 /// Asks an X display for what the window's OpenGL 3.3 core context needs, as the windowing library will: the GLX
-/// extension, GLX 1.3, context creation by attributes, a double-buffered RGBA frame buffer, and the context itself
-/// (made and destroyed at once, never current). Without one of them the library's window creation crashes the
-/// process instead of failing, so the program asks first.
+/// extension, GLX 1.3, context creation by attributes, a double-buffered RGBA frame buffer, and a 3.3 core
+/// context. Without one of them the library's window creation crashes the process instead of failing, so the
+/// program asks first. Where the driver can tell its highest core version without a context (Mesa's renderer
+/// query), that answer is taken; otherwise, or when it is below 3.3, a context is made and destroyed at once
+/// (never current): making one costs several milliseconds of the start.
 /// </summary>
 public static unsafe class GlxProbe
 {
     public const string Library = "libGL.so.1";
 
     private const int GlxDrawableType = 0x8010, GlxWindowBit = 0x1, GlxRenderType = 0x8011, GlxRgbaBit = 0x1, GlxDoubleBuffer = 5;
+    private const int RendererCoreProfileVersion = 0x818B;
     private const int ContextMajor = 0x2091, ContextMinor = 0x2092, ContextProfileMask = 0x9126, CoreProfileBit = 0x1;
 
     /// <summary>Null when a 3.3 core context can be made on <paramref name="x"/>; else the reason.</summary>
@@ -58,6 +61,11 @@ public static unsafe class GlxProbe
 
         IntPtr config = configs[0];
         XFree(configs);
+        if (HasWord(extensions, "GLX_MESA_query_renderer") && CoreVersion(dpy, screen) is (int coreMajor, int coreMinor)
+            && (coreMajor > 3 || (coreMajor == 3 && coreMinor >= 3)))
+        {
+            return null;
+        }
 
         var create = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)glXGetProcAddressARB("glXCreateContextAttribsARB"u8);
         if (create == null)
@@ -86,6 +94,19 @@ public static unsafe class GlxProbe
 
         glXDestroyContext(dpy, context);
         return null;
+    }
+
+    /// <summary>The highest core-profile version the driver of <paramref name="screen"/> offers, or null when it does not say.</summary>
+    private static (int Major, int Minor)? CoreVersion(IntPtr dpy, int screen)
+    {
+        var query = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, uint*, int>)glXGetProcAddressARB("glXQueryRendererIntegerMESA"u8);
+        if (query == null)
+        {
+            return null;
+        }
+
+        uint* version = stackalloc uint[3];
+        return query(dpy, screen, 0, RendererCoreProfileVersion, version) != 0 ? ((int)version[0], (int)version[1]) : null;
     }
 
     private static bool HasWord(string list, string word) =>

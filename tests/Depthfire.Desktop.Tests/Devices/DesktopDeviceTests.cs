@@ -29,4 +29,23 @@ public sealed class DesktopDeviceTests
             CultureInfo.CurrentUICulture = before;
         }
     }
+
+    // Without culture data (the Linux release) the locale variables tell the language, LC_ALL first, as the C
+    // library reads them; an empty one is not set.
+    [Theory]
+    [InlineData("", "zh_CN.UTF-8", "en_US.UTF-8", "en_US.UTF-8", LaunguageType.Chinese)]
+    [InlineData("", "", "zh_CN.UTF-8", "en_US.UTF-8", LaunguageType.Chinese)]
+    [InlineData("", null, null, "zh_CN.UTF-8", LaunguageType.Chinese)]
+    [InlineData("", null, null, "zh_TW.UTF-8", LaunguageType.English)]
+    [InlineData("", null, null, "C.UTF-8", LaunguageType.English)]
+    [InlineData("", null, null, null, LaunguageType.English)]
+    [InlineData("en-GB", "zh_CN.UTF-8", null, null, LaunguageType.English)] // a culture the runtime knows wins
+    public void WithoutCultureDataTheLocaleVariablesTellTheLanguage(string culture, string? all, string? messages, string? lang, LaunguageType expected)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+
+        string name = SystemLocale.Name(culture, v => variables.GetValueOrDefault(v));
+
+        Assert.Equal(expected, LanguageChoice.FromSystemLanguage(name));
+    }
 }

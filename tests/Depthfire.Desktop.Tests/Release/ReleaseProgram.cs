@@ -18,6 +18,19 @@ public static class ReleaseProgram
     public static ProgramRun Run(IReadOnlyList<string> args, bool needsWindow) =>
         ProgramRunner.Run(args, needsWindow, TimeSpan.FromSeconds(90), command: WithoutDotnet());
 
+    /// <summary>
+    /// This development build, under dotnet found where the tests found it, but with the release program's PATH:
+    /// what the program runs of the system's own tools (the desktop's reduced-motion switch) is then the same for
+    /// both, so the two runs differ only in the build.
+    /// </summary>
+    public static ProgramRun RunDevelopmentBuild(IReadOnlyList<string> args, bool needsWindow)
+    {
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host)
+            ? host
+            : DisplayAccess.FindOnPath("dotnet") ?? "dotnet";
+        return ProgramRunner.Run(args, needsWindow, TimeSpan.FromSeconds(90), command: ["/usr/bin/env", "PATH=" + Folder, dotnet, ProgramRunner.ProgramPath]);
+    }
+
     private static List<string> WithoutDotnet()
     {
         var command = new List<string> { "/usr/bin/env" };

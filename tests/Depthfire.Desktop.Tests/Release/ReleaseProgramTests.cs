@@ -70,7 +70,7 @@ public sealed class ReleaseProgramTests
         }
 
         ProgramRun release = ReleaseProgram.Run(Args("release-build"), needsWindow: true);
-        ProgramRun dev = ProgramRunner.Run(Args("development-build"), needsWindow: true, TimeSpan.FromSeconds(90));
+        ProgramRun dev = ReleaseProgram.RunDevelopmentBuild(Args("development-build"), needsWindow: true);
 
         Assert.True(release.ExitCode == 0, $"the release program exited {release.ExitCode}: {release.Error}");
         Assert.True(dev.ExitCode == 0, $"the development build exited {dev.ExitCode}: {dev.Error}");

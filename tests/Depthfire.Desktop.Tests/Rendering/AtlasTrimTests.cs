@@ -23,7 +23,10 @@ public sealed class AtlasTrimTests
         {
             for (int px = 0; px < w; px++)
             {
-                pixels[((((y + py + m) * width) + x + px + m) * 4) + 3] = alpha;
+                // Full colour, so only the alpha can tell a faint pixel from a seen one.
+                int at = (((y + py + m) * width) + x + px + m) * 4;
+                pixels.AsSpan(at, 3).Fill(255);
+                pixels[at + 3] = alpha;
             }
         }
 
