@@ -177,6 +177,11 @@ public static class DesktopLoop
             float delta = options.Frames is null ? (float)Math.Clamp(now - last, 0, MaxFrameTime) : FixedFrameTime;
             last = now;
             host.Step(state, delta);
+            if (frame == 1 && options.OpenPage is string page && SceneOf(host) is Engine.Scenes.Scene opened)
+            {
+                Game.UI.Scaling.LayoutAudit.OpenTitlePage(opened, page);
+            }
+
             if (frame + 1 == options.CrashTestAt)
             {
                 throw new CrashTestException(frame + 1);
@@ -253,11 +258,23 @@ public static class DesktopLoop
             window.Keep?.Invoke(lastPlace);
         }
 
+        if (options.LayoutReport is string report && SceneOf(host) is Engine.Scenes.Scene audited)
+        {
+            File.WriteAllLines(report, Game.UI.Scaling.LayoutAudit.Problems(audited, Game.UI.Scaling.LayoutAudit.TitlePages[options.OpenPage ?? "title"]));
+        }
+
         host.Shutdown();
 
         // A capture asked for on the command line that could not be written is a failed run.
         return options.Screenshot is not null && !renderer.LastCaptureSaved ? 1 : 0;
     }
+
+    private static Engine.Scenes.Scene? SceneOf(IGameHost host) => host switch
+    {
+        Game.GameHost game => game.Scene,
+        Game.Replays.HostSwitch games => games.GameScene,
+        _ => null,
+    };
 
     private static void SaveAfterError(IGameHost host)
     {

@@ -47,6 +47,9 @@ public sealed class HostSwitch : IGameHost
     /// <summary>Whether a recording is being watched now.</summary>
     public bool Watching => current is ReplayViewer;
 
+    /// <summary>The game's scene while a game runs (null while a recording plays).</summary>
+    public Engine.Scenes.Scene? GameScene => (current as GameHost)?.Scene;
+
     public void Step(InputState input, float deltaSeconds)
     {
         current.Step(input, deltaSeconds);

@@ -9,6 +9,9 @@ public sealed class AccessSettings
 {
     public static readonly int[] GameSpeeds = [50, 60, 70, 80, 90, 100];
 
+    /// <summary>The text and interface sizes offered, in percent.</summary>
+    public static readonly int[] UiScales = [100, 125, 150];
+
     public ColourVision ColourVision { get; set; } = ColourVision.Standard;
 
     /// <summary>Percent, 0 to 100: how far the colour transform goes towards its full form.</summary>
@@ -35,6 +38,9 @@ public sealed class AccessSettings
 
     /// <summary>The background layers stay put and the light shafts do not sway.</summary>
     public bool ReduceMotion { get; set; }
+
+    /// <summary>Percent, 100, 125 or 150: the size of the interface's texts and widgets.</summary>
+    public int UiScale { get; set; } = 100;
 
     /// <summary>Percent of the normal game speed: 50 to 100 in steps of 10.</summary>
     public int GameSpeed { get; set; } = 100;

@@ -15,6 +15,7 @@ internal static class AccessSettingsJson
         }
         into.ShakeStrength = reader.Volume("shakeStrength", into.ShakeStrength);
         into.ReduceMotion = reader.Flag("reduceMotion", into.ReduceMotion);
+        into.UiScale = reader.OneOf("uiScale", into.UiScale, AccessSettings.UiScales);
         into.GameSpeed = reader.OneOf("gameSpeed", into.GameSpeed, AccessSettings.GameSpeeds);
         into.AutoAim = reader.Flag("autoAim", into.AutoAim);
         into.ArmorAssist = reader.Flag("armorAssist", into.ArmorAssist);
@@ -34,6 +35,7 @@ internal static class AccessSettingsJson
         }
         obj["shakeStrength"] = a.ShakeStrength;
         obj["reduceMotion"] = a.ReduceMotion;
+        obj["uiScale"] = a.UiScale;
         obj["gameSpeed"] = a.GameSpeed;
         obj["autoAim"] = a.AutoAim;
         obj["armorAssist"] = a.ArmorAssist;

@@ -39,4 +39,10 @@ public sealed record LaunchOptions(
 
     /// <summary>A test aid, hidden from the usage: every frame drawn is saved, a quarter of its size, in this folder.</summary>
     public string? RecordFrames { get; init; }
+
+    /// <summary>A test aid, hidden from the usage: the title page opened at the start (see the game's layout audit).</summary>
+    public string? OpenPage { get; init; }
+
+    /// <summary>A test aid, hidden from the usage: the open page's layout problems are written to this file at the end, one a line.</summary>
+    public string? LayoutReport { get; init; }
 }

@@ -72,6 +72,10 @@ public sealed class LaunchOptionsParser
     // Lets a test look at every frame of a run (how the screen's brightness changes); hidden as well.
     private readonly Option<string?> recordFrames = new("--record-frames") { Hidden = true };
 
+    // Lets a test check a title page's layout with the real font: the page opens at once, its problems are written at the end.
+    private readonly Option<string?> openPage = new("--open-page") { Hidden = true };
+    private readonly Option<string?> layoutReport = new("--layout-report") { Hidden = true };
+
     private readonly Option<bool> skipTitle = new("--skip-title") { Description = "Start in the battle, past the title" };
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "Let the computer play" };
     private readonly Option<bool> pickCards = new("--pick-cards") { Description = "With --autopilot, leave the card panel to you" };
@@ -144,6 +148,21 @@ public sealed class LaunchOptionsParser
                 r.AddError("--record-frames needs a folder name.");
             }
         });
+        openPage.Validators.Add(r =>
+        {
+            string? page = r.GetValueOrDefault<string?>();
+            if (page == null || !Depthfire.Game.UI.Scaling.LayoutAudit.TitlePages.ContainsKey(page))
+            {
+                r.AddError($"--open-page must be one of {string.Join(", ", Depthfire.Game.UI.Scaling.LayoutAudit.TitlePages.Keys)}, not '{page}'.");
+            }
+        });
+        layoutReport.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+            {
+                r.AddError("--layout-report needs a file name.");
+            }
+        });
         replay.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -188,6 +207,8 @@ public sealed class LaunchOptionsParser
         root.Options.Add(crashTestAt);
         root.Options.Add(saveFile);
         root.Options.Add(recordFrames);
+        root.Options.Add(openPage);
+        root.Options.Add(layoutReport);
     }
 
     public static string Version { get; } = ReadVersion();
@@ -245,6 +266,8 @@ public sealed class LaunchOptionsParser
             CrashTestAt = result.GetValue(crashTestAt),
             SaveFile = result.GetValue(saveFile),
             RecordFrames = result.GetValue(recordFrames),
+            OpenPage = result.GetValue(openPage),
+            LayoutReport = result.GetValue(layoutReport),
         });
     }
 

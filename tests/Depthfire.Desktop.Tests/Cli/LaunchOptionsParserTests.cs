@@ -80,6 +80,9 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--save-loop", "many" }, "many")]
     [InlineData(new[] { "--crash-test-at", "0" }, "--crash-test-at")]
     [InlineData(new[] { "--crash-test-at", "-5" }, "--crash-test-at")]
+    [InlineData(new[] { "--open-page", "credits" }, "'credits'")]
+    [InlineData(new[] { "--open-page", "Settings" }, "'Settings'")]
+    [InlineData(new[] { "--layout-report", "" }, "--layout-report")]
     public void BadCommandLinesExitTwoWithOneReasonAndTheUsage(string[] args, string mentioned)
     {
         (ParseOutcome outcome, string output, string error) = Parse(args);

@@ -23,8 +23,8 @@ public sealed class MenuRunTests : IDisposable
         using var run = new LiveProgram(data, "--lang", "en");
         Assert.True(run.WaitForLog("first frame presented", Limit), run.ReadLog());
 
-        // Title: Settings, effects volume one step down, back; Esc moves to Quit, Esc again quits.
-        LiveProgram.Tap("Right", "Return", "Left", "Escape", "Escape", "Escape");
+        // Title: past Practice and Daily dive to Settings, effects volume one step down, back; Esc moves to Quit, Esc again quits.
+        LiveProgram.Tap("Right", "Right", "Right", "Return", "Left", "Escape", "Escape", "Escape");
 
         Assert.True(run.WaitForExit(TimeSpan.FromSeconds(30)), "the program did not quit from the title menu\n" + run.ReadLog());
         Assert.Equal(0, run.ExitCode);

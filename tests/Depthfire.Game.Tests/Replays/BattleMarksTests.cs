@@ -141,7 +141,8 @@ public sealed class BattleMarksTests : IDisposable
         h.Run(3);
         Tap(Key.Escape, Key.Down, Key.Down, Key.Enter); // pause, Settings
         Tap([.. Enumerable.Repeat(Key.Down, 11), Key.Enter]); // Accessibility
-        Tap(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Left); // game speed, one step down
+        int speedLine = Game.UI.Settings.AccessRows.All.Select(r => r.Row.NameKey).ToList().IndexOf(Game.Content.Texts.AccessTexts.Speed);
+        Tap([.. Enumerable.Repeat(Key.Down, speedLine), Key.Left]); // game speed, one step down
         Tap(Key.Escape, Key.Escape, Key.Escape); // back to the fight
         Assert.Equal(90, h.Host.Settings.Current.Access.GameSpeed);
         Assert.False(h.Host.Paused);

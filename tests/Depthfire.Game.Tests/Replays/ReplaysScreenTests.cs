@@ -41,7 +41,7 @@ public sealed class ReplaysScreenTests : IDisposable
     public void WithNothingRecordedTheListSaysSoAndBackCloses()
     {
         GameHarness h = Title();
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
         ReplaysScreen screen = Screen(h);
         Assert.True(screen.IsOpen);
         Assert.All(screen.rows, r => Assert.False(r.Button.SceneObject.ActiveSelf));
@@ -57,7 +57,7 @@ public sealed class ReplaysScreenTests : IDisposable
     {
         RecordBattles(3);
         GameHarness h = Title();
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
         ReplaysScreen screen = Screen(h);
         List<ReplayEntry> entries = ReplayEntry.List(Folder);
         Assert.Equal(3, screen.rows.Count(r => r.Button.SceneObject.ActiveSelf));
@@ -82,7 +82,7 @@ public sealed class ReplaysScreenTests : IDisposable
     {
         RecordBattles(ReplaysScreen.RowsPerPage + 2);
         GameHarness h = Title();
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
         ReplaysScreen screen = Screen(h);
         Assert.Equal(ReplaysScreen.RowsPerPage, screen.rows.Count(r => r.Button.SceneObject.ActiveSelf));
         Assert.Contains("1 of 2", screen.message!.Text);
@@ -103,7 +103,7 @@ public sealed class ReplaysScreenTests : IDisposable
         BestBattles.Add(Path.Combine(data, BestBattles.FileName), new BattleScore(2000, 8, DateTime.UtcNow, 95f, [30003], BattleMarks.Practice, true, kept));
 
         GameHarness h = Title();
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
         ReplaysScreen screen = Screen(h);
         Assert.Equal("BEST BATTLES", screen.title!.Text);
         Assert.Equal(["2000", "900"], screen.rows.Where(r => r.Button.SceneObject.ActiveSelf).Select(r => r.Cells[1].Text));
@@ -123,7 +123,7 @@ public sealed class ReplaysScreenTests : IDisposable
         Directory.CreateDirectory(Folder);
         File.WriteAllText(Path.Combine(Folder, "from-a-friend" + ReplayFile.Extension), "this is not a battle");
         GameHarness h = Title();
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
         ReplaysScreen screen = Screen(h);
         Assert.Equal("cannot be played", screen.rows[0].Cells[1].Text);
 

@@ -11,7 +11,7 @@ public sealed class AccessSettingsFileTests
     private static object[] Values(AccessSettings a) =>
     [
         a.ColourVision, a.ColourVisionStrength, a.ReduceFlashing, a.ShakeStrength, a.ReduceMotion, a.GameSpeed,
-        a.AutoAim, a.ArmorAssist, a.NoGameOver, a.OffscreenWarnings, a.FireToggle, a.Rumble,
+        a.AutoAim, a.ArmorAssist, a.NoGameOver, a.OffscreenWarnings, a.FireToggle, a.Rumble, a.UiScale,
     ];
 
     [Fact]
@@ -19,7 +19,7 @@ public sealed class AccessSettingsFileTests
     {
         var a = new AccessSettings();
         Assert.Equal(
-            [ColourVision.Standard, 100, false, 100, false, 100, false, false, false, true, false, 100],
+            [ColourVision.Standard, 100, false, 100, false, 100, false, false, false, true, false, 100, 100],
             Values(a));
         Assert.False(a.AnyAssist);
     }
@@ -31,12 +31,13 @@ public sealed class AccessSettingsFileTests
         AccessSettings a = s.Access;
         (a.ColourVision, a.ColourVisionStrength, a.ReduceFlashing, a.ShakeStrength, a.ReduceMotion) = (ColourVision.Tritan, 40, true, 30, true);
         (a.GameSpeed, a.AutoAim, a.ArmorAssist, a.NoGameOver) = (60, true, true, true);
-        (a.OffscreenWarnings, a.FireToggle, a.Rumble) = (false, true, 0);
+        (a.OffscreenWarnings, a.FireToggle, a.Rumble, a.UiScale) = (false, true, 0, 125);
 
         string text = SettingsFile.Format(s, SettingsDocument.Empty);
         JsonObject obj = JsonNode.Parse(text)!.AsObject();
         Assert.Equal("tritan", (string)obj["colourVision"]!);
         Assert.Equal(60, (int)obj["gameSpeed"]!);
+        Assert.Equal(125, (int)obj["uiScale"]!);
         Assert.Equal(Values(a), Values(SettingsFile.Parse(text, out _).Access));
     }
 
@@ -56,6 +57,10 @@ public sealed class AccessSettingsFileTests
     [InlineData("offscreenWarnings", "{}")]
     [InlineData("fireToggle", "1")]
     [InlineData("rumble", "100.5")]
+    [InlineData("uiScale", "120")]
+    [InlineData("uiScale", "200")]
+    [InlineData("uiScale", "1.5")]
+    [InlineData("uiScale", "\"150\"")]
     public void ABadValueIsItsDefaultWithALogLine(string key, string json)
     {
         using var log = new LogCapture();

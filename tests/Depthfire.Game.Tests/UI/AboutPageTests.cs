@@ -29,7 +29,7 @@ public sealed class AboutPageTests
     public void TheKeysOpenItWithEveryCreditInThePlayersLanguage(string language, string title, string version, string mit)
     {
         GameHarness h = Title(language);
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
 
         AboutScreen about = About(h);
         Assert.True(about.IsOpen);
@@ -54,12 +54,12 @@ public sealed class AboutPageTests
     public void EscClosesItBackOnTheTitleWithAboutFocused()
     {
         GameHarness h = Title();
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
         h.Press(Key.Escape);
 
         Assert.False(About(h).IsOpen);
         Assert.Equal("Title", h.Scene.CurrentLayout);
-        Assert.Equal(5, TitleMenu(h).Focus);
+        Assert.Equal(6, TitleMenu(h).Focus);
         Assert.False(h.Device.QuitCalled);
     }
 
@@ -67,7 +67,7 @@ public sealed class AboutPageTests
     public void ThePadOpensAndClosesIt()
     {
         GameHarness h = Title();
-        h.Press(PadButton.DpadRight, PadButton.DpadRight, PadButton.DpadRight, PadButton.DpadRight, PadButton.DpadRight, PadButton.South);
+        h.Press(PadButton.DpadRight, PadButton.DpadRight, PadButton.DpadRight, PadButton.DpadRight, PadButton.DpadRight, PadButton.DpadRight, PadButton.South);
         Assert.True(About(h).IsOpen);
         h.Press(PadButton.East);
         Assert.False(About(h).IsOpen);

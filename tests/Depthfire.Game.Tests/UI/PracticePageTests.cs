@@ -25,7 +25,7 @@ public sealed class PracticePageTests
     /// <summary>Opens the page by the keys, sets level 10 and the lightning chain (skill 5), and starts.</summary>
     private void PractiseTheFirstBossWithLightning()
     {
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Enter);
         Assert.True(Page.IsOpen);
         h.Press(Key.Right); // level 1 → 10
         h.Press(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Enter); // skill 5 on
@@ -39,7 +39,7 @@ public sealed class PracticePageTests
     [Fact]
     public void ThePageSaysPracticeNeverRaisesTheHighestScore()
     {
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Enter);
         Assert.Equal("Practice", Page.title!.Text);
         Assert.Contains("never raises the saved highest score", Page.note!.Text, StringComparison.Ordinal);
         Assert.Equal("‹  1  ›", Page.rows[PracticeScreen.LevelLine].Value.Text);
@@ -234,7 +234,7 @@ public sealed class PracticePageTests
 
     private void OpenPage()
     {
-        h.Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Enter);
         Assert.True(Page.IsOpen);
     }
 

@@ -29,7 +29,7 @@ public sealed class TitleMenuTests
     [Fact]
     public void EscFocusesQuitAndEscAgainQuits()
     {
-        Assert.Equal(["Play", "Settings", "Daily dive", "Replays", "Best battles", "About", "Practice", "Quit"], Menu.items.Select(i => i.Button.SceneObject.GetComponentInChildren<UILabel>()!.Text));
+        Assert.Equal(["Play", "Practice", "Daily dive", "Settings", "Replays", "Best battles", "About", "Quit"], Menu.items.Select(i => i.Button.SceneObject.GetComponentInChildren<UILabel>()!.Text));
         h.Press(Key.Escape);
         Assert.Equal(7, Menu.Focus);
         Assert.False(h.Device.QuitCalled);
@@ -40,7 +40,7 @@ public sealed class TitleMenuTests
     [Fact]
     public void SettingsOpenFromTheTitleAndAClickOnThemDoesNotDive()
     {
-        h.Press(Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Enter);
         SettingsScreen settings = h.Scene.FindPath("Canvas/SettingsLayer/SettingsView")!.GetComponent<SettingsScreen>()!;
         Assert.True(settings.IsOpen);
         h.Click(new System.Numerics.Vector2(640, 360));
@@ -53,7 +53,7 @@ public sealed class TitleMenuTests
     [Fact]
     public void ALanguageChosenOnTheTitleRedrawsItInThatLanguage()
     {
-        h.Press(Key.Right, Key.Enter);
+        h.Press(Key.Right, Key.Right, Key.Right, Key.Enter);
         for (int i = 0; i < 9; i++)
         {
             h.Press(Key.Down);

@@ -15,7 +15,7 @@ namespace Depthfire.Game.Content.Layouts;
 
 /// <summary>
 /// The title scene: the sea drifting behind the game's emblem and name in the player's language, a blinking call
-/// to action, the Play, Settings, Daily dive, Replays, Best battles, About and Quit menu and the version in a corner;
+/// to action, the menu (see <see cref="TitleMenuLayout"/>) and the version in a corner;
 /// a touch away from the menu dives into the battle.
 /// </summary>
 internal static class TitleLayout
@@ -58,15 +58,15 @@ internal static class TitleLayout
         CallToAction(s, view, "StartPicEN", Texts.EnglishTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
         CallToAction(s, view, "StartPicCH", Texts.ChineseTexts.Desktop[Texts.DesktopTextKeys.TapToDive]);
 
-        // The menu in a row under the call to action, clear of the middle where a touch dives.
-        SceneObject menu = Rect(s, view, "Menu", BottomCenter, new Vector2(0, 22), new Vector2(1240, 66));
-        string[] buttons = ["PlayBtn", "SettingsBtn", "DailyBtn", "ReplaysBtn", "BestBtn", "AboutBtn", "PracticeBtn", "QuitBtn"];
-        for (int i = 0; i < buttons.Length; i++)
+        // The menu in two rows under the call to action, clear of the middle where a touch dives.
+        SceneObject menu = Rect(s, view, "Menu", BottomCenter, Vector2.Zero, new Vector2(1240, 140));
+        foreach (string button in TitleMenuLayout.Buttons)
         {
-            Button(s, menu, buttons[i], Center, new Vector2(-542.5f + (155 * i), 0), new Vector2(149, 62), "");
+            Button(s, menu, button, Center, Vector2.Zero, new Vector2(180, 50), "");
         }
 
         menu.AddComponent<MenuList>().Horizontal = true;
+        TitleMenuLayout.Place(view, UISpace.Width, UISpace.Height);
 
         // The version, small in the top left corner, clear of the menu that spans the bottom and the sound note top right.
         SceneObject corner = Rect(s, canvas, "VersionTxt", new Vector2(0f, 1f), new Vector2(14, -8), new Vector2(260, 26));

@@ -19,6 +19,8 @@ public static class AccessTexts
     public const string ShakeHelp = "AccShakeHelp";
     public const string Motion = "AccMotion";
     public const string MotionHelp = "AccMotionHelp";
+    public const string Size = "AccSize";
+    public const string SizeHelp = "AccSizeHelp";
     public const string Speed = "AccSpeed";
     public const string SpeedHelp = "AccSpeedHelp";
     public const string AutoAim = "AccAutoAim";
@@ -40,7 +42,7 @@ public static class AccessTexts
 
     public static readonly IReadOnlyList<string> All =
     [
-        Title, Entry, Vision, VisionHelp, VisionStrength, VisionStrengthHelp, ValStandard, ValProtan, ValDeutan, ValTritan, Flashing, FlashingHelp, Shake, ShakeHelp, Motion, MotionHelp, Speed, SpeedHelp, AutoAim, AutoAimHelp,
+        Title, Entry, Vision, VisionHelp, VisionStrength, VisionStrengthHelp, ValStandard, ValProtan, ValDeutan, ValTritan, Flashing, FlashingHelp, Shake, ShakeHelp, Motion, MotionHelp, Size, SizeHelp, Speed, SpeedHelp, AutoAim, AutoAimHelp,
         Armor, ArmorHelp, NoGameOver, NoGameOverHelp, Fire, FireHelp, ValHold, ValToggle, Rumble, RumbleHelp, Warnings, WarningsHelp, Note, Assisted,
     ];
 
@@ -62,6 +64,8 @@ public static class AccessTexts
         { ShakeHelp, "How far the view shakes on blasts and heavy hits (with screen shake on)." },
         { Motion, "Reduce motion" },
         { MotionHelp, "The background layers stop drifting and the light shafts hold still." },
+        { Size, "Text and interface size" },
+        { SizeHelp, "Makes the texts, buttons and panels of every screen larger." },
         { Speed, "Game speed" },
         { SpeedHelp, "The whole battle runs slower, for more time to react. An assist." },
         { AutoAim, "Auto-aim" },
@@ -100,6 +104,8 @@ public static class AccessTexts
         { ShakeHelp, "爆炸和重击时画面晃动的幅度（需开启屏幕震动）。" },
         { Motion, "减少动态" },
         { MotionHelp, "背景层不再漂移，光束保持静止。" },
+        { Size, "文字和按键大小" },
+        { SizeHelp, "放大所有画面上的文字、按键和窗口。" },
         { Speed, "游戏速度" },
         { SpeedHelp, "整场战斗放慢，留出更多反应时间。属于辅助。" },
         { AutoAim, "自动瞄准" },

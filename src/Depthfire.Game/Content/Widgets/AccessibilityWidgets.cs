@@ -53,8 +53,8 @@ internal static class AccessibilityWidgets
         settings.accessibilityScreen = Build(s, layer);
     }
 
-    private const float Top = 64f;
-    private const float Pitch = 86f;
+    private const float Top = 60f;
+    private const float Pitch = 76f;
     private const float ColumnStep = 590f;
 
     private static readonly Rgba RowColor = new(18, 52, 86, 215);
@@ -84,7 +84,7 @@ internal static class AccessibilityWidgets
             button.TargetGraphic = box;
             UILabel name = Label(Rect(s, row, "Name", TopLeft, new Vector2(14, back ? -6 : -5), new Vector2(370, 30)), "", 22f, UiStyle.Text, TextAlign.Left);
             UILabel value = Label(Rect(s, row, "Value", TopRight, new Vector2(-14, -5), new Vector2(240, 30)), "", 22f, UiStyle.Accent, TextAlign.Right);
-            UILabel help = Label(Rect(s, row, "Help", TopLeft, new Vector2(14, -36), new Vector2(ColumnStep - 38, 42)), "", 16f, UiStyle.SubText, TextAlign.Left);
+            UILabel help = Label(Rect(s, row, "Help", TopLeft, new Vector2(14, -34), new Vector2(ColumnStep - 38, 36)), "", 16f, UiStyle.SubText, TextAlign.Left);
             help.Wrap = true;
             help.BestFit = true;
             help.MinFontHeight = 12f;
@@ -92,7 +92,7 @@ internal static class AccessibilityWidgets
             screen.helps.Add(help);
         }
 
-        float foot = Top + (Pitch * perColumn) + 50f;
+        float foot = Top + (Pitch * perColumn) + 48f;
         screen.note = Label(Rect(s, panel, "NoteTxt", TopCenter, new Vector2(0, -foot), new Vector2(1170, 26)), "", 20f, UiStyle.Accent);
         screen.hint = Label(Rect(s, panel, "HintTxt", TopCenter, new Vector2(0, -foot - 30f), new Vector2(1170, 26)), "", 20f, UiStyle.SubText);
         view.SetActive(false);

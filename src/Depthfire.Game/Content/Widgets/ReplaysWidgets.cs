@@ -19,7 +19,7 @@ internal static class ReplaysWidgets
     private static readonly Rgba PanelColor = new(8, 22, 44, 246);
 
     /// <summary>Column centres across a row, and their widths.</summary>
-    private static readonly (float X, float Width)[] Columns = [(40, 290), (340, 120), (470, 90), (570, 170), (750, 110), (870, 190)];
+    internal static readonly (float X, float Width)[] Columns = [(40, 290), (340, 120), (470, 90), (570, 170), (750, 110), (870, 190)];
 
     public static ReplaysScreen Build(Scene s, SceneObject canvas)
     {

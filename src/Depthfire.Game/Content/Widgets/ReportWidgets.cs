@@ -27,8 +27,8 @@ internal static class ReportWidgets
         SceneObject panel = Rect(s, view, "Panel", UiKit.Center, Vector2.Zero, new Vector2(1200, 680));
         Box(panel, PanelColor, 26f, UiStyle.PanelEdge, 3f);
         screen.view = view;
-        screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -10), new Vector2(800, 52)), "", 40f, UiStyle.Accent);
-        screen.hpKey = Label(Rect(s, panel, "HpKey", TopLeft, new Vector2(40, -58), new Vector2(200, 26)), "", 22f, ReportChart.HpColor, TextAlign.Left);
+        screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -8), new Vector2(800, 46)), "", 40f, UiStyle.Accent);
+        screen.hpKey = Label(Rect(s, panel, "HpKey", TopLeft, new Vector2(40, -58), new Vector2(150, 26)), "", 22f, ReportChart.HpColor, TextAlign.Left);
         screen.armorKey = Label(Rect(s, panel, "ArmorKey", TopLeft, new Vector2(200, -58), new Vector2(200, 26)), "", 22f, ReportChart.ArmorColor, TextAlign.Left);
         screen.longest = Label(Rect(s, panel, "LongestTxt", TopRight, new Vector2(-40, -58), new Vector2(560, 26), new Vector2(1f, 1f)), "", 22f, UiStyle.Text, TextAlign.Right);
         screen.chart = Rect(s, panel, "Chart", TopCenter, new Vector2(0, -86), new Vector2(1120, 250)).AddComponent<ReportChart>();

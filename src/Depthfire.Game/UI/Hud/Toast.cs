@@ -23,9 +23,12 @@ public sealed class Toast : Component
             label.Text = content;
         }
 
-        if (width is float w)
+        if (width is float wide)
         {
             UIRect? rect = GetComponent<UIRect>();
+
+            // Drawn larger at a larger interface size, the box stays within the screen's width.
+            float w = MathF.Min(wide, (UISpace.Width - 20f) / MathF.Max(1f, rect?.Scale.X ?? 1f));
             if (rect != null)
             {
                 rect.SizeDelta = new Vector2(w, rect.SizeDelta.Y);

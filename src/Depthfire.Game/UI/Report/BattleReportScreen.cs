@@ -73,6 +73,7 @@ public sealed class BattleReportScreen : Component
         if (view == null)
         {
             Content.Widgets.ReportWidgets.Build(Scene, SceneObject, this);
+            Scaling.InterfaceScale.Apply(Scene);
         }
 
         Wire();

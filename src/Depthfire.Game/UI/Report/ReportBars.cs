@@ -37,21 +37,22 @@ public sealed class ReportBars : UIGraphic
             return;
         }
 
+        float k = rect.WorldScale.Y; // the texts grow with the interface size
         float slot = box.Width / bars.Count;
         float width = Math.Clamp(slot * 0.7f, 3f, 40f);
-        float baseY = box.Bottom - 20f, h = box.Height - 44f;
+        float baseY = box.Bottom - (20f * k), h = box.Height - (44f * k);
         for (int i = 0; i < bars.Count; i++)
         {
             (int score, string level, string value) = bars[i];
             float x = box.X + (slot * i) + ((slot - width) / 2f);
             float bh = h * score / most;
             list.Rect(new Vector2(x, baseY - bh), new Vector2(width, Math.Max(bh, 1f)), score == most ? Best : Bar, 3f);
-            if (slot >= 22f)
+            if (slot >= 22f * k)
             {
-                list.Text(level, new Vector2(x, baseY + 3f), 14f, Soft);
-                if (score > 0 && slot >= 40f)
+                list.Text(level, new Vector2(x, baseY + (3f * k)), 14f * k, Soft);
+                if (score > 0 && slot >= 40f * k)
                 {
-                    list.Text(value, new Vector2(x, baseY - bh - 18f), 13f, Soft);
+                    list.Text(value, new Vector2(x, baseY - bh - (18f * k)), 13f * k, Soft);
                 }
             }
         }

@@ -36,7 +36,8 @@ public sealed class ReportChart : UIGraphic
     protected override void Draw(DrawList list, UIRect rect)
     {
         UIBox box = rect.CanvasBounds;
-        float top = box.Y + 26f, bottom = box.Bottom - 40f, h = bottom - top;
+        float k = rect.WorldScale.Y; // the texts grow with the interface size
+        float top = box.Y + (26f * k), bottom = box.Bottom - (40f * k), h = bottom - top;
         list.Rect(new Vector2(box.X, top), new Vector2(box.Width, h), new Rgba(4, 14, 28, 200), 6f);
         for (int g = 1; g < 4; g++)
         {
@@ -49,14 +50,14 @@ public sealed class ReportChart : UIGraphic
         {
             float x = box.X + (box.Width * at);
             list.Line(new Vector2(x, top), new Vector2(x, bottom), 1.5f, Mark.WithAlpha(0.6f));
-            if (x - lastLabel >= 34f)
+            if (x - lastLabel >= 34f * k)
             {
-                list.Text(level, new Vector2(x + 3f, box.Y + 2f), 18f, Mark);
+                list.Text(level, new Vector2(x + 3f, box.Y + 2f), 18f * k, Mark);
                 if (card != null)
                 {
                     // A card near the right edge ends at it rather than running off the panel.
-                    bool nearEdge = box.Right - x < 160f;
-                    list.Text(card, new Vector2(nearEdge ? box.Right : x + 3f, bottom + 6f), 13f, Soft, nearEdge ? TextAlign.Right : TextAlign.Left);
+                    bool nearEdge = box.Right - x < 160f * k;
+                    list.Text(card, new Vector2(nearEdge ? box.Right : x + 3f, bottom + (6f * k)), 13f * k, Soft, nearEdge ? TextAlign.Right : TextAlign.Left);
                 }
 
                 lastLabel = x;

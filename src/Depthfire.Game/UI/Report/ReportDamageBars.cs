@@ -46,17 +46,18 @@ public sealed class ReportDamageBars : UIGraphic
     protected override void Draw(DrawList list, UIRect rect)
     {
         UIBox box = rect.CanvasBounds;
-        float row = rows.Count == 0 ? 0 : Math.Min(36f, box.Height / rows.Count);
+        float k = rect.WorldScale.Y; // the texts grow with the interface size
+        float row = rows.Count == 0 ? 0 : Math.Min(36f * k, box.Height / rows.Count);
         for (int i = 0; i < rows.Count; i++)
         {
             (string name, string value, float share, bool most) = rows[i];
             float y = box.Y + (row * i);
-            list.Text(name, new Vector2(box.X, y), 18f, Soft);
-            list.Text(value, new Vector2(box.Right, y), 18f, Soft, TextAlign.Right);
-            list.Rect(new Vector2(box.X, y + 22f), new Vector2(box.Width, 9f), Track, 3f);
+            list.Text(name, new Vector2(box.X, y), 18f * k, Soft);
+            list.Text(value, new Vector2(box.Right, y), 18f * k, Soft, TextAlign.Right);
+            list.Rect(new Vector2(box.X, y + (22f * k)), new Vector2(box.Width, 9f * k), Track, 3f);
             if (share > 0)
             {
-                list.Rect(new Vector2(box.X, y + 22f), new Vector2(Math.Max(box.Width * share, 2f), 9f), most ? Best : Bar, 3f);
+                list.Rect(new Vector2(box.X, y + (22f * k)), new Vector2(Math.Max(box.Width * share, 2f), 9f * k), most ? Best : Bar, 3f);
             }
         }
     }

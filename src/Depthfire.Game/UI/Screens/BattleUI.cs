@@ -92,6 +92,7 @@ public sealed partial class BattleUI : Component
         toast = Scene.Instantiate("UI/Toast", Vector3.Zero, 0f, SceneObject);
         toast.Node.LocalPosition = new Vector3(0, ToastY, 0);
         toast.SetActive(false);
+        Scaling.InterfaceScale.Apply(Scene);
 
         startView?.GetComponent<UIButton>()?.onClick.Add(OnStartClick);
         SetLabel(touchToStartTxt, Txt("TouchToStart"));

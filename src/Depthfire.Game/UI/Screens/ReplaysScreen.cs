@@ -17,6 +17,9 @@ public sealed class ReplaysScreen : Component
 {
     public const int RowsPerPage = 10;
 
+    /// <summary>The rows a page shows: <see cref="RowsPerPage"/>, fewer at a larger interface size.</summary>
+    public int pageRows = RowsPerPage;
+
     public readonly List<ReplayRow> rows = [];
     public MenuList? menu;
     public UILabel? title;
@@ -34,7 +37,7 @@ public sealed class ReplaysScreen : Component
 
     public bool IsOpen => SceneObject.ActiveSelf;
 
-    private int Pages => Math.Max(1, (entries.Count + RowsPerPage - 1) / RowsPerPage);
+    private int Pages => Math.Max(1, (entries.Count + pageRows - 1) / pageRows);
 
     private static LaunguageType Language => LaunguageManager._instance?.launguage ?? LaunguageType.English;
 
@@ -51,6 +54,17 @@ public sealed class ReplaysScreen : Component
         SceneObject.SetActive(true);
         Fill();
         menu?.FocusOn(0);
+    }
+
+    /// <summary>Shows <paramref name="rowsShown"/> rows a page from now on, from the first page if the list is open.</summary>
+    public void ShowRows(int rowsShown)
+    {
+        pageRows = Math.Clamp(rowsShown, 1, rows.Count);
+        if (IsOpen)
+        {
+            page = 0;
+            Fill();
+        }
     }
 
     protected override void OnCreate() => controls = Scene.Services.Find<Bindings.Controls>();
@@ -128,8 +142,8 @@ public sealed class ReplaysScreen : Component
         menu?.items.Clear();
         for (int i = 0; i < rows.Count; i++)
         {
-            int at = (page * RowsPerPage) + i;
-            bool shown = at < entries.Count;
+            int at = (page * pageRows) + i;
+            bool shown = i < pageRows && at < entries.Count;
             rows[i].Button.SceneObject.SetActive(shown);
             if (shown)
             {
@@ -235,7 +249,7 @@ public sealed class ReplaysScreen : Component
 
     private void Watch(int row, bool report)
     {
-        int at = (page * RowsPerPage) + row;
+        int at = (page * pageRows) + row;
         if (at >= entries.Count)
         {
             return;

@@ -13,8 +13,8 @@ namespace Depthfire.Game.UI.Screens;
 
 /// <summary>
 /// The title screen: shows the picture of the player's language, blinks its call to action, and dives on a touch
-/// away from the menu. The menu under it holds Play, Settings, Daily dive, Replays, Best battles, About, Practice and
-/// Quit for the mouse, the keys and the pad;
+/// away from the menu. The menu under it holds Play, Practice, Daily dive, Settings, Replays, Best battles, About and
+/// Quit, in that order, for the mouse, the keys and the pad;
 /// Back moves the focus to Quit, and Back again on Quit quits. A language changed in the settings redraws the title.
 /// </summary>
 public sealed class StartView : Component
@@ -56,6 +56,7 @@ public sealed class StartView : Component
         }
 
         WireMenu();
+        Scaling.InterfaceScale.Apply(Scene);
         UILabel? version = Scene.FindPath("Canvas/VersionTxt")?.GetComponent<UILabel>();
         if (version != null)
         {
@@ -129,7 +130,7 @@ public sealed class StartView : Component
         UIButton? bestBattles = Button("BestBtn", ReplayTexts.MenuBest, () => OpenReplays(true));
         UIButton? about = Button("AboutBtn", DesktopTextKeys.MenuAbout, OpenAbout);
         UIButton? quit = Button("QuitBtn", DesktopTextKeys.MenuQuit, Quit);
-        foreach (UIButton? b in (UIButton?[])[play, settings, daily, replays, bestBattles, about, practise, quit])
+        foreach (UIButton? b in (UIButton?[])[play, practise, daily, settings, replays, bestBattles, about, quit])
         {
             if (b != null)
             {

@@ -25,6 +25,11 @@ public static class AccessRows
         (Toggle(AccessTexts.Flashing, a => a.ReduceFlashing, (a, v) => a.ReduceFlashing = v, "reduce flashing"), AccessTexts.FlashingHelp),
         (Percent(AccessTexts.Shake, a => a.ShakeStrength, (a, d) => a.ShakeStrength = Math.Clamp(a.ShakeStrength + (d * StrengthStep), 0, 100), "shake strength"), AccessTexts.ShakeHelp),
         (Toggle(AccessTexts.Motion, a => a.ReduceMotion, (a, v) => a.ReduceMotion = v, "reduce motion"), AccessTexts.MotionHelp),
+        (new SettingRow(
+            AccessTexts.Size,
+            (s, _) => s.Access.UiScale.ToString(CultureInfo.InvariantCulture) + "%",
+            (s, d) => s.Access.UiScale = SettingRows.Cycle(AccessSettings.UiScales, s.Access.UiScale, d),
+            s => "interface size " + s.Access.UiScale.ToString(CultureInfo.InvariantCulture) + "%"), AccessTexts.SizeHelp),
         (Percent(AccessTexts.Speed, a => a.GameSpeed, (a, d) => a.GameSpeed = Math.Clamp(a.GameSpeed + (d * 10), 50, 100), "game speed"), AccessTexts.SpeedHelp),
         (Toggle(AccessTexts.AutoAim, a => a.AutoAim, (a, v) => a.AutoAim = v, "auto-aim"), AccessTexts.AutoAimHelp),
         (Toggle(AccessTexts.Armor, a => a.ArmorAssist, (a, v) => a.ArmorAssist = v, "armor regeneration"), AccessTexts.ArmorHelp),

@@ -54,6 +54,11 @@ public sealed class AccessibilityScreen : Component
         if (store != null)
         {
             SettingStep.Apply(store, row, direction);
+            if (row.NameKey == AccessTexts.Size)
+            {
+                Scaling.InterfaceScale.Apply(Scene);
+            }
+
             Refresh();
         }
     }

@@ -129,7 +129,14 @@ public sealed class SettingsScreen : Component
         }
 
         wired = true;
-        attachAccessibility?.Invoke();
+        if (attachAccessibility != null)
+        {
+            // The new line moves the others: this screen is laid out for the interface size again after it.
+            Scaling.InterfaceScale.Forget(Scene, SceneObject);
+            attachAccessibility();
+            Scaling.InterfaceScale.Apply(Scene);
+        }
+
         attachAccessibility = null;
         menu.onBack = Close;
         for (int i = 0; i < rows.Count; i++)
