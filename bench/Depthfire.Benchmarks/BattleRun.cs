@@ -86,7 +86,12 @@ public static class BattleRun
             }
             else if (args[i] is "--seed" or "--level" && i + 1 < args.Length)
             {
-                int n = int.Parse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+                if (!int.TryParse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || (args[i] == "--level" && n < 1))
+                {
+                    Console.Error.WriteLine($"{args[i]} needs {(args[i] == "--seed" ? "a whole number" : "a level of 1 or more")}, not '{args[i + 1]}'.");
+                    return 2;
+                }
+
                 if (args[i] == "--seed")
                 {
                     seed = n;
