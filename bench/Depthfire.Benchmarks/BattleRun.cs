@@ -25,6 +25,11 @@ namespace Depthfire.Benchmarks;
 /// </summary>
 public static class BattleRun
 {
+    /// <summary>The start: the first battle's first minute, when pools and tables fill.</summary>
+    private const long FirstMinute = 60 * 60;
+
+    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--settings FILE] [--moves-only] [--record FILE]";
+
     public static int Run(string[] args)
     {
         double minutes = 30;
@@ -81,7 +86,12 @@ public static class BattleRun
             }
             else if (args[i] is "--seed" or "--level" && i + 1 < args.Length)
             {
-                int n = int.Parse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+                if (!int.TryParse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || (args[i] == "--level" && n < 1))
+                {
+                    Console.Error.WriteLine($"{args[i]} needs {(args[i] == "--seed" ? "a whole number" : "a level of 1 or more")}, not '{args[i + 1]}'.");
+                    return 2;
+                }
+
                 if (args[i] == "--seed")
                 {
                     seed = n;
@@ -93,9 +103,16 @@ public static class BattleRun
 
                 i++;
             }
-            else
+            else if (args[i] is "--help" or "-h")
             {
-                minutes = double.Parse(args[i], CultureInfo.InvariantCulture);
+                Console.WriteLine(Usage);
+                return 0;
+            }
+            else if (!double.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out minutes) || minutes <= 0)
+            {
+                Console.Error.WriteLine($"battle: '{args[i]}' is neither a number of minutes nor an option.");
+                Console.Error.WriteLine(Usage);
+                return 2;
             }
         }
 
@@ -118,8 +135,10 @@ public static class BattleRun
         long frames = (long)(minutes * 60 * 60);
         var tally = new BattleTally();
         var longest = new StepRecord[3];
+        var longestOwn = new StepRecord[3];
         var heapSamples = new List<long>();
 
+        var fightBytes = new FightAllocations(FirstMinute);
         long allocated = GC.GetTotalAllocatedBytes(true);
         var watch = Stopwatch.StartNew();
         for (long f = 0; f < frames; f++)
@@ -133,15 +152,23 @@ public static class BattleRun
             }
 
             int collections = GC.CollectionCount(0);
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            long preempted = ThreadSwitches.Preemptions();
             long before = Stopwatch.GetTimestamp();
             host.Step(input, dt);
             double ms = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
+            bool ownTime = ThreadSwitches.Preemptions() == preempted;
+            fightBytes.Add(f, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
             bool collected = GC.CollectionCount(0) != collections;
             int levelNow = tally.Observe(host);
             // The first second is the start (every path runs for the first time); the fight comes after it.
             if (f >= 60)
             {
-                StepRecord.Keep(longest, new StepRecord(ms, f, levelNow, collected));
+                StepRecord.Keep(longest, new StepRecord(ms, f, levelNow, collected, !ownTime));
+                if (ownTime && f >= FirstMinute)
+                {
+                    StepRecord.Keep(longestOwn, new StepRecord(ms, f, levelNow, collected, false));
+                }
             }
 
             if (heap && f % 3600 == 0)
@@ -160,9 +187,11 @@ public static class BattleRun
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");
         Console.WriteLine($"speed            {simulated / watch.Elapsed.TotalSeconds:F0} simulated s per wall s");
         Console.WriteLine($"longest steps    {string.Join("; ", longest.Select(r => r.ToString()))} (after the first second)");
+        Console.WriteLine($"longest own time {string.Join("; ", longestOwn.Select(r => r.ToString()))} (after the first minute, steps the system did not preempt)");
         Console.WriteLine($"warm-up          {(warmUp ? $"{CodeWarmup.Prepared} methods compiled in the background; the run waited {warmSeconds:F2} s for it after frame 2" : "off")}");
         tally.Print(host);
-        Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average");
+        Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average (the whole run, every thread)");
+        Console.WriteLine($"allocated after 1 min  {fightBytes}");
         if (record != null)
         {
             host.Shutdown();

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Depthfire.Benchmarks;
 
 /// <summary>One frame's logic time, where it was, and whether a collection fell in it.</summary>
-internal readonly record struct StepRecord(double Ms, long Frame, int Level, bool Collected)
+internal readonly record struct StepRecord(double Ms, long Frame, int Level, bool Collected, bool Preempted = false)
 {
     /// <summary>Keeps the longest steps seen, longest first.</summary>
     public static void Keep(StepRecord[] longest, StepRecord step)
@@ -21,5 +21,5 @@ internal readonly record struct StepRecord(double Ms, long Frame, int Level, boo
 
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{Ms:F2} ms at frame {Frame} (level {Level}{(Collected ? ", a collection in it" : "")})");
+        $"{Ms:F2} ms at frame {Frame} (level {Level}{(Collected ? ", a collection in it" : "")}{(Preempted ? ", preempted" : "")})");
 }

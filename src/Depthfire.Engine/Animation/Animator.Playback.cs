@@ -15,6 +15,12 @@ public sealed partial class Animator
     private int version;
     private bool bound;
 
+    // What the template gave a reused animator, and the bindings its tree (unchanged) still has.
+    private AnimatorController? builtController;
+    private float builtSpeed = 1f;
+    private bool started;
+    private bool bindingsKept;
+
     /// <summary>The playing state's name ("" before the animator starts or without states).</summary>
     public string CurrentState => current >= 0 && Controller != null ? Controller.States[current].Name : "";
 
@@ -100,7 +106,23 @@ public sealed partial class Animator
 
     protected override void BeforeFirstFrame()
     {
-        Rebind();
+        if (!started)
+        {
+            started = true;
+            builtController = Controller;
+            builtSpeed = Speed;
+        }
+
+        if (bindingsKept && Controller == builtController)
+        {
+            bound = true; // the same controller on the same tree: the bindings made in its first life still hold
+        }
+        else
+        {
+            Rebind();
+        }
+
+        bindingsKept = false;
         if (!bound)
         {
             return;
@@ -132,6 +154,27 @@ public sealed partial class Animator
         if (Advance(state.Clip, dt))
         {
             TryTransition();
+        }
+    }
+
+    protected override void OnReused()
+    {
+        bindingsKept = bound && Controller == builtController;
+        bound = false;
+        if (started)
+        {
+            Controller = builtController;
+            Speed = builtSpeed;
+        }
+
+        current = -1;
+        pendingState = -1;
+        time = 0f;
+        passes = 0;
+        eventCursor = 0;
+        if (Controller != null && values.Length == Controller.ParameterCount)
+        {
+            Controller.CopyDefaults(values);
         }
     }
 

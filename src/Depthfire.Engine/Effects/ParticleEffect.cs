@@ -163,6 +163,16 @@ public sealed partial class ParticleEffect : Visual, IAnimAlpha
         AliveCount = 0;
     }
 
+    protected override void OnReused()
+    {
+        Stop(clear: true);
+        played = false;
+        Time = 0f;
+        next = 0;
+        burstCursor = 0;
+        rateCarry = 0f;
+    }
+
     protected override void OnCreate()
     {
         EnsureRing();

@@ -130,6 +130,22 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// True while something outside the tree still answers to this component from its last life (a shot to the
+    /// weapon that fired it): a kept tree with such a part waits, and the next build takes another or a new one.
+    /// </summary>
+    protected internal virtual bool InUse => false;
+
+    /// <summary>
+    /// For a component of a reusable template (<see cref="TemplateRegistry.RegisterReusable"/>): its tree was
+    /// destroyed and is being built again from the kept objects. The scene has put back the objects' names, tags,
+    /// switches and local places and every component's enabled flag; here a component puts back what else its
+    /// template set and its life changed. OnCreate, OnEnabled and BeforeFirstFrame follow as for a new one.
+    /// </summary>
+    protected virtual void OnReused()
+    {
+    }
+
     /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> seconds of scaled time.</summary>
     public void Schedule(string name, Action action, float delay) => Scene.Scheduler.Add(this, name, action, delay, -1f);
 
@@ -167,6 +183,17 @@ public abstract class Component
     internal void CallOnContactStay(Collider other) => OnContactStay(other);
 
     internal void MarkDestroyed() => destroyed = true;
+
+    /// <summary>Alive again and new to the scene, with the enabled flag its template gave it.</summary>
+    internal void Revive(bool on)
+    {
+        destroyed = false;
+        Stage = LifeStage.New;
+        EnabledCalled = false;
+        enabled = on;
+    }
+
+    internal void CallOnReused() => OnReused();
 
     internal void Attach(SceneObject o)
     {

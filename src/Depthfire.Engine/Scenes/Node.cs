@@ -205,5 +205,12 @@ public sealed class Node
 
     internal void DetachChildForDestroy(Node child) => children.Remove(child);
 
+    /// <summary>Off its parent without the activation walk: for a destroyed tree the scene keeps for reuse.</summary>
+    internal void DetachFromParent()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
     private static float SafeDiv(float a, float b) => b == 0 ? 0 : a / b;
 }

@@ -202,7 +202,16 @@ public sealed partial class Scene
             {
                 SceneObject o = destroyQueue[i];
                 EndObject(o);
-                o.Node.Parent?.DetachChildForDestroy(o.Node);
+                if (o.Kept is { Shelved: true } tree && tree.Root != o)
+                {
+                    continue; // destroyed on its own in the frame its kept tree was: it stays in the tree
+                }
+
+                KeepInner(o);
+                if (!TryKeep(o))
+                {
+                    o.Node.Parent?.DetachChildForDestroy(o.Node);
+                }
             }
 
             destroyQueue.Clear();
@@ -214,6 +223,7 @@ public sealed partial class Scene
         startQueue.RemoveAll(static c => c.IsDestroyed);
         visuals.RemoveAll(static c => c.IsDestroyed);
         canvases.RemoveAll(static c => c.IsDestroyed);
+        ShelveKept();
         if (MainCamera != null && MainCamera.IsDestroyed)
         {
             MainCamera = null;

@@ -103,12 +103,25 @@ public sealed partial class Scene
     /// <summary>Builds a template at a world position and Z rotation, optionally under a parent.</summary>
     public SceneObject Instantiate(string path, Vector3 position, float rotation = 0f, SceneObject? parent = null)
     {
+        bool reusable = Templates.IsReusable(path);
+        SceneObject? root = reusable ? TakeKept(path) : null;
         buildDepth++;
-        SceneObject root;
         try
         {
-            root = Templates.Build(this, path);
-            root.TemplatePath = path;
+            if (root == null)
+            {
+                int first = objects.Count;
+                root = Templates.Build(this, path);
+                root.TemplatePath = path;
+                if (reusable)
+                {
+                    KeepShape(path, first);
+                }
+            }
+            else
+            {
+                Revive(root);
+            }
         }
         finally
         {
@@ -186,6 +199,10 @@ public sealed partial class Scene
 
         c.MarkDestroyed();
         destroyComponentQueue.Add(c);
+        if (c.SceneObject.Kept != null)
+        {
+            c.SceneObject.Kept.Spoiled = true;
+        }
     }
 
     /// <summary>The first live object with this name (active or not), roots first.</summary>

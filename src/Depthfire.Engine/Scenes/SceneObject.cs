@@ -41,6 +41,9 @@ public sealed class SceneObject
     /// <summary>True once the scene has called the creation hooks of this object's components.</summary>
     internal bool Live { get; set; }
 
+    /// <summary>The reusable tree this object was built in, if any (see <see cref="KeptTree"/>).</summary>
+    internal KeptTree? Kept { get; set; }
+
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and every parent active.</summary>
@@ -94,6 +97,11 @@ public sealed class SceneObject
     {
         component.Attach(this);
         components.Add(component);
+        if (Kept != null)
+        {
+            Kept.Spoiled = true; // a kept copy would come back with it and get it added again
+        }
+
         if (Live)
         {
             Scene.RegisterComponent(component);
@@ -195,6 +203,16 @@ public sealed class SceneObject
         {
             Scene.OnActivationChanged(this);
         }
+    }
+
+    /// <summary>Back to how its template built it, before it comes to life again.</summary>
+    internal void Revive(string name, string tag, bool active)
+    {
+        Name = name;
+        Tag = tag;
+        activeSelf = active;
+        IsDestroyed = false;
+        Live = false;
     }
 
     internal void RemoveDestroyedComponents() => components.RemoveAll(static c => c.SelfDestroyed);

@@ -8,7 +8,22 @@ public sealed class TemplateRegistry
 {
     private readonly Dictionary<string, Func<Scene, SceneObject>> builders = new(StringComparer.Ordinal);
 
+    private readonly HashSet<string> reusable = new(StringComparer.Ordinal);
+
     public void Register(string path, Func<Scene, SceneObject> builder) => builders[path] = builder;
+
+    /// <summary>
+    /// A template whose destroyed trees the scene keeps and builds again from (see <see cref="KeptTree"/>): the
+    /// reused tree comes to life exactly as a new one would, in the same place of every list and hook order, so
+    /// the battle plays the same; its components put back what their life changed in <c>OnReused</c>.
+    /// </summary>
+    public void RegisterReusable(string path, Func<Scene, SceneObject> builder)
+    {
+        builders[path] = builder;
+        reusable.Add(path);
+    }
+
+    public bool IsReusable(string path) => reusable.Contains(path);
 
     public bool Has(string path) => builders.ContainsKey(path);
 

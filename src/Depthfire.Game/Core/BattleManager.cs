@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Scenes;
@@ -116,16 +115,18 @@ public sealed class BattleManager : Component
         playerVehicle.Tag = "Player";
     }
 
+    private readonly SpawnPaths paths = new();
+
     public SceneObject SpawnEnemyByName(string name, Vector2 pos)
     {
-        SceneObject enemy = Scene.Instantiate("EnemyTroops/" + name, new Vector3(pos.X, pos.Y, 0));
+        SceneObject enemy = Scene.Instantiate(paths.Craft(name), new Vector3(pos.X, pos.Y, 0));
         enemy.Tag = "Enemy";
         return enemy;
     }
 
     public SceneObject SpawnWeapon(int id, Unit unit, Node weaponPos)
     {
-        SceneObject weapon = Scene.Instantiate("Weapons/" + id.ToString(CultureInfo.InvariantCulture), weaponPos.WorldPosition);
+        SceneObject weapon = Scene.Instantiate(paths.Weapon(id), weaponPos.WorldPosition);
         Weapon? w = weapon.GetComponent<Weapon>();
         if (w != null)
         {
@@ -151,7 +152,7 @@ public sealed class BattleManager : Component
         }
 
         Node mount = action.skillPoses[skill.posID];
-        SceneObject weapon = Scene.Instantiate("Weapons/" + id.ToString(CultureInfo.InvariantCulture), mount.WorldPosition);
+        SceneObject weapon = Scene.Instantiate(paths.Weapon(id), mount.WorldPosition);
         weapon.Node.SetParent(mount);
         weapon.Node.LocalPosition = Vector3.Zero;
         Weapon? w = weapon.GetComponent<Weapon>();

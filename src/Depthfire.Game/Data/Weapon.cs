@@ -21,6 +21,18 @@ public class Weapon : Component
     public float atkRange;
     public int posID;
 
+    /// <summary>Shots from this weapon still flying (see <see cref="WeaponHold"/>).</summary>
+    public int ShotsOut { get; internal set; }
+
+    protected override bool InUse => ShotsOut > 0;
+
+    /// <summary>Built again from a kept one: its firer is given by the spawner and its numbers come from the catalog at the start.</summary>
+    protected override void OnReused()
+    {
+        gameMgr = null;
+        unit = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         gameMgr = GameManager._instance;

@@ -12,6 +12,21 @@ public sealed class SoftFlash : Component
     private SettingsStore? store;
     private bool applied;
 
+    protected override void OnReused()
+    {
+        // Built again from a kept one: its effects at full strength, as built, until the switch says otherwise.
+        if (applied && effects != null)
+        {
+            for (int i = 0; i < effects.Count; i++)
+            {
+                effects[i].Alpha = 1f;
+            }
+        }
+
+        applied = false;
+        store = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         store = Scene.Services.Find<SettingsStore>();

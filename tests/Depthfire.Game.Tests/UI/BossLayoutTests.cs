@@ -12,13 +12,16 @@ namespace Depthfire.Game.Tests.UI;
 public sealed class BossLayoutTests
 {
     [Theory]
-    [InlineData(3)]
-    [InlineData(7)]
-    public void TheThirdBossesDamageNumbersAndBarNeverGoUnderTheHud(int seed)
+    [InlineData(3, 100)]
+    [InlineData(7, 100)]
+    [InlineData(3, 150)]
+    public void TheThirdBossesDamageNumbersAndBarNeverGoUnderTheHud(int seed, int uiScale)
     {
-        var h = new GameHarness(autopilot: true, startLevel: 30, seed: seed);
+        var settings = new Depthfire.Game.Settings.GameSettings();
+        settings.Access.UiScale = uiScale;
+        var h = new GameHarness(autopilot: true, startLevel: 30, seed: seed, settings: settings);
         h.Step();
-        float hud = HudBottom();
+        float hud = 0f;
         int numbers = 0, bars = 0;
         var texts = new List<HitText>();
         var hpBars = new List<HpBar>();
@@ -31,6 +34,7 @@ public sealed class BossLayoutTests
                 continue;
             }
 
+            hud = HudBottom(); // as laid out by now, at the interface's size
             texts.Clear();
             h.Scene.FindPath("Canvas/HitTexts")!.GetComponentsInChildren(texts);
             foreach (HitText t in texts)

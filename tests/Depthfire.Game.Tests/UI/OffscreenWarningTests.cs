@@ -13,14 +13,16 @@ namespace Depthfire.Game.Tests.UI;
 public sealed class OffscreenWarningTests
 {
     [Theory]
-    [InlineData("inside the view", 0f, true, 0)]
-    [InlineData("just beyond the right edge", 2f, true, 1)]
-    [InlineData("far beyond the lookahead", OffscreenWarnings.Lookahead + 2f, true, 0)]
-    [InlineData("just beyond, warnings off", 2f, false, 0)]
-    public void ACraftAboutToEnterGetsAnArrowWithItsPicture(string where, float beyondEdge, bool on, int arrows)
+    [InlineData("inside the view", 0f, true, 0, 100)]
+    [InlineData("just beyond the right edge", 2f, true, 1, 100)]
+    [InlineData("just beyond, interface at 150 %", 2f, true, 1, 150)]
+    [InlineData("far beyond the lookahead", OffscreenWarnings.Lookahead + 2f, true, 0, 100)]
+    [InlineData("just beyond, warnings off", 2f, false, 0, 100)]
+    public void ACraftAboutToEnterGetsAnArrowWithItsPicture(string where, float beyondEdge, bool on, int arrows, int uiScale)
     {
         var settings = new GameSettings();
         settings.Access.OffscreenWarnings = on;
+        settings.Access.UiScale = uiScale;
         GameHarness h = MenuDriver.FightWith(settings);
         h.Battle.areaDefence!.CancelWaves();
         Camera cam = h.Scene.MainCamera!;
@@ -33,9 +35,11 @@ public sealed class OffscreenWarningTests
         Assert.True(arrows == warnings.Shown, where);
         if (arrows > 0)
         {
-            // The backing disc sits inside the view, on the right edge, level with the craft's bearing.
-            DrawCommand disc = h.Scene.Frame.World.Items.ToArray().Single(c => c.Kind == DrawKind.Circle && c.Radius == 0.42f);
-            Assert.InRange(disc.Position.X, cam.Center.X + (cam.ViewWidth / 2f) - 1f, cam.Center.X + (cam.ViewWidth / 2f));
+            // The backing disc, as large as the interface, sits whole inside the view at its right edge, level with
+            // the craft's bearing.
+            float radius = 0.42f * uiScale / 100f;
+            DrawCommand disc = h.Scene.Frame.World.Items.ToArray().Single(c => c.Kind == DrawKind.Circle && MathF.Abs(c.Radius - radius) < 1e-4f);
+            Assert.InRange(disc.Position.X, cam.Center.X + (cam.ViewWidth / 2f) - 1.5f, cam.Center.X + (cam.ViewWidth / 2f) - radius);
             Assert.Contains(h.Scene.Frame.World.Items.ToArray(), c => c.Kind == DrawKind.Sprite && c.Position.X > cam.Center.X + (cam.ViewWidth / 2f) - 1f && c.Position.X < cam.Center.X + (cam.ViewWidth / 2f));
         }
     }

@@ -33,13 +33,13 @@ internal static partial class SmallCraftWeaponTemplates
 
     private static void RegisterBullets(TemplateRegistry templates)
     {
-        templates.Register("Bullets/Torpedo02", s => Torpedo(s, "Torpedo02", SmallCraftFxArt.Torpedo02, Torpedo02Speed,
+        templates.RegisterReusable("Bullets/Torpedo02", s => Torpedo(s, "Torpedo02", SmallCraftFxArt.Torpedo02, Torpedo02Speed,
             new Vector2(1.3f, 0.26f), 0.6f, SmallCraftFxArt.ShotOrange));
-        templates.Register("Bullets/Torpedo03", s => Torpedo(s, "Torpedo03", SmallCraftFxArt.Torpedo03, Torpedo03Speed,
+        templates.RegisterReusable("Bullets/Torpedo03", s => Torpedo(s, "Torpedo03", SmallCraftFxArt.Torpedo03, Torpedo03Speed,
             new Vector2(0.7f, 0.25f), 0.34f, SmallCraftFxArt.ShotOrange));
-        templates.Register("Bullets/Torpedo06", s => Torpedo(s, "Torpedo06", SmallCraftFxArt.Torpedo06, Torpedo06Speed,
+        templates.RegisterReusable("Bullets/Torpedo06", s => Torpedo(s, "Torpedo06", SmallCraftFxArt.Torpedo06, Torpedo06Speed,
             new Vector2(1.1f, 0.32f), 0.52f, SmallCraftFxArt.ShotMagenta));
-        templates.Register("Bullets/ENCrabBL", CrabBubble);
+        templates.RegisterReusable("Bullets/ENCrabBL", CrabBubble);
     }
 
     /// <summary>A torpedo pointing left: hull art, a glowing wake at the tail and a trail of bubbles it leaves behind.</summary>

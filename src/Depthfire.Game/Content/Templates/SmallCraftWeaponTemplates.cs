@@ -22,11 +22,11 @@ internal static partial class SmallCraftWeaponTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        templates.Register("Weapons/20005", Driller);
-        templates.Register("Weapons/20006", RobFishLauncher);
-        templates.Register("Weapons/20008", FrogmanGun);
-        templates.Register("Weapons/20009", CrabGun);
-        templates.Register("Weapons/20010", UpLauncher);
+        templates.RegisterReusable("Weapons/20005", Driller);
+        templates.RegisterReusable("Weapons/20006", RobFishLauncher);
+        templates.RegisterReusable("Weapons/20008", FrogmanGun);
+        templates.RegisterReusable("Weapons/20009", CrabGun);
+        templates.RegisterReusable("Weapons/20010", UpLauncher);
         RegisterBullets(templates);
     }
 

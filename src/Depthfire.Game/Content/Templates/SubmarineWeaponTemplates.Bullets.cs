@@ -32,9 +32,9 @@ internal static partial class SubmarineWeaponTemplates
 
     private static void RegisterBullets(TemplateRegistry templates)
     {
-        templates.Register("Bullets/Torpedo01", s => Torpedo<Torpedo01>(s, "Torpedo01", EnemyProjectileArt.Torpedo, Palette.HostileGlow));
-        templates.Register(DelayTorpedoPath, s => Torpedo<DelayTorpedo01>(s, "DelayTorpedo01", EnemyProjectileArt.DelayTorpedo, Palette.Magenta));
-        templates.Register("Bullets/DummyMine01", Mine);
+        templates.RegisterReusable("Bullets/Torpedo01", s => Torpedo<Torpedo01>(s, "Torpedo01", EnemyProjectileArt.Torpedo, Palette.HostileGlow));
+        templates.RegisterReusable(DelayTorpedoPath, s => Torpedo<DelayTorpedo01>(s, "DelayTorpedo01", EnemyProjectileArt.DelayTorpedo, Palette.Magenta));
+        templates.RegisterReusable("Bullets/DummyMine01", Mine);
 
         // Gun rounds are spawned at 0.4 scale (0.17 × 0.5 units on screen); 4 s covers the field at 5 units/s.
         templates.Register("Bullets/ENMachineGunBL01", s => Round<ENMachineGunBullet>(s, "ENMachineGunBL01", EnemyProjectileArt.Streak, 0.25f, 4f));

@@ -24,10 +24,10 @@ internal static partial class SubmarineWeaponTemplates
     {
         // The hunter's mount sits a torpedo's half-length ahead of its tube, so a torpedo leaves from the tube
         // mouth; the puff stays at the mouth.
-        templates.Register("Weapons/20001", s => Launcher<ENSBM01Launcher>(s, 20001, "ENSBM01Launcher", "LounchInWater", 180f, new Vector2(0.42f, 0)));
-        templates.Register("Weapons/20002", s => Launcher<ENSBM02Launcher>(s, 20002, "ENSBM02Launcher", "ThrowInWater", 270f, Vector2.Zero));
-        templates.Register("Weapons/20003", MachineGun);
-        templates.Register("Weapons/20004", s => Launcher<ENBomberLauncher>(s, 20004, "ENBomberLauncher", "ThrowInWater", 270f, Vector2.Zero));
+        templates.RegisterReusable("Weapons/20001", s => Launcher<ENSBM01Launcher>(s, 20001, "ENSBM01Launcher", "LounchInWater", 180f, new Vector2(0.42f, 0)));
+        templates.RegisterReusable("Weapons/20002", s => Launcher<ENSBM02Launcher>(s, 20002, "ENSBM02Launcher", "ThrowInWater", 270f, Vector2.Zero));
+        templates.RegisterReusable("Weapons/20003", MachineGun);
+        templates.RegisterReusable("Weapons/20004", s => Launcher<ENBomberLauncher>(s, 20004, "ENBomberLauncher", "ThrowInWater", 270f, Vector2.Zero));
         templates.Register("Weapons/20007", Warhead);
         RegisterBullets(templates);
     }

@@ -27,9 +27,33 @@ public sealed class DummyMine01 : Component, IReactsToAnyContact
     public Vector2 tarPos;
     public AttackManager? attackMgr;
     public Weapon? weapon;
+    private WeaponHold hold;
+
+    // The template's numbers, for a mine built again from a kept one.
+    private (bool Recorded, float LifeTime, float Scale, float Down, float Lerp) built;
+
+    protected override void OnCreate()
+    {
+        if (!built.Recorded)
+        {
+            built = (true, lifeTime, scale, downDistance, lerpSmooth);
+        }
+    }
+
+    protected override void OnReused()
+    {
+        (_, lifeTime, scale, downDistance, lerpSmooth) = built;
+        tarPos = default;
+        attackMgr = null;
+        weapon = null;
+        hold.Release();
+    }
+
+    protected override void OnDestroyed() => hold.Release();
 
     protected override void BeforeFirstFrame()
     {
+        hold.Take(weapon);
         Node.LocalScale.X = 0f;
         Node.LocalScale.Y = 0f;
         Vector3 p = Node.WorldPosition;
@@ -67,6 +91,7 @@ public sealed class DummyMine01 : Component, IReactsToAnyContact
 
     protected override void OnContactBegin(Collider other)
     {
+        hold.Take(weapon);
         Unit? firer = weapon?.unit;
         if (ProjectileImpact.Gone(firer))
         {

@@ -16,8 +16,20 @@ public sealed class ENCrabBullet : Component
     /// <summary>The water line.</summary>
     public float limitY;
 
+    private WeaponHold hold;
+
+    protected override void OnReused()
+    {
+        weapon = null; // the launcher gives it its own; speed and water line come at the start
+        attackMgr = null;
+        hold.Release();
+    }
+
+    protected override void OnDestroyed() => hold.Release();
+
     protected override void BeforeFirstFrame()
     {
+        hold.Take(weapon);
         attackMgr = AttackManager._instance;
         limitY = BackGroundManager._instance?.waterLimit ?? 2f;
         spd = Scene.Random.Range(1f, 3f);

@@ -40,7 +40,13 @@ public abstract class GunBullet : Component, IRearmable
     {
         (lifeTime, direction, spd) = template;
         weapon = null;
+        hold.Release();
     }
+
+    // The round's claim on its weapon, from its first tick or contact to its end.
+    private WeaponHold hold;
+
+    protected override void OnDestroyed() => hold.Release();
 
     /// <summary>What the round does as it leaves, again at each launch.</summary>
     protected virtual void Arm()
@@ -51,6 +57,7 @@ public abstract class GunBullet : Component, IRearmable
 
     protected override void OnFixedStep()
     {
+        hold.Take(weapon);
         float dt = DeltaTime;
         if (lifeTime > 0)
         {
@@ -71,6 +78,7 @@ public abstract class GunBullet : Component, IRearmable
 
     protected override void OnContactBegin(Collider other)
     {
+        hold.Take(weapon);
         if (other.SceneObject.Tag != ProjectileImpact.Player)
         {
             return;

@@ -29,9 +29,37 @@ public abstract class LaunchedShot : Component
     /// <summary>While set the shot neither moves nor ages.</summary>
     public bool holdLaunch;
 
+    // The template's values, for a shot built again from a kept one.
+    private Built built;
+
+    private readonly record struct Built(bool Recorded, float LifeTime, Vector2 Direction, float Spd, float Scale, float EffectScale, bool HoldLaunch);
+
+    protected override void OnCreate()
+    {
+        if (!built.Recorded)
+        {
+            built = new Built(true, lifeTime, direction, spd, scale, effectScale, holdLaunch);
+        }
+    }
+
+    protected override void OnReused()
+    {
+        (_, lifeTime, direction, spd, scale, effectScale, holdLaunch) = built;
+        hold.Release();
+        movSpd = 0f;
+        weapon = null;
+        attackMgr = null;
+    }
+
+    /// <summary>The shot's claim on its weapon, from its first tick or contact to its end.</summary>
+    protected WeaponHold hold;
+
+    protected override void OnDestroyed() => hold.Release();
+
     /// <summary>One tick: age, accelerate, move. False once the shot has ended itself.</summary>
     protected bool Fly(float dt)
     {
+        hold.Take(weapon);
         if (holdLaunch)
         {
             return true;

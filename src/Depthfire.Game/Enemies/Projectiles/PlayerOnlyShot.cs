@@ -20,6 +20,7 @@ public abstract class PlayerOnlyShot : LaunchedShot
 
     protected override void OnContactBegin(Collider other)
     {
+        hold.Take(weapon);
         if (other.SceneObject.Tag != ProjectileImpact.Player)
         {
             return;

@@ -14,6 +14,15 @@ public sealed class Torpedo01 : LaunchedShot, IReactsToAnyContact, IRearmable
 
     protected override void BeforeFirstFrame() => Arm();
 
+    /// <summary>Back in the shot pool (the skills' torpedoes): it no longer answers to its weapon.</summary>
+    void IRearmable.Spent() => hold.Release();
+
+    protected override void OnReused()
+    {
+        base.OnReused();
+        unit = null;
+    }
+
     protected override void OnFixedStep()
     {
         Fly(DeltaTime);
@@ -34,6 +43,7 @@ public sealed class Torpedo01 : LaunchedShot, IReactsToAnyContact, IRearmable
     protected override void OnContactBegin(Collider other)
     {
         // A contact can come before the start when the torpedo is spawned inside a fixed step.
+        hold.Take(weapon);
         Unit? firer = unit ?? weapon?.unit;
         if (ProjectileImpact.Gone(firer))
         {

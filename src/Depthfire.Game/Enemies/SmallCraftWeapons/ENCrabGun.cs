@@ -25,6 +25,24 @@ public sealed class ENCrabGun : SmallCraftGun
     public int atkCount = 10;
     public ENCrab01Action? crab01Action;
 
+    private (bool Recorded, int AtkCount) built;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (!built.Recorded)
+        {
+            built = (true, atkCount);
+        }
+    }
+
+    protected override void OnReused()
+    {
+        base.OnReused();
+        atkCount = built.AtkCount;
+        crab01Action = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();

@@ -13,6 +13,13 @@ public sealed class ENDriller01 : Component
     public Unit? unit;
     public AttackManager? attackMgr;
 
+    protected override void OnReused()
+    {
+        weapon = null;
+        unit = null;
+        attackMgr = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         weapon = GetComponent<Weapon>();

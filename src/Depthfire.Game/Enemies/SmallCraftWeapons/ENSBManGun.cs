@@ -23,6 +23,14 @@ public sealed class ENSBManGun : SmallCraftGun
     protected override string ParticleChild => "LounchInWater";
     public ENSBMan01Action? unitAction;
 
+    protected override ref Salvo Beat => ref salvo;
+
+    protected override void OnReused()
+    {
+        base.OnReused();
+        unitAction = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();

@@ -22,6 +22,14 @@ public sealed class ENUpLauncher01 : SmallCraftGun
     protected override string ParticleChild => "LounchInWater";
     public ENCrab01Action? crab01Action;
 
+    protected override ref Salvo Beat => ref reload;
+
+    protected override void OnReused()
+    {
+        base.OnReused();
+        crab01Action = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();

@@ -31,6 +31,27 @@ public sealed class ENMachineGun01 : EnemyLauncher
 
     protected override string ParticleChild => "MachinegunFire";
 
+    private (bool Recorded, float AtkTime, int AtkCount) built;
+
+    protected override ref Salvo Beat => ref salvo;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (!built.Recorded)
+        {
+            built = (true, atkTime, atkCount);
+        }
+    }
+
+    protected override void OnReused()
+    {
+        base.OnReused();
+        (_, atkTime, atkCount) = built;
+        target = null;
+        firePos = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();

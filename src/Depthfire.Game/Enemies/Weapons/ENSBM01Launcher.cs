@@ -14,6 +14,8 @@ public sealed class ENSBM01Launcher : EnemyLauncher
 
     protected override string ParticleChild => "LounchInWater";
 
+    protected override ref Salvo Beat => ref reload;
+
     protected override void OnFrame()
     {
         if (Held)

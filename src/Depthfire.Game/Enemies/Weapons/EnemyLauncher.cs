@@ -31,6 +31,34 @@ public abstract class EnemyLauncher : Component
     public static Vector2 TorpedoDirection(Unit? firer)
         => firer != null && firer.Node.LocalScale.X < 0 ? new Vector2(1, 0) : new Vector2(-1, 0);
 
+    // A launcher's firing rhythm as its template set it, for a weapon built again from a kept one.
+    private Salvo unusedBeat;
+    private Salvo builtBeat;
+    private bool beatRecorded;
+
+    /// <summary>The launcher's firing rhythm, if it keeps one: put back as built when the weapon is reused.</summary>
+    protected virtual ref Salvo Beat => ref unusedBeat;
+
+    protected override void OnCreate()
+    {
+        if (!beatRecorded)
+        {
+            beatRecorded = true;
+            builtBeat = Beat;
+        }
+    }
+
+    /// <summary>What the start looks up again, and the firing rhythm as built.</summary>
+    protected override void OnReused()
+    {
+        Beat = builtBeat;
+        weapon = null;
+        unit = null;
+        soundMgr = null;
+        battleMgr = null;
+        particle = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         soundMgr = SoundManager._instance;

@@ -15,6 +15,8 @@ public abstract class MineRack : EnemyLauncher
 
     protected override string ParticleChild => "ThrowInWater";
 
+    protected override ref Salvo Beat => ref reload;
+
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();

@@ -99,10 +99,14 @@ public sealed class HitText : Component, IRearmable
 
     private void Arm()
     {
+        // Numbers grow with the interface size, and so does the HUD band they must stay under.
+        int percent = Scaling.InterfaceScale.PercentOf(Scene);
+        float size = percent / 100f;
         if (txt != null)
         {
             // A hit the shield took whole is no damage: no "-0" over the submarine.
             txt.Text = num == 0 ? "" : TextOf(num);
+            txt.FontHeight *= size;
             if (critical)
             {
                 txt.Color = CriticalColor;
@@ -114,7 +118,7 @@ public sealed class HitText : Component, IRearmable
         // surface is hit right below the level panel).
         Vector3 p = Node.WorldPosition;
         float half = (txt?.FontHeight ?? 30f) / 2f;
-        float highest = UISpace.Height - HighestTop - Rise - half;
+        float highest = UISpace.Height - (HighestTop - HpBar.HudBand + Scaling.HudFits.Band(percent)) - Rise - half;
         if (p.Y > highest)
         {
             p.Y = highest;

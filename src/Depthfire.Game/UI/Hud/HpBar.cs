@@ -67,7 +67,8 @@ public sealed class HpBar : Component
 
         Node.LocalPosition = restLocal;
         Vector3 at = Node.WorldPosition;
-        float top = cam.Center.Y + (cam.ViewHeight / 2f) - (HudBand / cam.PixelsPerUnit);
+        float band = Scaling.HudFits.Band(Scaling.InterfaceScale.PercentOf(Scene)); // a larger interface, a deeper HUD
+        float top = cam.Center.Y + (cam.ViewHeight / 2f) - (band / cam.PixelsPerUnit);
         if (at.Y > top)
         {
             Node.WorldPosition = new Vector3(at.X, top, at.Z);

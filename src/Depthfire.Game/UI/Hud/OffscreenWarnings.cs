@@ -11,7 +11,8 @@ namespace Depthfire.Game.UI.Hud;
 /// Warnings from off screen: at the edge of the view, an arrow towards each enemy craft about to come in (within
 /// <see cref="Lookahead"/> of the edge) and each enemy missile beyond the view, with the craft's or missile's
 /// picture beside it. Drawn steady (no blinking), above the fight and under the interface; the accessibility page
-/// turns them off. Nothing is kept between frames: it reads the battle's list of enemies and the scene's shots.
+/// turns them off, and they grow with its interface size. Nothing is kept between frames: it reads the battle's
+/// list of enemies and the scene's shots.
 /// </summary>
 public sealed class OffscreenWarnings : Visual
 {
@@ -50,6 +51,7 @@ public sealed class OffscreenWarnings : Visual
             return;
         }
 
+        float size = (store?.Current.Access.UiScale ?? 100) / 100f;
         Vector2 half = new Vector2(cam.ViewWidth, cam.ViewHeight) * 0.5f;
         Vector2 centre = cam.Center;
         for (int i = 0; i < battle.enemies.Count; i++)
@@ -57,7 +59,7 @@ public sealed class OffscreenWarnings : Visual
             Node e = battle.enemies[i];
             if (!e.Owner.IsDestroyed && e.Owner.ActiveSelf)
             {
-                Warn(list, e.Owner, centre, half, Lookahead, CraftArrow);
+                Warn(list, e.Owner, centre, half, size, Lookahead, CraftArrow);
             }
         }
 
@@ -67,12 +69,12 @@ public sealed class OffscreenWarnings : Visual
             SceneObject o = all[i];
             if (o.Node.Parent == null && o.ActiveSelf && !o.IsDestroyed && o.Tag != "Player" && o.Name.Contains("Missile", StringComparison.Ordinal))
             {
-                Warn(list, o, centre, half, float.PositiveInfinity, MissileArrow);
+                Warn(list, o, centre, half, size, float.PositiveInfinity, MissileArrow);
             }
         }
     }
 
-    private void Warn(DrawList list, SceneObject o, Vector2 centre, Vector2 half, float reach, Rgba colour)
+    private void Warn(DrawList list, SceneObject o, Vector2 centre, Vector2 half, float size, float reach, Rgba colour)
     {
         Vector2 p = o.Node.Position2;
         Vector2 d = p - centre;
@@ -83,23 +85,23 @@ public sealed class OffscreenWarnings : Visual
         }
 
         // Along the line from the view's centre to the craft, at the inset edge.
-        Vector2 box = half - new Vector2(Inset);
+        Vector2 box = half - new Vector2(Inset * size);
         float scale = MathF.Min(d.X != 0f ? box.X / MathF.Abs(d.X) : float.PositiveInfinity, d.Y != 0f ? box.Y / MathF.Abs(d.Y) : float.PositiveInfinity);
         Vector2 at = centre + (d * scale);
         Vector2 dir = Vector2.Normalize(d);
         Vector2 side = new(-dir.Y, dir.X);
 
-        list.Circle(at, 0.42f, Backing);
-        Vector2 tip = at + (dir * 0.42f);
-        list.Line(tip, tip - (dir * 0.3f) + (side * 0.22f), 0.07f, colour);
-        list.Line(tip, tip - (dir * 0.3f) - (side * 0.22f), 0.07f, colour);
+        list.Circle(at, 0.42f * size, Backing);
+        Vector2 tip = at + (dir * 0.42f * size);
+        list.Line(tip, tip - (dir * 0.3f * size) + (side * 0.22f * size), 0.07f * size, colour);
+        list.Line(tip, tip - (dir * 0.3f * size) - (side * 0.22f * size), 0.07f * size, colour);
 
         SpriteVisual? picture = o.GetComponentInChildren<SpriteVisual>();
         if (picture != null && picture.Sprite >= 0)
         {
             SpriteDef def = Scene.Sprites[picture.Sprite];
-            float fit = PictureSize / MathF.Max(0.01f, MathF.Max(def.Width, def.Height));
-            Vector2 centreOfPicture = at - (dir * 0.06f);
+            float fit = PictureSize * size / MathF.Max(0.01f, MathF.Max(def.Width, def.Height));
+            Vector2 centreOfPicture = at - (dir * 0.06f * size);
             Vector2 pivotShift = new((def.Pivot.X - 0.5f) * def.Width * fit, (def.Pivot.Y - 0.5f) * def.Height * fit);
             list.Sprite(picture.Sprite, centreOfPicture + pivotShift, 0f, new Vector2(fit), Rgba.White);
         }

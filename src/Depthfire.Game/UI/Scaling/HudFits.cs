@@ -14,6 +14,25 @@ internal static class HudFits
     private const float LevelHeight = 72f;
 
     /// <summary>
+    /// Canvas pixels at the top of the screen the HUD takes at interface size <paramref name="percent"/>: at a
+    /// larger size the level's box goes under the pause button, so the band reaches below it, with the margin
+    /// the band keeps at 100 % below the panels.
+    /// </summary>
+    public static float Band(int percent)
+    {
+        if (percent <= 100)
+        {
+            return Hud.HpBar.HudBand;
+        }
+
+        float s = percent / 100f;
+        return ((LevelTop + LevelHeight) * s) + Margin;
+    }
+
+    // The band's room below the panels' lowest edge (118 px) at 100 %.
+    private const float Margin = 22f;
+
+    /// <summary>
     /// The player's panel keeps its 600 px of HP points, so the level no longer fits beside it: it moves under
     /// the pause button, in the top right corner.
     /// </summary>

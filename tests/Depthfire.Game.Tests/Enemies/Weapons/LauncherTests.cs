@@ -10,22 +10,26 @@ public class LauncherTests
 {
     private readonly EnemyRig rig = new();
 
-    /// <summary>Game times of every new <typeparamref name="T"/> shot, relative to now.</summary>
+    /// <summary>Game times of every launch of a <typeparamref name="T"/> shot, relative to now: a shot in the scene
+    /// that was not in it the frame before (one built again from a spent one is launched anew).</summary>
     private List<(float T, T Shot)> Launches<T>(float seconds)
         where T : Component
     {
-        var seen = new HashSet<T>();
+        var before = new HashSet<T>();
         var list = new List<(float, T)>();
         float start = (float)rig.H.Scene.Clock.Time;
         rig.Watch(seconds, t =>
         {
-            foreach (T shot in rig.All<T>())
+            List<T> now = rig.All<T>();
+            foreach (T shot in now)
             {
-                if (seen.Add(shot))
+                if (!before.Contains(shot))
                 {
                     list.Add((t - start, shot));
                 }
             }
+
+            before = [.. now];
         });
         return list;
     }

@@ -1,0 +1,29 @@
+namespace Depthfire.Game.Data;
+
+/// <summary>
+/// A shot's claim on the weapon that fired it, from its first tick until it ends: while any shot still holds a
+/// weapon whose craft is gone, that weapon is not built again for another craft, so the shot keeps answering to
+/// the weapon and firer it left (a destroyed one, as before the weapons were reused).
+/// </summary>
+public struct WeaponHold
+{
+    private Weapon? held;
+
+    public void Take(Weapon? weapon)
+    {
+        if (held == null && weapon != null)
+        {
+            held = weapon;
+            weapon.ShotsOut++;
+        }
+    }
+
+    public void Release()
+    {
+        if (held != null)
+        {
+            held.ShotsOut--;
+            held = null;
+        }
+    }
+}
