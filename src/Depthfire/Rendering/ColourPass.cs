@@ -99,11 +99,9 @@ internal sealed class ColourPass : IDisposable
     private void Load()
     {
         loaded = true;
-        shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        failed = shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault();
+        failed = !FragmentShaders.TryLoad(Fragment, "colour vision: the colour shader could not be made on this driver; the frame is drawn unchanged", out shader);
         if (failed)
         {
-            Log.Warning("colour vision: the colour shader could not be made on this driver; the frame is drawn unchanged");
             return;
         }
 

@@ -67,11 +67,9 @@ internal sealed class ShadeShader : IDisposable
     private void Load()
     {
         loaded = true;
-        shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        failed = shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault();
+        failed = !FragmentShaders.TryLoad(Fragment, "shading: the shade shader could not be made on this driver; see-through panels are filled as they are", out shader);
         if (failed)
         {
-            Log.Warning("shading: the shade shader could not be made on this driver; see-through panels are filled as they are");
             return;
         }
 
