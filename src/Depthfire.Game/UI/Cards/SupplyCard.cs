@@ -50,6 +50,7 @@ public sealed class SupplyCard : Component
         content = SceneObject.Find("Content")?.GetComponent<UILabel>();
         hoverIcon = SceneObject.Find("HoverIcon");
         typeIcon = SceneObject.Find("TypeIcon")?.GetComponent<UIImage>();
+        Scaling.CardPanelFits.CardTexts(title, content, Scaling.InterfaceScale.PercentOf(Scene));
 
         if (supply != null && supply.type == SupplyType.SKILL && supplyMgr != null && OwnsSkill(supply.supplyID))
         {

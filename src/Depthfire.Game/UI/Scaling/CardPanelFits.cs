@@ -1,11 +1,13 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
 
 namespace Depthfire.Game.UI.Scaling;
 
 /// <summary>
-/// The card panel at a larger size. Its three cards already fill the screen's width, so they keep their size;
-/// the title, the line under the cards and the two buttons with their key caps grow into the panel's margins.
+/// The card panel at a larger size. Its three cards already fill the screen's width, so they keep their size and
+/// their texts grow inside them; the title, the line under the cards and the two buttons with their key caps grow
+/// into the panel's margins.
 /// </summary>
 internal static class CardPanelFits
 {
@@ -35,6 +37,30 @@ internal static class CardPanelFits
                 ScreenFits.Text(button, "KeyCap/KeyTxt", 24f);
                 ScreenFits.Put(button, "Txt", new Vector2(70, 0), new Vector2(-156, -8));
             }
+        }
+    }
+
+    /// <summary>
+    /// A card's name and text at interface size <paramref name="percent"/>, set as the card is made (the cards are
+    /// made for each draw). Both grow as the panel's own texts do; as at 100 %, a long text shrinks until it fits
+    /// its box and a long name to one line.
+    /// </summary>
+    public static void CardTexts(UILabel? title, UILabel? content, int percent)
+    {
+        if (percent <= 100)
+        {
+            return;
+        }
+
+        float k = MathF.Min(percent / 100f, Most);
+        if (title != null)
+        {
+            title.FontHeight *= k;
+        }
+
+        if (content != null)
+        {
+            content.FontHeight *= k;
         }
     }
 }

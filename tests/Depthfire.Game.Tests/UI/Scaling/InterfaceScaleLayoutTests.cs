@@ -27,7 +27,7 @@ public sealed class InterfaceScaleLayoutTests(RecordedBattles recorded) : IClass
         return data;
     }
 
-    /// <summary>The screens whose texts grow with the size (every one: the card panel's cards keep theirs, its own texts grow).</summary>
+    /// <summary>The screens whose texts grow with the size (every one; the texts on the card panel's cards are checked on their own).</summary>
     public static TheoryData<string, string> Grown()
     {
         var data = new TheoryData<string, string>();
@@ -95,13 +95,56 @@ public sealed class InterfaceScaleLayoutTests(RecordedBattles recorded) : IClass
         return heights[heights.Count / 2];
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void TheCardsTextsGrowInsideTheCardsAndTheLongestStillFits(string language)
+    {
+        float at100 = CardTexts(100, language, longest: false).Median, at150 = CardTexts(150, language, longest: false).Median;
+        Assert.True(at150 >= at100 * 1.15f, $"a card's text {at150:0.#} px at 150 % against {at100:0.#} at 100 %");
+
+        (float longestAt150, float spill) = CardTexts(150, language, longest: true);
+        Assert.True(spill <= 0.5f, $"the longest card text runs {spill:0.#} units past its box at 150 %");
+        // It shrinks in steps of a tenth from the larger size, so it may land a little under its fitted 100 % size.
+        float longestAt100 = CardTexts(100, language, longest: true).Median;
+        Assert.True(longestAt150 >= longestAt100 * 0.95f, $"the longest card text {longestAt150:0.#} px at 150 % against {longestAt100:0.#} at 100 %");
+    }
+
+    // The cards' own texts ("Content") as drawn: the median height on the canvas, and how far the tallest runs past
+    // its box; with longest, each card holds the catalogue's longest text (the plasma shield's).
+    private (float Median, float Spill) CardTexts(int percent, string language, bool longest)
+    {
+        (GameHarness h, _) = ScaledScreens.Open("card panel", percent, language, recorded.Folder);
+        var all = new List<UILabel>();
+        h.Scene.FindPath("Canvas/SelectCardPanel/CardList")!.GetComponentsInChildren(all);
+        all.RemoveAll(l => l.SceneObject.Name != "Content" || !l.SceneObject.ActiveInHierarchy);
+        Assert.NotEmpty(all);
+        string text = (language == "en" ? Depthfire.Game.Content.Texts.EnglishTexts.Table : Depthfire.Game.Content.Texts.ChineseTexts.Table)["SUPPLY30006DES"];
+        var heights = new List<float>();
+        float spill = float.NegativeInfinity;
+        foreach (UILabel l in all)
+        {
+            if (longest)
+            {
+                l.Text = text;
+            }
+
+            l.Refresh();
+            heights.Add(l.FittedHeight * l.Rect.WorldScale.Y);
+            spill = MathF.Max(spill, (l.LineCount * l.FittedHeight * l.LineSpacing) - (l.FittedHeight * (l.LineSpacing - 1f)) - l.Rect.LayoutSize.Y);
+        }
+
+        heights.Sort();
+        return (heights[heights.Count / 2], spill);
+    }
+
     private static bool OnACard(SceneObject o) => o.Name == "CardList" || (o.Node.Parent is Node p && OnACard(p.Owner));
 
     private static List<UILabel> Labels(SceneObject root)
     {
         var all = new List<UILabel>();
         root.GetComponentsInChildren(all);
-        // The card panel's cards keep their size (three of them fill the width already): their texts are not counted.
+        // The card panel's cards keep their size (three of them fill the width already): their texts are checked apart.
         all.RemoveAll(l => string.IsNullOrEmpty(l.Text) || !l.SceneObject.ActiveInHierarchy || !l.Enabled || OnACard(l.SceneObject));
         all.ForEach(l => l.Refresh());
         return all;
