@@ -14,6 +14,16 @@ public sealed class Toast : Component
     public float showTime = 1.5f;
     public float showTimer;
 
+    // The box's and its text's height at rest: the template's, or a larger interface size's flatter one.
+    private float restHeight = BoxSize.Y;
+
+    /// <summary>Sets the height the box and its text have, now and after each message.</summary>
+    public void SetRestHeight(float height)
+    {
+        restHeight = height;
+        Rest();
+    }
+
     /// <summary>Shows <paramref name="content"/> for <paramref name="time"/> seconds; a wider box for a long text (its usual size comes back once it hides).</summary>
     public void Show(string content, float time, float? width = null)
     {
@@ -56,16 +66,21 @@ public sealed class Toast : Component
 
         showTimer = showTime;
         SceneObject.SetActive(false);
+        Rest();
+    }
+
+    private void Rest()
+    {
         UIRect? rect = GetComponent<UIRect>();
         if (rect != null)
         {
-            rect.SizeDelta = BoxSize;
+            rect.SizeDelta = new Vector2(BoxSize.X, restHeight);
         }
 
         UIRect? text = SceneObject.GetComponentInChildren<UILabel>(true)?.GetComponent<UIRect>();
         if (text != null && text != rect)
         {
-            text.SizeDelta = TextSize;
+            text.SizeDelta = new Vector2(TextSize.X, restHeight);
         }
     }
 }

@@ -23,7 +23,7 @@ internal static class ScreenFits
         ("Canvas/SelectCardPanel", CardPanelFits.Panel),
         ("Canvas/PauseView", HudFits.Pause),
         ("Canvas/RewardView", Virtual),
-        ("Canvas/Toast", Grow),
+        ("Canvas/Toast", Toast),
         ("Canvas/NoticeToast", Grow),
         ("Canvas/VersionTxt", Grow),
         ("Canvas/SettingsLayer/SettingsView", SettingsFits.Settings),
@@ -51,6 +51,27 @@ internal static class ScreenFits
             r.Scale = new Vector2(s, s);
         }
     }
+
+    /// <summary>
+    /// The toast drawn larger, but no taller than the gap between the card panel's cards and its buttons, which it
+    /// must not cover: a flatter box round the larger text, moved up into the gap's middle.
+    /// </summary>
+    public static void Toast(SceneObject toast, float s)
+    {
+        Grow(toast, s);
+        if (toast.GetComponent<UIRect>() is not UIRect r || toast.GetComponent<UI.Hud.Toast>() is not UI.Hud.Toast box)
+        {
+            return;
+        }
+
+        // At 100 % the box is as built (put back already); the toast is told so, as it keeps the height it rests at.
+        box.SetRestHeight(s == 1f ? r.SizeDelta.Y : MathF.Min(r.SizeDelta.Y, ToastMost / s));
+        r.AnchoredPosition += new Vector2(0f, (s - 1f) * ToastRise);
+    }
+
+    // Canvas pixels: the toast's height at most at a larger size, and how far it rises for each step of the size.
+    private const float ToastMost = 60f;
+    private const float ToastRise = 20f;
 
     /// <summary>A widget drawn <paramref name="s"/> times larger about its own pivot.</summary>
     public static void Grow(SceneObject o, float s)

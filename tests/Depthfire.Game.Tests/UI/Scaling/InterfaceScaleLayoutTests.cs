@@ -138,6 +138,32 @@ public sealed class InterfaceScaleLayoutTests(RecordedBattles recorded) : IClass
         return (heights[heights.Count / 2], spill);
     }
 
+    [Theory]
+    [InlineData(100, "en")]
+    [InlineData(125, "en")]
+    [InlineData(150, "en")]
+    [InlineData(150, "zh")]
+    public void TheCardPanelsToastSitsBetweenTheCardsAndTheButtonsAtEverySize(int percent, string language)
+    {
+        (GameHarness h, _) = ScaledScreens.Open("card panel", percent, language, recorded.Folder);
+        Game.UI.Screens.BattleUI._instance!.ShowToast(language == "en" ? "Please select a supply" : "请选择一个补给项");
+        ScaledScreens.Layout(h.Scene);
+
+        UIBox toast = h.Scene.FindPath("Canvas/Toast")!.GetComponent<UIRect>()!.CanvasBounds;
+        float buttonsTop = h.Scene.FindPath("Canvas/SelectCardPanel/ConfirmCardBtn")!.GetComponent<UIRect>()!.CanvasBounds.Y;
+        Node cards = h.Scene.FindPath("Canvas/SelectCardPanel/CardList")!.Node;
+        float cardsBottom = 0f;
+        for (int i = 0; i < cards.ChildCount; i++)
+        {
+            cardsBottom = MathF.Max(cardsBottom, cards.GetChild(i).Owner.GetComponent<UIRect>()!.CanvasBounds.Bottom);
+        }
+
+        Assert.True(toast.Y >= cardsBottom && toast.Bottom <= buttonsTop, $"the toast ({toast.Y:0}-{toast.Bottom:0} px) covers the cards (to {cardsBottom:0}) or the buttons (from {buttonsTop:0})");
+        UILabel text = h.Scene.FindPath("Canvas/Toast/Txt")!.GetComponent<UILabel>()!;
+        text.Refresh();
+        Assert.True(text.FittedHeight * text.Rect.WorldScale.Y >= 30f * percent / 100f * 0.99f, "the toast's text did not grow with the size");
+    }
+
     private static bool OnACard(SceneObject o) => o.Name == "CardList" || (o.Node.Parent is Node p && OnACard(p.Owner));
 
     private static List<UILabel> Labels(SceneObject root)
