@@ -92,7 +92,13 @@ public sealed class MacBundleTests
     // The .icns types that hold a PNG, by the pixels they hold.
     private static readonly Dictionary<string, int> IcnsPngSizes = new()
     {
-        ["icp4"] = 16, ["icp5"] = 32, ["icp6"] = 64, ["ic07"] = 128, ["ic08"] = 256, ["ic09"] = 512, ["ic10"] = 1024,
+        ["icp4"] = 16,
+        ["icp5"] = 32,
+        ["icp6"] = 64,
+        ["ic07"] = 128,
+        ["ic08"] = 256,
+        ["ic09"] = 512,
+        ["ic10"] = 1024,
     };
 
     private static bool IsMachO(byte[] file) => file.Length >= 4 && BinaryPrimitives.ReadUInt32LittleEndian(file) == 0xFEEDFACF;
