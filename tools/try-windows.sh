@@ -9,8 +9,6 @@
 # Prints one line per check and exits 1 if any failed. Not part of CI: see README, "Download and release",
 # for what wine can and cannot start today.
 set -uo pipefail
-cd "$(dirname "$0")/.."
-root=$(pwd)
 
 command -v wine >/dev/null 2>&1 || { echo "wine is not installed (Debian: apt-get install wine64)" >&2; exit 2; }
 # One virtual display for every check, as a player's desktop is: wine's server and its desktop process outlive a
@@ -19,6 +17,12 @@ command -v wine >/dev/null 2>&1 || { echo "wine is not installed (Debian: apt-ge
 if [ -z "${DISPLAY:-}" ]; then
   exec xvfb-run -a -s "-screen 0 1280x720x24" bash "$0" "$@"
 fi
+given=""
+if [ $# -gt 0 ] && [ "$1" != --compressed ]; then
+  given=$(cd "$1" 2>/dev/null && pwd) || { echo "no folder $1" >&2; exit 2; }
+fi
+cd "$(dirname "$0")/.."
+root=$(pwd)
 work=$(mktemp -d)
 trap 'wineserver -k >/dev/null 2>&1; rm -rf "$work"' EXIT
 export WINEPREFIX="$work/prefix" WINEDEBUG=-all WINEDLLOVERRIDES="mshtml="
@@ -27,8 +31,8 @@ if [ "${1:-}" = --compressed ]; then
   DEPTHFIRE_RELEASE_OUT="$work/release" DEPTHFIRE_WINDOWS_COMPRESSED=1 bash tools/release.sh win-x64 >/dev/null || exit 1
   unzip -q "$work"/release/depthfire-*-win-x64.zip -d "$work/unpacked"
   program=$(echo "$work"/unpacked/depthfire-*-win-x64)
-elif [ $# -gt 0 ]; then
-  program=$(cd "$1" && pwd)
+elif [ -n "$given" ]; then
+  program=$given
 else
   archive=$(ls "$root"/artifacts/release/depthfire-*-win-x64.zip 2>/dev/null | head -1)
   if [ -z "$archive" ]; then
