@@ -14,16 +14,11 @@ public sealed class MacBundleTests
 {
     private const string Contents = "Depthfire.app/Contents/";
 
-    public static TheoryData<string, bool> Macs => new()
-    {
-        // rid, whether the system runs its code only when signed
-        { "osx-x64", false },
-        { "osx-arm64", true },
-    };
+    public static TheoryData<string> Macs => ["osx-x64", "osx-arm64"];
 
     [ReleaseTheory(ReleaseNeeds.Archives)]
     [MemberData(nameof(Macs))]
-    public void InfoPlistNamesTheBundlesFiles(string rid, bool _)
+    public void InfoPlistNamesTheBundlesFiles(string rid)
     {
         Dictionary<string, byte[]> files = ReleaseArchives.Files(ReleaseArchives.Find(rid));
         Dictionary<string, string> plist = Plist(files[Contents + "Info.plist"]);
@@ -48,7 +43,7 @@ public sealed class MacBundleTests
 
     [ReleaseTheory(ReleaseNeeds.Archives)]
     [MemberData(nameof(Macs))]
-    public void TheProgramStartsFromTheUnpackedBundle(string rid, bool signingNeeded)
+    public void TheProgramStartsFromTheUnpackedBundle(string rid)
     {
         string archive = ReleaseArchives.Find(rid);
         Dictionary<string, byte[]> files = ReleaseArchives.Files(archive);
@@ -59,7 +54,7 @@ public sealed class MacBundleTests
         foreach (string code in new[] { program, Contents + "MacOS/libraylib.dylib" })
         {
             var macho = new MachOFile(files[code]);
-            if (signingNeeded || macho.Signed)
+            if (rid == "osx-arm64" || macho.Signed) // Apple silicon runs only signed code; Intel Macs run unsigned code too
             {
                 Assert.True(macho.SignatureProblem() is null, $"{code}: {macho.SignatureProblem()}"); // a broken signature is worse than none
             }
@@ -68,7 +63,7 @@ public sealed class MacBundleTests
 
     [ReleaseTheory(ReleaseNeeds.Archives)]
     [MemberData(nameof(Macs))]
-    public void TheIcnsHoldsEachPictureUnderItsSizesType(string rid, bool _)
+    public void TheIcnsHoldsEachPictureUnderItsSizesType(string rid)
     {
         byte[] icns = ReleaseArchives.Files(ReleaseArchives.Find(rid))[Contents + "Resources/depthfire.icns"];
         Assert.Equal("icns", System.Text.Encoding.ASCII.GetString(icns, 0, 4));
