@@ -57,6 +57,25 @@ internal static class HudFits
         }
     }
 
+    /// <summary>
+    /// An on-screen pad (base, sight and knob, with the reach of its drag) drawn larger about its centre, which moves
+    /// in from its bottom corner so the base keeps the margin it has there at 100 %: the pad stays whole on the
+    /// screen, low in the view, far under the HUD. The knob's reach is in the pad's own units, so a drag to the
+    /// larger rim is still a full push.
+    /// </summary>
+    public static void TouchPad(SceneObject pad, float s)
+    {
+        if (s == 1f || pad.GetComponent<UIRect>() is not UIRect r)
+        {
+            return; // put back as built already
+        }
+
+        float grow = r.SizeDelta.X * (s - 1f) / 2f;
+        Vector2 at = r.AnchoredPosition;
+        r.AnchoredPosition = new Vector2(at.X + (MathF.Sign(at.X) * grow), at.Y + grow);
+        r.Scale = new Vector2(s, s);
+    }
+
     /// <summary>The sound note grows about its corner; in the battle it goes under the level's new place.</summary>
     public static void MuteNote(SceneObject note, float s)
     {
