@@ -44,8 +44,8 @@ internal static class CardPanelFits
     /// A card's name and text at interface size <paramref name="percent"/>, set as the card is made (the cards are
     /// made for each draw). The card keeps its size and its plates, so the texts take more of them instead: the
     /// name runs nearer the ends of its plate (clear of the arrow heads), the description nearer its plate's edges
-    /// with its lines closer together and fitted in finer steps. Both start at the full size; as at 100 %, a text too long for its box shrinks
-    /// until it fits, a name to one line.
+    /// with its lines closer together, fitted in finer steps. Both start at the full size; as at 100 %, a text too
+    /// long for its box shrinks until it fits, a name to one line.
     /// </summary>
     public static void CardTexts(UILabel? title, UILabel? content, int percent)
     {
@@ -65,7 +65,7 @@ internal static class CardPanelFits
         {
             content.FontHeight *= s;
             content.LineSpacing = TextLineSpacing;
-            content.FitStep = TextFitStep; // from the larger size, tenths skipped past the best size (a long text fell under its 100 % one)
+            content.FitStep = TextFitStep; // in tenths from the larger size, a long text fell under its 100 % size
             Widen(content.Rect, TextGain, TextGain);
         }
     }
