@@ -81,7 +81,7 @@ public sealed class MacBundleTests
             at += length;
         }
 
-        Assert.Superset(new HashSet<int> { 16, 32, 128, 256, 512 }, sizes.ToHashSet()); // what Finder and the Dock ask for
+        Assert.Superset(new HashSet<int> { 16, 32, 128, 256, 512, 1024 }, sizes.ToHashSet()); // what Finder and the Dock ask for
     }
 
     // The .icns types that hold a PNG, by the pixels they hold.
