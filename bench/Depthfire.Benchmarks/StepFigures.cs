@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Depthfire.Benchmarks;
+
+/// <summary>
+/// The logic steps after the start: every step's wall and on-core time for the percentiles, the longest ones with
+/// what the counters saw in them, and the steps over a millisecond counted by cause. Nothing here allocates per step.
+/// </summary>
+internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
+{
+    /// <summary>The goal: no step after the first minute over this.</summary>
+    public const double LimitMs = 1.0;
+
+    private readonly float[] wall = new float[Math.Max(0, frames - fromFrame)];
+    private readonly float[] cpu = new float[Math.Max(0, frames - fromFrame)];
+    private readonly (StepReading Step, long Frame, int Level)[] longest = new (StepReading, long, int)[5];
+    private readonly (StepReading Step, long Frame, int Level)[] longestOwn = new (StepReading, long, int)[3];
+    private readonly int[] overLimit = new int[Enum.GetValues<StepCause>().Length];
+    private double pauseMs;
+    private int gen0, gen1, gen2, compiled, compiledElsewhere, waited, preempted;
+    private readonly List<string> overLimitSteps = [];
+    private long count;
+
+    public void Add(long frame, int level, in StepReading step)
+    {
+        if (frame < fromFrame)
+        {
+            return;
+        }
+
+        wall[count] = (float)step.Ms;
+        cpu[count] = (float)step.CpuMs;
+        count++;
+        pauseMs += step.PauseMs;
+        gen0 += step.Gen0;
+        gen1 += step.Gen1;
+        gen2 += step.Gen2;
+        compiled += step.Compiled;
+        compiledElsewhere += step.CompiledElsewhere;
+        waited += step.Waits > 0 ? 1 : 0;
+        preempted += step.Preempted > 0 ? 1 : 0;
+        StepCause cause = step.Cause;
+        if (step.Ms > LimitMs)
+        {
+            overLimit[(int)cause]++;
+            if (listAll)
+            {
+                overLimitSteps.Add(Invariant($"{Stopwatch.GetElapsedTime(0, step.StartTicks).TotalSeconds:F6} s  ") + Detail((step, frame, level)));
+            }
+        }
+
+        Keep(longest, (step, frame, level));
+        if (cause == StepCause.Own)
+        {
+            Keep(longestOwn, (step, frame, level));
+        }
+    }
+
+    /// <summary>The lines of the run's report.</summary>
+    public IEnumerable<string> Lines()
+    {
+        if (count == 0)
+        {
+            yield return "steps after 1 min  none (the run is shorter)";
+            yield break;
+        }
+
+        var worst = longest[0];
+        double[] sortedWall = Sorted(wall), sortedCpu = Sorted(cpu);
+        yield return Invariant($"steps after 1 min  longest {worst.Step.Ms:F2} ms ({worst.Step.CpuMs:F2} ms of it on the core; {Describe(worst.Step.Cause)}) at frame {worst.Frame}; ")
+            + Invariant($"longest of the game's own work {longestOwn[0].Step.Ms:F2} ms at frame {longestOwn[0].Frame}; ")
+            + Invariant($"p99 {Percentile(sortedWall, 0.99):F3} ms (on the core {Percentile(sortedCpu, 0.99):F3}), p99.9 {Percentile(sortedWall, 0.999):F3} ms; ")
+            + Invariant($"{overLimit.Sum()} of {count} over {LimitMs:F0} ms{OverLimitCauses()}");
+        yield return Invariant($"  runtime after 1 min  {gen0} gen-0, {gen1} gen-1, {gen2} gen-2 collections pausing {pauseMs:F2} ms in all; ")
+            + Invariant($"{compiled} methods compiled on the game thread, {compiledElsewhere} on other threads (warm-up, tiering); ")
+            + Invariant($"{waited} steps waited, {preempted} were preempted");
+        foreach (var s in longest)
+        {
+            yield return "  long step  " + Detail(s);
+        }
+
+        foreach (var s in longestOwn.Skip(1))
+        {
+            yield return "  long own   " + Detail(s);
+        }
+
+        foreach (string s in overLimitSteps)
+        {
+            yield return "  over 1 ms at " + s;
+        }
+    }
+
+    private static string Detail((StepReading Step, long Frame, int Level) s) =>
+        Invariant($"{s.Step.Ms:F2} ms at frame {s.Frame} (level {s.Level}): {s.Step.CpuMs:F2} ms on the core, ")
+        + Invariant($"{s.Step.Preempted} preempted, {s.Step.Waits} waits, {s.Step.Gen0}/{s.Step.Gen1}/{s.Step.Gen2} collections ({s.Step.PauseMs:F2} ms paused), ")
+        + Invariant($"{s.Step.Compiled} compiled here, {s.Step.CompiledElsewhere} elsewhere -> {Describe(s.Step.Cause)}");
+
+    private static string Describe(StepCause cause) => cause switch
+    {
+        StepCause.Own => "the game's own work",
+        StepCause.Collection => "a collection",
+        StepCause.Compiled => "first-time compiling",
+        StepCause.Waited => "the game thread waited",
+        StepCause.Preempted => "preempted by the system",
+        _ => "time lost to the machine without a switch",
+    };
+
+    private string OverLimitCauses()
+    {
+        var parts = new StringBuilder();
+        foreach (StepCause cause in Enum.GetValues<StepCause>())
+        {
+            if (overLimit[(int)cause] > 0)
+            {
+                parts.Append(parts.Length == 0 ? ": " : ", ").Append(Invariant($"{overLimit[(int)cause]} {Describe(cause)}"));
+            }
+        }
+
+        return parts.ToString();
+    }
+
+    private static void Keep((StepReading Step, long Frame, int Level)[] list, (StepReading Step, long Frame, int Level) s)
+    {
+        for (int i = 0; i < list.Length; i++)
+        {
+            if (s.Step.Ms > list[i].Step.Ms)
+            {
+                Array.Copy(list, i, list, i + 1, list.Length - i - 1);
+                list[i] = s;
+                return;
+            }
+        }
+    }
+
+    private double[] Sorted(float[] values)
+    {
+        double[] sorted = values.Take((int)count).Select(v => (double)v).ToArray();
+        Array.Sort(sorted);
+        return sorted;
+    }
+
+    private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
+
+    private static string Invariant(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+}
