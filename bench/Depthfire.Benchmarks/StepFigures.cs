@@ -6,7 +6,8 @@ namespace Depthfire.Benchmarks;
 
 /// <summary>
 /// The logic steps after the start: every step's wall and on-core time for the percentiles, the longest ones with
-/// what the counters saw in them, and the steps over a millisecond counted by cause. Nothing here allocates per step.
+/// what the counters saw in them, and the steps over the goal counted by cause. Nothing here allocates per step
+/// (but the list of every step over the goal, when asked for).
 /// </summary>
 internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
 {
@@ -15,12 +16,13 @@ internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
 
     private readonly float[] wall = new float[Math.Max(0, frames - fromFrame)];
     private readonly float[] cpu = new float[Math.Max(0, frames - fromFrame)];
-    private readonly (StepReading Step, long Frame, int Level)[] longest = new (StepReading, long, int)[5];
-    private readonly (StepReading Step, long Frame, int Level)[] longestOwn = new (StepReading, long, int)[3];
+    private readonly Step[] longest = new Step[3];
+    private readonly Step[] longestOwn = new Step[1];
+    private readonly Step[] mostOnCore = new Step[1];
     private readonly int[] overLimit = new int[Enum.GetValues<StepCause>().Length];
+    private readonly List<string> overLimitSteps = [];
     private double pauseMs;
     private int gen0, gen1, gen2, compiled, compiledElsewhere, waited, preempted;
-    private readonly List<string> overLimitSteps = [];
     private long count;
 
     public void Add(long frame, int level, in StepReading step)
@@ -42,19 +44,21 @@ internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
         waited += step.Waits > 0 ? 1 : 0;
         preempted += step.Preempted > 0 ? 1 : 0;
         StepCause cause = step.Cause;
+        var s = new Step(step, frame, level);
         if (step.Ms > LimitMs)
         {
             overLimit[(int)cause]++;
             if (listAll)
             {
-                overLimitSteps.Add(Invariant($"{Stopwatch.GetElapsedTime(0, step.StartTicks).TotalSeconds:F6} s  ") + Detail((step, frame, level)));
+                overLimitSteps.Add(Invariant($"{Stopwatch.GetElapsedTime(0, step.StartTicks).TotalSeconds:F6} s  ") + Detail(s));
             }
         }
 
-        Keep(longest, (step, frame, level));
+        Keep(longest, s, s.Reading.Ms);
+        Keep(mostOnCore, s, s.Reading.CpuMs, byCore: true);
         if (cause == StepCause.Own)
         {
-            Keep(longestOwn, (step, frame, level));
+            Keep(longestOwn, s, s.Reading.Ms);
         }
     }
 
@@ -67,23 +71,19 @@ internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
             yield break;
         }
 
-        var worst = longest[0];
+        Step worst = longest[0], own = longestOwn[0], core = mostOnCore[0];
         double[] sortedWall = Sorted(wall), sortedCpu = Sorted(cpu);
-        yield return Invariant($"steps after 1 min  longest {worst.Step.Ms:F2} ms ({worst.Step.CpuMs:F2} ms of it on the core; {Describe(worst.Step.Cause)}) at frame {worst.Frame}; ")
-            + Invariant($"longest of the game's own work {longestOwn[0].Step.Ms:F2} ms at frame {longestOwn[0].Frame}; ")
-            + Invariant($"p99 {Percentile(sortedWall, 0.99):F3} ms (on the core {Percentile(sortedCpu, 0.99):F3}), p99.9 {Percentile(sortedWall, 0.999):F3} ms; ")
-            + Invariant($"{overLimit.Sum()} of {count} over {LimitMs:F0} ms{OverLimitCauses()}");
+        yield return Invariant($"steps after 1 min  p99 {Percentile(sortedWall, 0.99):F3} ms (on the core {Percentile(sortedCpu, 0.99):F3}), p99.9 {Percentile(sortedWall, 0.999):F3} ms; ")
+            + Invariant($"longest {worst.Reading.Ms:F2} ms at frame {worst.Frame} ({Describe(worst.Reading.Cause)}, {worst.Reading.CpuMs:F2} ms of it on the core); ")
+            + Invariant($"most time on the core in one step {core.Reading.CpuMs:F2} ms at frame {core.Frame}");
+        yield return Invariant($"over {LimitMs:F0} ms after 1 min  {overLimit.Sum()} of {count} steps{OverLimitCauses()}; ")
+            + Invariant($"the game's own work (on its core throughout) at most {own.Reading.Ms:F2} ms, at frame {own.Frame}");
         yield return Invariant($"  runtime after 1 min  {gen0} gen-0, {gen1} gen-1, {gen2} gen-2 collections pausing {pauseMs:F2} ms in all; ")
-            + Invariant($"{compiled} methods compiled on the game thread, {compiledElsewhere} on other threads (warm-up, tiering); ")
+            + Invariant($"{compiled} methods compiled on the game thread, {compiledElsewhere} on other threads (optimized again by tiering); ")
             + Invariant($"{waited} steps waited, {preempted} were preempted");
-        foreach (var s in longest)
+        foreach (Step s in longest)
         {
             yield return "  long step  " + Detail(s);
-        }
-
-        foreach (var s in longestOwn.Skip(1))
-        {
-            yield return "  long own   " + Detail(s);
         }
 
         foreach (string s in overLimitSteps)
@@ -92,10 +92,10 @@ internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
         }
     }
 
-    private static string Detail((StepReading Step, long Frame, int Level) s) =>
-        Invariant($"{s.Step.Ms:F2} ms at frame {s.Frame} (level {s.Level}): {s.Step.CpuMs:F2} ms on the core, ")
-        + Invariant($"{s.Step.Preempted} preempted, {s.Step.Waits} waits, {s.Step.Gen0}/{s.Step.Gen1}/{s.Step.Gen2} collections ({s.Step.PauseMs:F2} ms paused), ")
-        + Invariant($"{s.Step.Compiled} compiled here, {s.Step.CompiledElsewhere} elsewhere -> {Describe(s.Step.Cause)}");
+    private static string Detail(Step s) =>
+        Invariant($"{s.Reading.Ms:F2} ms at frame {s.Frame} (level {s.Level}): {s.Reading.CpuMs:F2} ms on the core, ")
+        + Invariant($"{s.Reading.Preempted} preempted, {s.Reading.Waits} waits, {s.Reading.Gen0}/{s.Reading.Gen1}/{s.Reading.Gen2} collections ({s.Reading.PauseMs:F2} ms paused), ")
+        + Invariant($"{s.Reading.Compiled} compiled here, {s.Reading.CompiledElsewhere} elsewhere -> {Describe(s.Reading.Cause)}");
 
     private static string Describe(StepCause cause) => cause switch
     {
@@ -121,11 +121,11 @@ internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
         return parts.ToString();
     }
 
-    private static void Keep((StepReading Step, long Frame, int Level)[] list, (StepReading Step, long Frame, int Level) s)
+    private static void Keep(Step[] list, Step s, double value, bool byCore = false)
     {
         for (int i = 0; i < list.Length; i++)
         {
-            if (s.Step.Ms > list[i].Step.Ms)
+            if (value > (byCore ? list[i].Reading.CpuMs : list[i].Reading.Ms))
             {
                 Array.Copy(list, i, list, i + 1, list.Length - i - 1);
                 list[i] = s;
@@ -144,4 +144,6 @@ internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
 
     private static string Invariant(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+
+    private readonly record struct Step(StepReading Reading, long Frame, int Level);
 }
