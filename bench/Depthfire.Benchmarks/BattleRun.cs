@@ -28,7 +28,7 @@ public static class BattleRun
     /// <summary>The start: the first battle's first minute, when pools and tables fill.</summary>
     private const long FirstMinute = 60 * 60;
 
-    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--steps] [--compiles] [--settings FILE] [--moves-only] [--record FILE]";
+    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--steps] [--waits] [--compiles] [--settings FILE] [--moves-only] [--record FILE]";
 
     public static int Run(string[] args)
     {
@@ -41,6 +41,7 @@ public static class BattleRun
         bool heap = false;
         bool movesOnly = false;
         bool listSteps = false;
+        bool listWaits = false;
         bool compiles = false;
         for (int i = 1; i < args.Length; i++)
         {
@@ -74,6 +75,10 @@ public static class BattleRun
             else if (args[i] == "--steps")
             {
                 listSteps = true;
+            }
+            else if (args[i] == "--waits")
+            {
+                listWaits = true;
             }
             else if (args[i] == "--compiles")
             {
@@ -145,7 +150,7 @@ public static class BattleRun
         long frames = (long)(minutes * 60 * 60);
         var tally = new BattleTally();
         var longest = new StepRecord[3];
-        var steps = new StepFigures(FirstMinute, frames, listSteps);
+        var steps = new StepFigures(FirstMinute, frames, listSteps, listWaits);
         var heapSamples = new List<long>();
 
         using CompileLog? compileLog = compiles ? new CompileLog() : null;

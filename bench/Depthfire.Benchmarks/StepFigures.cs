@@ -9,7 +9,7 @@ namespace Depthfire.Benchmarks;
 /// what the counters saw in them, and the steps over the goal counted by cause. Nothing here allocates per step
 /// (but the list of every step over the goal, when asked for).
 /// </summary>
-internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
+internal sealed class StepFigures(long fromFrame, long frames, bool listOverLimit, bool listWaits)
 {
     /// <summary>The goal: no step after the first minute over this.</summary>
     public const double LimitMs = 1.0;
@@ -20,7 +20,7 @@ internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
     private readonly Step[] longestOwn = new Step[1];
     private readonly Step[] mostOnCore = new Step[1];
     private readonly int[] overLimit = new int[Enum.GetValues<StepCause>().Length];
-    private readonly List<string> overLimitSteps = [];
+    private readonly List<string> listed = [];
     private double pauseMs;
     private int gen0, gen1, gen2, compiled, compiledElsewhere, waited, preempted;
     private long count;
@@ -48,10 +48,12 @@ internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
         if (step.Ms > LimitMs)
         {
             overLimit[(int)cause]++;
-            if (listAll)
-            {
-                overLimitSteps.Add(Invariant($"{Stopwatch.GetElapsedTime(0, step.StartTicks).TotalSeconds:F6} s  ") + Detail(s));
-            }
+        }
+
+        // With the start on the system's monotonic clock, to be found in a scheduler trace (tools/step-waits.sh).
+        if ((listOverLimit && step.Ms > LimitMs) || (listWaits && step.Waits > 0))
+        {
+            listed.Add(Invariant($"  {(step.Ms > LimitMs && listOverLimit ? "over 1 ms" : "waited")} at {Stopwatch.GetElapsedTime(0, step.StartTicks).TotalSeconds:F6} s  ") + Detail(s));
         }
 
         Keep(longest, s, s.Reading.Ms);
@@ -86,9 +88,9 @@ internal sealed class StepFigures(long fromFrame, long frames, bool listAll)
             yield return "  long step  " + Detail(s);
         }
 
-        foreach (string s in overLimitSteps)
+        foreach (string s in listed)
         {
-            yield return "  over 1 ms at " + s;
+            yield return s;
         }
     }
 
