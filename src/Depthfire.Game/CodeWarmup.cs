@@ -146,6 +146,13 @@ public static class CodeWarmup
         {
             // A method of a generic type or a generic method is compiled for its type arguments: the type's, then its own.
             Type[] args = [.. m.DeclaringType is { IsConstructedGenericType: true } t ? t.GetGenericArguments() : [], .. m.IsGenericMethod ? m.GetGenericArguments() : []];
+            if (m.IsVirtual)
+            {
+                // A new virtual method (an interface's implementation among them) is left uncompiled by a bare
+                // PrepareMethod until its entry point has been asked for once.
+                m.MethodHandle.GetFunctionPointer();
+            }
+
             if (args.Length == 0)
             {
                 RuntimeHelpers.PrepareMethod(m.MethodHandle);
