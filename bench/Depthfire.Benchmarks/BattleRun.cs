@@ -21,7 +21,9 @@ namespace Depthfire.Benchmarks;
 /// after a full collection once a simulated minute and prints the samples (the soak figure in the README). `--settings FILE` plays by that
 /// settings.json (its assists among them: game speed, armor regeneration, no game over; the autopilot does its own
 /// aiming, so auto-aim and fire toggle change nothing here unless `--moves-only` leaves the gun to them and the autopilot
-/// only steers); the `assists` line names those in force.
+/// only steers); the `assists` line names those in force. The steps after the first minute are told apart by what
+/// kept them long (see StepFigures); `--steps` lists each one over 1 ms, `--waits` each one in which the game thread
+/// slept, `--compiles` names the methods compiled after the first minute.
 /// </summary>
 public static class BattleRun
 {

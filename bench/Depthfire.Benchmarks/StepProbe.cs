@@ -15,7 +15,8 @@ internal enum StepCause
     /// <summary>The game thread compiled code met for the first time.</summary>
     Compiled,
 
-    /// <summary>The game thread waited (a lock, the runtime stopping every thread to install optimized code).</summary>
+    /// <summary>The game thread slept: here, on a lock of the runtime while its background thread installs optimized
+    /// code (tools/step-waits.sh shows how long it slept and how long it then waited for a core).</summary>
     Waited,
 
     /// <summary>The system gave the game thread's core to another program for a while.</summary>
