@@ -157,7 +157,7 @@ public sealed class UIRect : Component, Animation.IAnimAlpha
     /// <summary>A canvas point (pointer pixels, y down) in this rectangle's local space: relative to the pivot, y up, own units.</summary>
     public Vector2 CanvasToLocal(Vector2 canvas)
         => Matrix3x2.Invert(world, out Matrix3x2 inverse)
-            ? Vector2.Transform(UISpace.FromCanvas(canvas), inverse)
+            ? FusedMath.Transform(UISpace.FromCanvas(canvas), inverse)
             : Vector2.Zero;
 
     /// <summary>True when a canvas point (y down) falls inside this rectangle as last laid out (turns and scales included).</summary>
@@ -168,7 +168,7 @@ public sealed class UIRect : Component, Animation.IAnimAlpha
             return false;
         }
 
-        Vector2 p = Vector2.Transform(UISpace.FromCanvas(canvas), inverse);
+        Vector2 p = FusedMath.Transform(UISpace.FromCanvas(canvas), inverse);
         return p.X >= layoutMin.X && p.X <= layoutMin.X + layoutSize.X
             && p.Y >= layoutMin.Y && p.Y <= layoutMin.Y + layoutSize.Y;
     }

@@ -32,7 +32,7 @@ public class SeededGuardTests
         Assert.True(expected == actual, $"the battle moved\n expected: {expected}\n actual:   {actual}");
     }
 
-    private static string Play(int seed, int level, string skills)
+    internal static string Play(int seed, int level, string skills)
     {
         IReadOnlyList<int>? mounted = skills.Length == 0 ? null : SkillList.Parse(skills, out _);
         var h = new GameHarness(autopilot: true, seed: seed, startLevel: level, skills: mounted);

@@ -75,7 +75,7 @@ public sealed class DummyMine01 : Component, IReactsToAnyContact
         }
 
         Vector3 p = Node.WorldPosition;
-        Node.WorldPosition = Vector3.Lerp(p, new Vector3(tarPos, 0), MathF.Min(1f, lerpSmooth * dt));
+        Node.WorldPosition = FusedMath.Lerp(p, new Vector3(tarPos, 0), MathF.Min(1f, lerpSmooth * dt));
 
         if (Node.LocalScale.X < scale)
         {

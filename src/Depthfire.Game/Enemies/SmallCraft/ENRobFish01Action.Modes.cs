@@ -1,4 +1,5 @@
 using System.Numerics;
+using Depthfire.Engine.Scenes;
 using Depthfire.Engine.Timing;
 
 namespace Depthfire.Game.Enemies.SmallCraft;
@@ -110,7 +111,7 @@ public sealed partial class ENRobFish01Action
             Countdown.Tick(ref punchTimer, dt);
             Vector3 own = Node.WorldPosition;
             float goalX = target!.WorldPosition.X + (moveRight ? RushReach : -RushReach);
-            Node.WorldPosition = Vector3.Lerp(own, new Vector3(goalX, own.Y, 0f), MathF.Min(dt, 1f));
+            Node.WorldPosition = FusedMath.Lerp(own, new Vector3(goalX, own.Y, 0f), MathF.Min(dt, 1f));
             return;
         }
 
