@@ -47,11 +47,12 @@ public sealed unsafe class FontPixels : IDisposable
         Rectangle* recs = null;
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
 
-        // Each glyph keeps its own image cut from the atlas, as raylib's loader leaves it.
+        // The glyphs' own images are not kept: text is drawn from the atlas's texture and rectangles only, and
+        // the images would hold megabytes for the whole run (freeing a font frees an empty image as nothing).
         for (int i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
 
         return new FontPixels(size, codepoints.Length, glyphs, recs, atlas);
