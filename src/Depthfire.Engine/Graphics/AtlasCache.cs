@@ -135,12 +135,13 @@ public static class AtlasCache
             if (slot.Page >= 0)
             {
                 expected++;
-                largest = Math.Max(largest, slot.Width * slot.Height * 4);
+                largest = want is null || want(i) ? Math.Max(largest, slot.Width * slot.Height * 4) : largest;
             }
         }
 
+        // Every record read is checked before it is handed over, so the buffer needs no clearing first.
         var seen = new bool[count];
-        byte[] buffer = new byte[largest];
+        byte[] buffer = GC.AllocateUninitializedArray<byte>(largest);
         Span<byte> head = stackalloc byte[8];
         Span<byte> sum = stackalloc byte[8];
         for (int r = 0; r < expected; r++)
