@@ -14,7 +14,7 @@ public sealed partial class AtlasTextures
     private int previewPage = -1;
 
     /// <summary>The index of the preview among the pages while it is on the GPU, else -1.</summary>
-    public int PreviewPage => previewPage >= 0 && IsResident(previewPage) ? previewPage : -1;
+    public int PreviewPage => previewPage >= 0 && previewPage < pages.Count && IsResident(previewPage) ? previewPage : -1;
 
     private void BeginPreview(SpriteBook book, Func<int, bool> preview)
     {

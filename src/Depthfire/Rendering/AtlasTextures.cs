@@ -325,5 +325,6 @@ public sealed unsafe partial class AtlasTextures : IDisposable
         regions = [];
         layout = null;
         previewSlots = [];
+        previewPage = -1;
     }
 }
