@@ -28,7 +28,7 @@ public static class BattleRun
     /// <summary>The start: the first battle's first minute, when pools and tables fill.</summary>
     private const long FirstMinute = 60 * 60;
 
-    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--settings FILE] [--moves-only] [--record FILE]";
+    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--settings FILE] [--moves-only] [--record FILE] [--alloc-sites]";
 
     public static int Run(string[] args)
     {
@@ -40,6 +40,7 @@ public static class BattleRun
         string? record = null;
         bool heap = false;
         bool movesOnly = false;
+        bool sites = false;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--no-warmup")
@@ -68,6 +69,10 @@ public static class BattleRun
             else if (args[i] == "--heap")
             {
                 heap = true;
+            }
+            else if (args[i] == "--alloc-sites")
+            {
+                sites = true;
             }
             else if (args[i] == "--moves-only")
             {
@@ -139,6 +144,7 @@ public static class BattleRun
         var heapSamples = new List<long>();
 
         var fightBytes = new FightAllocations(FirstMinute);
+        AllocationSites? probe = null;
         long allocated = GC.GetTotalAllocatedBytes(true);
         var watch = Stopwatch.StartNew();
         for (long f = 0; f < frames; f++)
@@ -151,14 +157,24 @@ public static class BattleRun
                 warmSeconds = Stopwatch.GetElapsedTime(warmStart).TotalSeconds;
             }
 
+            if (sites && f == FirstMinute)
+            {
+                probe = new AllocationSites();
+                host.Scene.Probe = probe;
+            }
+
             int collections = GC.CollectionCount(0);
+            long probeBytes = probe?.OwnBytes ?? 0;
+            probe?.BeginStep();
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long preempted = ThreadSwitches.Preemptions();
             long before = Stopwatch.GetTimestamp();
             host.Step(input, dt);
+            probe?.EndStep();
             double ms = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
             bool ownTime = ThreadSwitches.Preemptions() == preempted;
-            fightBytes.Add(f, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+            long probed = (probe?.OwnBytes ?? 0) - probeBytes;
+            fightBytes.Add(f, GC.GetAllocatedBytesForCurrentThread() - bytesBefore - probed);
             bool collected = GC.CollectionCount(0) != collections;
             int levelNow = tally.Observe(host);
             // The first second is the start (every path runs for the first time); the fight comes after it.
@@ -202,6 +218,8 @@ public static class BattleRun
         {
             HeapSamples.Print(heapSamples);
         }
+
+        probe?.Print(frames - FirstMinute);
 
         return 0;
     }
