@@ -87,7 +87,7 @@ internal sealed class AllocationSites : IStepProbe
     }
 
     /// <summary>The sites by bytes, most first, as bytes a frame over <paramref name="frames"/>.</summary>
-    public void Print(long frames, int top = 40)
+    public void Print(long frames, int top = int.MaxValue)
     {
         long all = sites.Values.Sum(t => t.Bytes);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocation sites {sites.Count} sites, {all} bytes over {frames} frames (most first: bytes a frame, share, times a call allocated)"));

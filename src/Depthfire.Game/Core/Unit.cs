@@ -53,6 +53,26 @@ public partial class Unit : Component
 
     private bool IsPlayer => Tag == "Player";
 
+    /// <summary>A sunk craft built again: everything but what its template set (its catalog ID and blast size) as
+    /// on a new one, the stats coming from the catalog at the start; no one listens to its events any more.</summary>
+    protected override void OnReused()
+    {
+        spdOri = maxHp = maxArmor = maxEn = hp = armor = en = def = moveSpd = 0f;
+        hpRecoverVolume = armorRecoverVolume = enRecoverVolume = hpRecoverTimer = enRecoverTimer = 0f;
+        type = default;
+        score = 0;
+        cantMove = cantAttack = godMode = isDead = UITime = cannotSink = false;
+        battleUI = null;
+        battleMgr = null;
+        hpBar = null;
+        movementController = null;
+        ActorBuff = null;
+        unitState = 0;
+        damageRiseAbility = 0f;
+        Initialised = null;
+        HitIgnored = null;
+    }
+
     private bool IsEnemy => Tag == "Enemy";
 
     protected override void OnCreate()
