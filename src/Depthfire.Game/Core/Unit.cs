@@ -53,6 +53,11 @@ public partial class Unit : Component
 
     private bool IsPlayer => Tag == "Player";
 
+    /// <summary>Shots of this craft's weapons still flying (see <see cref="WeaponHold"/>): they read its numbers.</summary>
+    public int ShotsOut { get; internal set; }
+
+    protected override bool InUse => ShotsOut > 0;
+
     /// <summary>A sunk craft built again: everything but what its template set (its catalog ID and blast size) as
     /// on a new one, the stats coming from the catalog at the start; no one listens to its events any more.</summary>
     protected override void OnReused()

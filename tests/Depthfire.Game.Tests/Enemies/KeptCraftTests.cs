@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
+using Depthfire.Game.Enemies.Projectiles;
 using Depthfire.Game.Tests.Harness;
 
 namespace Depthfire.Game.Tests.Enemies;
@@ -22,6 +23,7 @@ public class KeptCraftTests
         var at = new Vector2(6, 1);
         bool hold = craft == "ENSBM03"; // the suicide sub runs at the player and blows up
         SceneObject first = rig.Spawn(craft, at, holdMove: hold);
+        Unit sunk = first.GetComponent<Unit>()!;
         var firstBuilt = TreeState.Of(first);
         SceneObject other = rig.Spawn(craft, at, holdMove: hold);
         var otherBuilt = TreeState.Of(other);
@@ -31,13 +33,17 @@ public class KeptCraftTests
         rig.H.Run(1.5f);
         if (!first.IsDestroyed)
         {
-            Unit unit = first.GetComponent<Unit>()!;
-            unit.SetHP(-unit.hp / 2);
+            sunk.SetHP(-sunk.hp / 2);
             rig.H.Run(0.5f);
             rig.H.Scene.Destroy(first);
         }
 
         rig.H.Step();
+        for (int i = 0; i < 900 && sunk.ShotsOut > 0; i++)
+        {
+            rig.H.Step(); // its last shots end
+        }
+
         Assert.Equal(1, rig.H.Scene.KeptCount("EnemyTroops/" + craft));
 
         SceneObject again = rig.Spawn(craft, at, holdMove: hold);
@@ -45,5 +51,28 @@ public class KeptCraftTests
         Assert.Same(first, again);
         var stale = TreeState.Differences(TreeState.Of(again), otherBuilt).Where(d => !anyTwo.ContainsKey(d.Key)).Select(d => $"{d.Key}: {d.Value}").ToList();
         Assert.True(stale.Count == 0, string.Join("\n", stale));
+    }
+
+    [Fact]
+    public void ACraftWhoseTorpedoStillFliesIsNotTheNextCraft()
+    {
+        var rig = new EnemyRig();
+        SceneObject first = rig.Spawn("ENSBM01", new Vector2(6, 1), holdMove: true);
+        rig.H.Run(8f);
+        Unit sunk = first.GetComponent<Unit>()!;
+        SceneObject? torpedo = rig.H.Scene.Objects.FirstOrDefault(o => !Spares.Gone(o) && o.GetComponent<Torpedo01>() is { unit: var u } && u == sunk);
+        Assert.NotNull(torpedo);
+        float firerSpeed = sunk.moveSpd;
+        rig.H.Scene.Destroy(first);
+        rig.H.Step();
+
+        SceneObject second = rig.Spawn("ENSBM01", new Vector2(-6, 1), holdMove: true, holdFire: true);
+
+        Assert.NotSame(first, second);
+        Assert.Equal(firerSpeed, sunk.moveSpd); // the torpedo still reads the sunk craft's numbers
+        rig.H.Scene.Destroy(torpedo!);
+        rig.H.Step();
+        Assert.Equal(0, sunk.ShotsOut);
+        Assert.Same(first, rig.Spawn("ENSBM01", new Vector2(0, 1), holdMove: true, holdFire: true));
     }
 }
