@@ -48,12 +48,13 @@ internal static class TreeState
     }
 
     /// <summary>
-    /// The places where <paramref name="a"/> and <paramref name="b"/> differ, by place. What both refer to as one
-    /// and the same object (a manager, the audio device, shared art) is not looked into: it changes for both alike.
+    /// The places where <paramref name="a"/> and <paramref name="b"/> differ, by place. For two trees, what both
+    /// refer to as one and the same object (a manager, the audio device, shared art) is not looked into: it changes
+    /// for both alike. For one tree seen twice (<paramref name="sameTree"/>) everything is.
     /// </summary>
-    public static Dictionary<string, string> Differences(Dictionary<string, string> a, Dictionary<string, string> b)
+    public static Dictionary<string, string> Differences(Dictionary<string, string> a, Dictionary<string, string> b, bool sameTree = false)
     {
-        var shared = a.Where(p => p.Value.Contains('@') && b.TryGetValue(p.Key, out string? y) && y == p.Value).Select(p => p.Key).ToList();
+        var shared = sameTree ? [] : a.Where(p => p.Value.Contains('@') && b.TryGetValue(p.Key, out string? y) && y == p.Value).Select(p => p.Key).ToList();
         var list = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (string key in a.Keys.Union(b.Keys))
         {

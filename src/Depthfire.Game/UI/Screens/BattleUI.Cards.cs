@@ -115,7 +115,11 @@ public sealed partial class BattleUI
             pool.Add(s);
         }
 
-        Log.Debug("CardNum:" + Dec(n));
+        if (Log.IsEnabled(LogLevel.Debug))
+        {
+            Log.Debug("CardNum:" + Dec(n));
+        }
+
         for (int i = 0; i < n; i++)
         {
             SceneObject o = Scene.Instantiate("UI/Card", Vector3.Zero, 0f, cardList.Owner);
@@ -136,7 +140,11 @@ public sealed partial class BattleUI
                 SetRandomCard(card, commons, rares, epics, legendaries);
             }
 
-            Log.Debug("i:" + Dec(i));
+            if (Log.IsEnabled(LogLevel.Debug))
+            {
+                Log.Debug("i:" + Dec(i));
+            }
+
             card.cardIndex = i;
             supplyCards.Add(card);
         }
@@ -154,14 +162,17 @@ public sealed partial class BattleUI
         }
 
         int k = cardRandom(0, pool.Count);
-        if (pool == first)
+        if (pool == first && Log.IsEnabled(LogLevel.Debug))
         {
             Log.Debug("RD:" + Dec(k) + pool[k].name);
         }
 
         card.supply = pool[k];
         pool.RemoveAt(k);
-        Log.Debug("CARD:" + card.supply.name);
+        if (Log.IsEnabled(LogLevel.Debug))
+        {
+            Log.Debug("CARD:" + card.supply.name);
+        }
     }
 
     /// <summary>Forgets the selection and removes the card widgets.</summary>
