@@ -1,5 +1,6 @@
 using System.Globalization;
 using Depthfire.Engine.Diagnostics;
+using Depthfire.Engine.Scenes;
 
 namespace Depthfire.Benchmarks;
 
@@ -10,10 +11,14 @@ namespace Depthfire.Benchmarks;
 /// the hook's); what the step made outside every site is "outside the scene's hooks". The probe's own bookkeeping
 /// is measured and left out.
 /// </summary>
-internal sealed class AllocationSites : IStepProbe
+internal sealed class AllocationSites(Scene scene) : IStepProbe
 {
     private readonly Dictionary<(StepSite Site, object? What, string? Name), Tally> sites = [];
     private readonly Stack<(StepSite Site, object? What, string? Name)> open = new();
+
+    // For each open spawn: how many kept trees of its template waited when it began (all still answering to a
+    // shot when a new one is built nonetheless).
+    private readonly Stack<int> keptWaiting = new();
     private long mark;
 
     /// <summary>What the probe itself allocated (its tables growing), to take from the step's count.</summary>
@@ -23,11 +28,13 @@ internal sealed class AllocationSites : IStepProbe
     {
         public long Bytes;
         public long Calls;
+        public long BuiltBesideKept;
     }
 
     public void BeginStep()
     {
         open.Clear();
+        keptWaiting.Clear();
         mark = GC.GetAllocatedBytesForCurrentThread();
     }
 
@@ -44,6 +51,11 @@ internal sealed class AllocationSites : IStepProbe
         ChargeTop(now - mark);
         // A component is keyed by its type; a template by its path.
         open.Push((site, what is string ? what : what?.GetType(), name));
+        if (site == StepSite.Spawn)
+        {
+            keptWaiting.Push(scene.KeptCount((string)what!));
+        }
+
         mark = GC.GetAllocatedBytesForCurrentThread();
         OwnBytes += mark - now;
     }
@@ -52,7 +64,12 @@ internal sealed class AllocationSites : IStepProbe
     {
         long now = GC.GetAllocatedBytesForCurrentThread();
         ChargeTop(now - mark);
-        open.Pop();
+        var left = open.Pop();
+        if (left.Site == StepSite.Spawn && keptWaiting.Pop() is int before && before > 0 && scene.KeptCount((string)left.What!) == before && sites.TryGetValue(left, out Tally? t))
+        {
+            t.BuiltBesideKept++;
+        }
+
         mark = GC.GetAllocatedBytesForCurrentThread();
         OwnBytes += mark - now;
     }
@@ -100,7 +117,8 @@ internal sealed class AllocationSites : IStepProbe
                 _ => "",
             };
             string label = key.Name is null ? $"{key.Site} {what}" : $"{key.Site} {what}.{key.Name}";
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {t.Bytes / (double)frames,8:F2}  {100.0 * t.Bytes / Math.Max(1, all),5:F1} %  {t.Calls,7}  {label}"));
+            string waiting = t.BuiltBesideKept > 0 ? $" ({t.BuiltBesideKept} built while kept ones still answered to a shot)" : "";
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {t.Bytes / (double)frames,8:F2}  {100.0 * t.Bytes / Math.Max(1, all),5:F1} %  {t.Calls,7}  {label}{waiting}"));
         }
     }
 }

@@ -159,7 +159,7 @@ public static class BattleRun
 
             if (sites && f == FirstMinute)
             {
-                probe = new AllocationSites();
+                probe = new AllocationSites(host.Scene);
                 host.Scene.Probe = probe;
             }
 
