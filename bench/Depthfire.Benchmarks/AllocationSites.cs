@@ -19,6 +19,7 @@ internal sealed class AllocationSites(Scene scene) : IStepProbe
     // For each open spawn: how many kept trees of its template waited when it began (all still answering to a
     // shot when a new one is built nonetheless).
     private readonly Stack<int> keptWaiting = new();
+    private readonly Dictionary<string, int> spawns = [];
     private long mark;
 
     /// <summary>What the probe itself allocated (its tables growing), to take from the step's count.</summary>
@@ -54,6 +55,7 @@ internal sealed class AllocationSites(Scene scene) : IStepProbe
         if (site == StepSite.Spawn)
         {
             keptWaiting.Push(scene.KeptCount((string)what!));
+            spawns[(string)what!] = spawns.GetValueOrDefault((string)what!) + 1;
         }
 
         mark = GC.GetAllocatedBytesForCurrentThread();
@@ -117,7 +119,8 @@ internal sealed class AllocationSites(Scene scene) : IStepProbe
                 _ => "",
             };
             string label = key.Name is null ? $"{key.Site} {what}" : $"{key.Site} {what}.{key.Name}";
-            string waiting = t.BuiltBesideKept > 0 ? $" ({t.BuiltBesideKept} built while kept ones still answered to a shot)" : "";
+            string waiting = key.What is string path && key.Site == StepSite.Spawn ? $" (of {spawns.GetValueOrDefault(path)} spawns" : "";
+            waiting += t.BuiltBesideKept > 0 ? $"; {t.BuiltBesideKept} built while kept ones still answered to a shot)" : waiting.Length > 0 ? ")" : "";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {t.Bytes / (double)frames,8:F2}  {100.0 * t.Bytes / Math.Max(1, all),5:F1} %  {t.Calls,7}  {label}{waiting}"));
         }
     }
