@@ -103,7 +103,13 @@ internal static class TreeState
                 lines[at] = "null";
                 return;
             case float x:
-                lines[at] = x.ToString("R", CultureInfo.InvariantCulture);
+                lines[at] = Zeroed(x);
+                return;
+            case System.Numerics.Vector2 p:
+                lines[at] = $"<{Zeroed(p.X)}, {Zeroed(p.Y)}>";
+                return;
+            case System.Numerics.Vector3 p:
+                lines[at] = $"<{Zeroed(p.X)}, {Zeroed(p.Y)}, {Zeroed(p.Z)}>";
                 return;
             case double x:
                 lines[at] = x.ToString("R", CultureInfo.InvariantCulture);
@@ -160,6 +166,9 @@ internal static class TreeState
         lines[at] = type.IsValueType ? type.Name : Reference(v, places);
         Fields(v, at, lines, places, seen, depth + 1, own: false);
     }
+
+    // -0 is 0: which one a sum of zeros gives is no difference between two trees.
+    private static string Zeroed(float x) => (x == 0f ? 0f : x).ToString("R", CultureInfo.InvariantCulture);
 
     private static string Reference(object? v, Dictionary<object, string> places) => v == null ? "null"
         : places.TryGetValue(v, out string? place) ? place

@@ -16,6 +16,9 @@ namespace Depthfire.Game.Player.Skills;
 /// </summary>
 public sealed class SkillMissileBullet : Component, IRearmable
 {
+    /// <summary>Built again from a kept one (its template is pooled, and a battle's end destroyed it): as when it goes back to the pool.</summary>
+    protected override void OnReused() => ((IRearmable)this).Spent();
+
     /// <summary>Degrees a second the body may turn to follow its heading.</summary>
     public const float TurnRate = 10f * 100f;
 
