@@ -115,11 +115,7 @@ public sealed partial class BattleUI
             pool.Add(s);
         }
 
-        if (Log.IsEnabled(LogLevel.Debug))
-        {
-            Log.Debug("CardNum:" + Dec(n));
-        }
-
+        Log.Debug($"CardNum:{n}");
         for (int i = 0; i < n; i++)
         {
             SceneObject o = Scene.Instantiate("UI/Card", Vector3.Zero, 0f, cardList.Owner);
@@ -140,11 +136,7 @@ public sealed partial class BattleUI
                 SetRandomCard(card, commons, rares, epics, legendaries);
             }
 
-            if (Log.IsEnabled(LogLevel.Debug))
-            {
-                Log.Debug("i:" + Dec(i));
-            }
-
+            Log.Debug($"i:{i}");
             card.cardIndex = i;
             supplyCards.Add(card);
         }
@@ -162,17 +154,14 @@ public sealed partial class BattleUI
         }
 
         int k = cardRandom(0, pool.Count);
-        if (pool == first && Log.IsEnabled(LogLevel.Debug))
+        if (pool == first)
         {
-            Log.Debug("RD:" + Dec(k) + pool[k].name);
+            Log.Debug($"RD:{k}{pool[k].name}");
         }
 
         card.supply = pool[k];
         pool.RemoveAt(k);
-        if (Log.IsEnabled(LogLevel.Debug))
-        {
-            Log.Debug("CARD:" + card.supply.name);
-        }
+        Log.Debug($"CARD:{card.supply.name}");
     }
 
     /// <summary>Forgets the selection and removes the card widgets.</summary>
