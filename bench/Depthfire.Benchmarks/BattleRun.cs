@@ -146,6 +146,7 @@ public static class BattleRun
         var fightBytes = new FightAllocations(FirstMinute);
         AllocationSites? probe = null;
         long allocated = GC.GetTotalAllocatedBytes(true);
+        int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         var watch = Stopwatch.StartNew();
         for (long f = 0; f < frames; f++)
         {
@@ -208,6 +209,7 @@ public static class BattleRun
         tally.Print(host);
         Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average (the whole run, every thread)");
         Console.WriteLine($"allocated after 1 min  {fightBytes}");
+        Console.WriteLine($"collections      gen 0: {GC.CollectionCount(0) - collectionsBefore[0]}, gen 1: {GC.CollectionCount(1) - collectionsBefore[1]}, gen 2: {GC.CollectionCount(2) - collectionsBefore[2]} (the whole run; a count includes the younger ones)");
         if (record != null)
         {
             host.Shutdown();
