@@ -39,7 +39,7 @@ public static class Log
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     /// <summary>A line with values in it, built only when it would be written.</summary>
-    public static void Debug(ref DebugLine line)
+    public static void Debug(ref LogLine<DebugLine> line)
     {
         if (line.On)
         {
@@ -50,7 +50,7 @@ public static class Log
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     /// <summary>A line with values in it, built only when it would be written.</summary>
-    public static void Info(ref InfoLine line)
+    public static void Info(ref LogLine<InfoLine> line)
     {
         if (line.On)
         {
