@@ -39,6 +39,9 @@ public partial class Unit : Component
     public HpBar? hpBar;
     public MovementController? movementController;
     public float dieExpScale = 1f;
+
+    /// <summary>The factor the catalog's HP is raised by at the start (the wave director's, past level 10).</summary>
+    public float hpGrowth = 1f;
     public bool UITime;
 
     /// <summary>The no-game-over assist: HP never falls below 1.</summary>
@@ -74,6 +77,7 @@ public partial class Unit : Component
         ActorBuff = null;
         unitState = 0;
         damageRiseAbility = 0f;
+        hpGrowth = 1f;
         Initialised = null;
         HitIgnored = null;
     }
@@ -122,6 +126,12 @@ public partial class Unit : Component
             {
                 hpBar.unit = this;
             }
+        }
+
+        if (hpGrowth != 1f)
+        {
+            maxHp *= hpGrowth;
+            hp = maxHp;
         }
 
         OnInitialised();

@@ -34,6 +34,7 @@ public class KeptCraftTests
         if (!first.IsDestroyed)
         {
             sunk.SetHP(-sunk.hp / 2);
+            sunk.hpGrowth = 2.2f; // as the wave director sets it on a later level's craft
             rig.H.Run(0.5f);
             rig.H.Scene.Destroy(first);
         }
