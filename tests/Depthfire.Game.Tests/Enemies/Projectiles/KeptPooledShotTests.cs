@@ -6,16 +6,17 @@ using Depthfire.Game.Tests.Harness;
 namespace Depthfire.Game.Tests.Enemies.Projectiles;
 
 /// <summary>
-/// What a battle's end destroys of the shot pool's templates comes back for the next battle's launches: a shot or
-/// burst destroyed in flight, or spent and waiting in the pool, is field for field a new one of its template when
-/// the pool hands it out again. (Without a launcher to set them some end at once: those are destroyed as spares.)
+/// What a battle's end destroys of the shot pool's templates comes back for the next battle's launches: a shot, burst
+/// or damage number destroyed in flight, or spent and waiting in the pool, is field for field a new one of its
+/// template when the pool hands it out again. (Without a launcher to set them some end at once: those are destroyed
+/// as spares.)
 /// </summary>
 public class KeptPooledShotTests
 {
     public static TheoryData<string> Pooled =>
     [
         "Bullets/Missile01", "Bullets/Missile02", "Bullets/ENShip02Torpedo", "Bullets/EnBallBL2", "Bullets/ENMachineGunBL01",
-        "Bullets/DropBullet01", "Bullets/SprayBullet01", "Bullets/MachineGunBullet", "Effects/ExpInWater", "Effects/BulletSplashY",
+        "Bullets/DropBullet01", "Bullets/SprayBullet01", "Bullets/MachineGunBullet", "Effects/ExpInWater", "Effects/BulletSplashY", "UI/HitTxt",
     ];
 
     [Theory]
