@@ -9,7 +9,8 @@ namespace Depthfire.Game.Core;
 /// build a new object tree for every bullet, torpedo, explosion, splash and damage number. Only templates launched
 /// through <see cref="Take"/> are kept; everything else still ends as before. A reused object starts again before
 /// its first tick, as a new one does (see <see cref="IRearmable"/>). A battle reset destroys the spare ones with every other object of
-/// their template ("Bullets/", the damage numbers); they are then skipped.
+/// their template ("Bullets/", the damage numbers); they are then skipped here, and the scene keeps them (a pooled
+/// template is reusable) to build them again for the next battle's launches.
 /// </summary>
 public sealed class ShotPool
 {
