@@ -9,7 +9,8 @@ namespace Depthfire.Desktop.Rendering;
 // window, then copied, which fills each pixel once instead of once for every layer of the scene behind the view.
 public sealed partial class RaylibRenderer
 {
-    // Copying without blending: the texture's alpha is not the picture's coverage, and the copy hides all under it.
+    // Blend factors and equation of GL (the pictures' textures are drawn with them). The backdrop is copied without
+    // blending: the texture's alpha is not the picture's coverage, and the copy hides all under it.
     private const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
 
     private int backdropCopies;
@@ -221,10 +222,7 @@ public sealed partial class RaylibRenderer
         var source = new Rectangle(0f, 0f, t.Width, -t.Height);
         var dest = new Rectangle(box.X, box.Y, t.Width, t.Height);
         SetBlend(BlendMode.Alpha);
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
-        Raylib.DrawTexturePro(t, source, dest, Vector2.Zero, 0f, Color.White);
-        Raylib.EndBlendMode();
+        copyShader.Copy(t, source, dest);
         stats.Batches++;
         stats.FillPixels += RenderFrame.CanvasWidth * RenderFrame.CanvasHeight;
         lastTexture = t.Id;
