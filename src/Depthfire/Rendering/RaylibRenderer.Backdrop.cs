@@ -214,18 +214,38 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    private void CopyBackdrop()
+    /// <summary>
+    /// Copies the kept backdrop into the window, or into one part of it (inside the canvas's camera), shaded as the
+    /// shades of <paramref name="mask"/> over it leave it.
+    /// </summary>
+    private void CopyBackdrop(bool inPart = false, int mask = 0)
     {
         Texture2D t = backdrop.Texture.Texture;
 
-        // Render textures come out upside down: a negative source height turns them back.
+        // Render textures come out upside down: a negative source height turns them back. Inside the canvas's
+        // camera (drawn in parts) the window pixels are given in canvas units.
         var source = new Rectangle(0f, 0f, t.Width, -t.Height);
-        var dest = new Rectangle(box.X, box.Y, t.Width, t.Height);
+        var pixels = new PixelRect((int)box.X, (int)box.Y, t.Width, t.Height);
+        Rectangle dest = inPart ? CanvasArea(pixels) : new Rectangle(box.X, box.Y, t.Width, t.Height);
         SetBlend(BlendMode.Alpha);
-        copyShader.Copy(t, source, dest);
+        if (mask == 0)
+        {
+            copyShader.Copy(t, source, dest);
+        }
+        else
+        {
+            (float scale, Vector3 offset) = Shading(mask, shadeCount);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Raylib.BeginShaderMode(shadeShader.Shader);
+            shadeShader.Set(scale, offset);
+            Raylib.DrawTexturePro(t, source, dest, Vector2.Zero, 0f, Color.White);
+            Raylib.EndShaderMode();
+            Rlgl.EnableColorBlend();
+        }
+
         stats.Batches++;
-        stats.FillPixels += RenderFrame.CanvasWidth * RenderFrame.CanvasHeight;
+        stats.FillPixels += inPart ? clip.Width * clip.Height : RenderFrame.CanvasWidth * RenderFrame.CanvasHeight;
         lastTexture = t.Id;
-        backdropCopies++;
     }
 }

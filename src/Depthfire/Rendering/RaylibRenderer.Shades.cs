@@ -27,10 +27,13 @@ public sealed partial class RaylibRenderer
     private readonly (PixelRect Rect, int Mask)[] parts = new (PixelRect, int)[MostParts];
     private bool shading;
 
-    // The parts this frame is drawn in (none: as it is), how many shades they use and where the canvas's rest begins.
+    // The parts this frame is drawn in (none: as it is), how many shades they use, where their canvas begins and where
+    // the canvas's rest does, and whether they copy a kept backdrop.
     private int partCount;
     private int shadeCount;
+    private int partsFrom;
     private int partsEnd;
+    private bool partsOverBackdrop;
 
     // The parts whose shading the window's clear already gave the clear colour (−1: none).
     private int clearedMask = -1;
@@ -46,12 +49,13 @@ public sealed partial class RaylibRenderer
 
     /// <summary>
     /// Finds the parts the scene is drawn in, round the opaque pictures and through the see-through rectangles over
-    /// it (drawn by <see cref="DrawInParts"/>). False when there is neither (draw it as it is).
+    /// it from canvas command <paramref name="from"/> on (drawn by <see cref="DrawInParts"/>); over a kept backdrop
+    /// the parts copy it instead of drawing the world. False when there is neither (draw it as it is).
     /// </summary>
-    private bool PlanParts(RenderFrame frame)
+    private bool PlanParts(RenderFrame frame, int from, bool overBackdrop)
     {
         ReadOnlySpan<DrawCommand> canvas = frame.Canvas.Items;
-        int ns = ShadesThroughPanels ? FindShades(canvas) : 0;
+        int ns = ShadesThroughPanels ? FindShades(canvas, from) : 0;
         if (ns > 0 && !shadeShader.Ready)
         {
             ns = 0;
@@ -63,7 +67,7 @@ public sealed partial class RaylibRenderer
         for (int k = 0; k < pictureCount && nh < holes.Length; k++)
         {
             KeptPicture p = pictures[k];
-            if (p.Baked && !p.Opaque.IsEmpty && p.Begin >= (ns > 0 ? end : 0))
+            if (p.Baked && !p.Opaque.IsEmpty && p.Begin >= (ns > 0 ? end : from))
             {
                 holes[nh++] = p.Opaque;
                 first = Math.Min(first, p.Begin);
@@ -77,7 +81,7 @@ public sealed partial class RaylibRenderer
             return false;
         }
 
-        (shadeCount, partsEnd) = (ns, ns > 0 ? end : first);
+        (shadeCount, partsFrom, partsEnd, partsOverBackdrop) = (ns, from, ns > 0 ? end : first, overBackdrop);
         return true;
     }
 
@@ -115,7 +119,7 @@ public sealed partial class RaylibRenderer
     private void DrawInParts(RenderFrame frame, WorldView view)
     {
         // Where each world command lands, found once: a part passes over the commands outside it at once.
-        ReadOnlySpan<DrawCommand> world = frame.World.Items;
+        ReadOnlySpan<DrawCommand> world = partsOverBackdrop ? default : frame.World.Items;
         if (worldBounds.Length < world.Length)
         {
             worldBounds = new Rectangle[Math.Max(world.Length, worldBounds.Length * 2)];
@@ -141,13 +145,13 @@ public sealed partial class RaylibRenderer
         partCount = 0;
     }
 
-    /// <summary>The see-through rectangles of the canvas worth shading through, in list order.</summary>
-    private int FindShades(ReadOnlySpan<DrawCommand> canvas)
+    /// <summary>The see-through rectangles of the canvas from <paramref name="from"/> on worth shading through, in list order.</summary>
+    private int FindShades(ReadOnlySpan<DrawCommand> canvas, int from)
     {
         int n = 0;
         float s = box.Scale, least = MinShadeShare * box.Width * box.Height;
         var all = new PixelRect((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-        for (int i = 0; i < canvas.Length && n < MostShades; i++)
+        for (int i = from; i < canvas.Length && n < MostShades; i++)
         {
             ref readonly DrawCommand c = ref canvas[i];
             if (c.Kind != DrawKind.Rect || c.Blend != BlendMode.Alpha || c.Color.A is 0 or 255)
@@ -173,12 +177,16 @@ public sealed partial class RaylibRenderer
         return n;
     }
 
-    /// <summary>One part: the world and the canvas up to the parts' end, through the shades of <paramref name="mask"/>.</summary>
+    /// <summary>One part: the world (or the kept backdrop) and the canvas up to the parts' end, through the shades of <paramref name="mask"/>.</summary>
     private void DrawPart(RenderFrame frame, WorldView view, int mask)
     {
         ReadOnlySpan<DrawCommand> canvas = frame.Canvas.Items;
         int ns = shadeCount, end = partsEnd;
-        if (mask != clearedMask)
+        if (partsOverBackdrop)
+        {
+            CopyBackdrop(true, mask);
+        }
+        else if (mask != clearedMask)
         {
             // What shows of the clear colour is shaded too.
             Rlgl.DrawRenderBatchActive();
@@ -191,14 +199,14 @@ public sealed partial class RaylibRenderer
             BeginShading(scale, offset);
         }
 
-        if (view.IsValid)
+        if (view.IsValid && !partsOverBackdrop)
         {
             culling = true;
             DrawList(frame.World.Items, view, true);
             culling = false;
         }
 
-        int from = 0;
+        int from = partsFrom;
         for (int j = 0; j < ns; j++)
         {
             int at = shades[j].Index;

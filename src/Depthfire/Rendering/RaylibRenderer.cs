@@ -132,13 +132,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         // A canvas filling the window is cleared in its own colour; drawing it as a quad would fill it twice. Drawn in
         // parts, it is cleared as most of the parts shade it, and the parts clear themselves otherwise.
         bool fills = box.X == 0f && box.Y == 0f && box.Width == Raylib.GetScreenWidth() && box.Height == Raylib.GetScreenHeight();
-        bool inParts = !box.IsEmpty && use == StillBackdrop.Use.Draw && PlanParts(frame);
+        // Over a kept backdrop, the parts copy it (shaded) instead of drawing the world.
+        bool kept = use != StillBackdrop.Use.Draw;
+        bool inParts = !box.IsEmpty && PlanParts(frame, kept ? cut + 1 : 0, kept);
         clearedMask = -1;
-        Raylib.ClearBackground(!fills ? Color.Black : inParts ? ToColor(PartsClear(frame.ClearColor)) : ToColor(frame.ClearColor));
+        Raylib.ClearBackground(!fills ? Color.Black : inParts && !kept ? ToColor(PartsClear(frame.ClearColor)) : ToColor(frame.ClearColor));
         if (!box.IsEmpty)
         {
             Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-            if (use != StillBackdrop.Use.Draw)
+            backdropCopies += kept ? 1 : 0;
+            if (kept && !inParts)
             {
                 CopyBackdrop();
             }
