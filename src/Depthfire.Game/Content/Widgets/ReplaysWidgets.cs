@@ -2,7 +2,6 @@ using System.Numerics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
-using Depthfire.Game.UI.Menus;
 using Depthfire.Game.UI.Screens;
 using static Depthfire.Game.Content.Widgets.UiKit;
 

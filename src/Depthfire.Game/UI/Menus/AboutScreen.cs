@@ -1,9 +1,7 @@
 using System.Globalization;
-using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
-using Depthfire.Game.Effects;
 
 namespace Depthfire.Game.UI.Menus;
 

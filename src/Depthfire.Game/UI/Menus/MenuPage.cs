@@ -14,6 +14,9 @@ namespace Depthfire.Game.UI.Menus;
 /// </summary>
 public abstract class MenuPage : Component
 {
+    /// <summary>The desktop text of a key in the language in force; the key itself while no language is loaded.</summary>
+    public static readonly Func<string, string> DesktopText = key => LaunguageManager._instance?.DesktopTxt(key) ?? key;
+
     public MenuList? menu;
     public UILabel? title;
     public UILabel? hint;
@@ -24,9 +27,6 @@ public abstract class MenuPage : Component
     private int shownLanguage = -1;
     private int hintVersion = -1;
     private InputDevice hintDevice;
-
-    /// <summary>The desktop text of a key in the language in force; the key itself while no language is loaded.</summary>
-    public static readonly Func<string, string> DesktopText = key => LaunguageManager._instance?.DesktopTxt(key) ?? key;
 
     public bool IsOpen => SceneObject.ActiveSelf;
 

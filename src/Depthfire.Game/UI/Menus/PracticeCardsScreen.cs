@@ -1,7 +1,5 @@
 using System.Globalization;
-using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
-using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Core.Practice;
 using Depthfire.Game.Data;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Effects;

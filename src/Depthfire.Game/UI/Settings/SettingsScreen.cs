@@ -1,4 +1,4 @@
-using Depthfire.Engine.Scenes;
+using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Effects;
 using Depthfire.Game.Settings;
@@ -19,7 +19,7 @@ public sealed class SettingsScreen : MenuPage
 
     /// <summary>Adds the accessibility line and page at the first open (a scene that never opens them holds none of their widgets).</summary>
     public Action? attachAccessibility;
-    public Engine.UI.UILabel? note;
+    public UILabel? note;
 
     private SettingsStore? store;
     private LanguageSetting languageAtOpen;
@@ -99,8 +99,7 @@ public sealed class SettingsScreen : MenuPage
         GameSettings? current = store?.Current;
         for (int i = 0; i < rows.Count && i < SettingRows.All.Count; i++)
         {
-            SettingRow row = SettingRows.All[i];
-            SettingStep.Show(rows[i], row, current);
+            SettingStep.Show(rows[i], SettingRows.All[i], current);
         }
 
         note?.Text = "";
