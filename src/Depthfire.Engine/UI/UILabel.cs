@@ -18,6 +18,7 @@ public sealed class UILabel : UIGraphic
     private FontKind builtFont;
     private bool builtWrap;
     private bool builtBestFit;
+    private float builtStep;
     private float builtMin;
     private Vector2 builtBox;
     private float fittedHeight;
@@ -47,6 +48,9 @@ public sealed class UILabel : UIGraphic
     public bool BestFit;
 
     public float MinFontHeight = 10f;
+
+    /// <summary>What each step of <see cref="BestFit"/> keeps of the height: finer steps land nearer the largest that fits, at more measuring.</summary>
+    public float FitStep = 0.9f;
 
     /// <summary>Distance between line tops as a multiple of the height.</summary>
     public float LineSpacing = 1.2f;
@@ -149,7 +153,7 @@ public sealed class UILabel : UIGraphic
         Vector2 key = Wrap || BestFit ? box : Vector2.Zero;
         bool sameText = ReferenceEquals(builtText, Text) || string.Equals(builtText, Text, StringComparison.Ordinal);
         if (sameText && builtHeight == FontHeight && builtFont == Font && builtWrap == Wrap
-            && builtBestFit == BestFit && builtMin == MinFontHeight && builtBox == key)
+            && builtBestFit == BestFit && builtMin == MinFontHeight && builtStep == FitStep && builtBox == key)
         {
             builtText = Text; // an equal string built anew: compare by reference next time
             return;
@@ -161,6 +165,7 @@ public sealed class UILabel : UIGraphic
         builtWrap = Wrap;
         builtBestFit = BestFit;
         builtMin = MinFontHeight;
+        builtStep = FitStep;
         builtBox = key;
 
         ITextMeasurer m = Measurer;
@@ -168,7 +173,7 @@ public sealed class UILabel : UIGraphic
         lines.Build(Text, h, Font, m, Wrap, box.X);
         for (int guard = 0; BestFit && guard < 32 && h > MinFontHeight && !Fits(h, box); guard++)
         {
-            float next = h * 0.9f;
+            float next = h * FitStep;
             if (!Wrap && lines.Widest > box.X && lines.Widest > 0f)
             {
                 next = MathF.Min(h * 0.999f, h * box.X / lines.Widest);

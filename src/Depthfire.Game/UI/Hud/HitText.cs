@@ -118,7 +118,7 @@ public sealed class HitText : Component, IRearmable
         // surface is hit right below the level panel).
         Vector3 p = Node.WorldPosition;
         float half = (txt?.FontHeight ?? 30f) / 2f;
-        float highest = UISpace.Height - (HighestTop - HpBar.HudBand + Scaling.HudFits.Band(percent)) - Rise - half;
+        float highest = UISpace.Height - HighestTop - Rise - half;
         if (p.Y > highest)
         {
             p.Y = highest;

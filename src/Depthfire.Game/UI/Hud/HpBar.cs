@@ -18,7 +18,7 @@ public sealed class HpBar : Component
     public Node? unitTrans;
     public Unit? unit;
 
-    /// <summary>Canvas pixels at the top of the screen taken by the HUD; a bar is never drawn under them.</summary>
+    /// <summary>Canvas pixels at the top of the screen taken by the HUD, at every interface size; a bar is never drawn under them.</summary>
     public const float HudBand = 140f;
 
     private Vector3 restLocal;
@@ -67,8 +67,7 @@ public sealed class HpBar : Component
 
         Node.LocalPosition = restLocal;
         Vector3 at = Node.WorldPosition;
-        float band = Scaling.HudFits.Band(Scaling.InterfaceScale.PercentOf(Scene)); // a larger interface, a deeper HUD
-        float top = cam.Center.Y + (cam.ViewHeight / 2f) - (band / cam.PixelsPerUnit);
+        float top = cam.Center.Y + (cam.ViewHeight / 2f) - (HudBand / cam.PixelsPerUnit);
         if (at.Y > top)
         {
             Node.WorldPosition = new Vector3(at.X, top, at.Z);

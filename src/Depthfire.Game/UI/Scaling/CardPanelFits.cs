@@ -42,8 +42,10 @@ internal static class CardPanelFits
 
     /// <summary>
     /// A card's name and text at interface size <paramref name="percent"/>, set as the card is made (the cards are
-    /// made for each draw). Both grow as the panel's own texts do; as at 100 %, a long text shrinks until it fits
-    /// its box and a long name to one line.
+    /// made for each draw). The card keeps its size and its plates, so the texts take more of them instead: the
+    /// name runs nearer the ends of its plate (clear of the arrow heads), the description nearer its plate's edges
+    /// with its lines closer together, fitted in finer steps. Both start at the full size; as at 100 %, a text too
+    /// long for its box shrinks until it fits, a name to one line.
     /// </summary>
     public static void CardTexts(UILabel? title, UILabel? content, int percent)
     {
@@ -52,15 +54,30 @@ internal static class CardPanelFits
             return;
         }
 
-        float k = MathF.Min(percent / 100f, Most);
+        float s = percent / 100f;
         if (title != null)
         {
-            title.FontHeight *= k;
+            title.FontHeight *= s;
+            Widen(title.Rect, NameGain, 0f);
         }
 
         if (content != null)
         {
-            content.FontHeight *= k;
+            content.FontHeight *= s;
+            content.LineSpacing = TextLineSpacing;
+            content.FitStep = TextFitStep; // in tenths from the larger size, a long text fell under its 100 % size
+            Widen(content.Rect, TextGain, TextGain);
         }
+    }
+
+    // Card pixels each text's box gains on every side at a larger size (the name only sideways: its plate is no
+    // taller), and the description's line spacing there (1.18 at 100 %).
+    private const float NameGain = 8f, TextGain = 3f, TextLineSpacing = 1.08f, TextFitStep = 0.97f;
+
+    // Both boxes hang from their top-left corner on the card.
+    private static void Widen(UIRect r, float x, float y)
+    {
+        r.AnchoredPosition += new Vector2(-x, y);
+        r.SizeDelta += new Vector2(2f * x, 2f * y);
     }
 }

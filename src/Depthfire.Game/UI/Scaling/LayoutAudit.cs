@@ -1,6 +1,7 @@
 using Depthfire.Engine.Platform;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
+using Depthfire.Game.Settings;
 using Depthfire.Game.UI.Screens;
 
 namespace Depthfire.Game.UI.Scaling;
@@ -9,6 +10,7 @@ namespace Depthfire.Game.UI.Scaling;
 /// Checks a screen as laid out: its buttons and the texts outside them inside the canvas and clear of each other,
 /// every text within its box as the scene's own text measure has it (the real font in the window). Used by the
 /// tests, headless and, through a hidden option, in the real program; the title's pages open by name for it.
+/// With the font's own widths it checks the settings' lines' names too (<see cref="SettingLinesAudit"/>).
 /// </summary>
 public static class LayoutAudit
 {
@@ -49,17 +51,26 @@ public static class LayoutAudit
         return true;
     }
 
-    /// <summary>What is wrong with the widgets under <paramref name="roots"/> as last laid out; empty when nothing is.</summary>
-    public static List<string> Problems(Scene scene, IReadOnlyList<string> roots)
+    /// <summary>
+    /// What is wrong with the widgets under <paramref name="roots"/> as last laid out; empty when nothing is.
+    /// <paramref name="fontWidths"/> says the scene's widths are the font's (by default: when what draws measures).
+    /// </summary>
+    public static List<string> Problems(Scene scene, IReadOnlyList<string> roots, bool? fontWidths = null)
     {
         var problems = new List<string>();
         var items = new List<(string Name, UIBox Box)>();
         ITextMeasurer measurer = scene.Services.Find<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
+        GameSettings? settings = scene.Services.Find<SettingsStore>()?.Current;
+        bool font = fontWidths ?? measurer is IRenderer;
         foreach (string path in roots)
         {
             if (scene.FindPath(path) is SceneObject root)
             {
                 Collect(root, items, problems, measurer, insideButton: false);
+                if (font && settings != null)
+                {
+                    SettingLinesAudit.Check(root, measurer, settings, problems);
+                }
             }
             else
             {

@@ -18,6 +18,8 @@ internal static class ScreenFits
     [
         ("Canvas/StartView", StartFits.Start),
         ("Canvas/GameStatePanel", HudFits.StatePanel),
+        ("Canvas/MovePad", HudFits.TouchPad),
+        ("Canvas/AttackPad", HudFits.TouchPad),
         ("Canvas/MuteNote", HudFits.MuteNote),
         ("Canvas/Banners", (o, s) => Virtual(o, MathF.Min(s, BannerMost))),
         ("Canvas/SelectCardPanel", CardPanelFits.Panel),

@@ -15,6 +15,9 @@ namespace Depthfire.Game.UI.Scaling;
 /// </summary>
 internal static class SettingsFits
 {
+    // The left column's share of the lines' width at a larger size, and the room a name leaves for its value.
+    private const float LeftShare = 0.58f, ShortValue = 80f;
+
     public static void Settings(SceneObject view, float s)
     {
         if (s == 1f)
@@ -34,21 +37,26 @@ internal static class SettingsFits
         ScreenFits.Put(panel, "TitleTxt", new Vector2(0, -8), new Vector2(800, 48));
         ScreenFits.Text(panel, "TitleTxt", 38f);
 
-        const float top = 62f;
+        const float top = 62f, side = 24f, gap = 14f;
         int perColumn = (screen.rows.Count + 1) / 2;
         float pitch = MathF.Min(44f, (size.Y - top - 70f) / perColumn);
-        float column = (size.X - 100f) / 2f;
+
+        // The left column holds the long names (the focus pause, the mouse's auto-fire), the right one short names
+        // with longer values: the left is the wider, and each name has its line but for the room of the shortest
+        // value ("‹ On ›"), so it stays on one line at its full size. A value is right-aligned over the whole line:
+        // a long value only ever sits beside a short name.
+        float lines = size.X - (2f * side) - gap;
         for (int i = 0; i < screen.rows.Count; i++)
         {
             SettingLine line = screen.rows[i];
-            line.Button.Rect.AnchoredPosition = new Vector2(40f + ((column + 20f) * (i / perColumn)), -top - (pitch * (i % perColumn)));
+            bool left = i < perColumn;
+            float column = lines * (left ? LeftShare : 1f - LeftShare);
+            line.Button.Rect.AnchoredPosition = new Vector2(side + (left ? 0f : (lines * LeftShare) + gap), -top - (pitch * (i % perColumn)));
             line.Button.Rect.SizeDelta = new Vector2(column, pitch - 4f);
-            float value = column * 0.46f;
-            line.Value.Rect.SizeDelta = new Vector2(value, pitch - 6f);
+            line.Value.Rect.SizeDelta = new Vector2(column - 24f, pitch - 6f);
             line.Value.Rect.AnchoredPosition = new Vector2(-12f, 0);
-            line.Name.Rect.SizeDelta = new Vector2(column - value - 32f, pitch - 6f);
+            line.Name.Rect.SizeDelta = new Vector2(column - 24f - ShortValue, pitch - 6f);
             line.Name.Rect.AnchoredPosition = new Vector2(12f, 0);
-            line.Name.Wrap = true; // a long name takes two lines rather than shrinking to one
         }
 
         float foot = top + (pitch * perColumn) + 2f;

@@ -56,7 +56,9 @@ public sealed partial class BattleUI
         UIGridLayout? grid = hpBar.Owner.GetComponent<UIGridLayout>();
         if (grid != null && count > 0)
         {
-            grid.CellSize = new Vector2((600f / count) - 2f, 20f);
+            // As wide and tall as the bar (600 x 20 as built, taller cells at a larger interface size).
+            Vector2 bar = hpBar.Owner.GetComponent<UIRect>()?.SizeDelta ?? new Vector2(600f, 20f);
+            grid.CellSize = new Vector2((bar.X / count) - 2f, bar.Y);
         }
 
         hpPts.Clear();

@@ -48,7 +48,7 @@ public static class SettingStep
     private static float TextMiddle(UILabel value)
     {
         UIBox box = value.Rect.CanvasBounds;
-        float half = MathF.Min(value.PreferredWidth, box.Width) / 2f;
+        float half = MathF.Min(value.PreferredWidth * value.Rect.WorldScale.X, box.Width) / 2f; // the text is drawn at the page's size
         return value.Align switch
         {
             TextAlign.Left => box.X + half,

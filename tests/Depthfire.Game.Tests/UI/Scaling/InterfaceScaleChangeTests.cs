@@ -24,7 +24,7 @@ public sealed class InterfaceScaleChangeTests
         h.Step();
         h.Press(Key.Enter);
         SceneObject level = h.Scene.FindPath("Canvas/GameStatePanel/LevelBack")!;
-        Vector3 built = level.Node.WorldPosition;
+        Vector2 built = level.GetComponent<UIRect>()!.SizeDelta;
         // Pause, settings, accessibility, down to the size line, right twice: 100 → 125 → 150.
         h.Press(Key.Escape, Key.Down, Key.Down, Key.Enter);
         for (int i = 0; i < SettingRows.All.Select(r => r.NameKey).ToList().IndexOf(SettingRows.AccessKey); i++)
@@ -47,7 +47,7 @@ public sealed class InterfaceScaleChangeTests
         Assert.Equal(new Vector2(1.5f, 1.5f), page.GetComponent<UIRect>()!.Scale);
         Assert.Equal(new Vector2(1.5f, 1.5f), h.Scene.FindPath("Canvas/PauseView")!.GetComponent<UIRect>()!.Scale);
         Assert.Equal(new Vector2(1.5f, 1.5f), BattleUI._instance.toast!.GetComponent<UIRect>()!.Scale);
-        Assert.NotEqual(built, level.Node.WorldPosition); // the level box moved under the pause button
+        Assert.NotEqual(built, level.GetComponent<UIRect>()!.SizeDelta); // the level's box is flatter round its larger text
         UILabel focusHelp = page.SceneObject.Find("Panel/" + FocusHelp.Name)!.GetComponent<UILabel>()!;
         h.Step();
         Assert.Equal(page.helps[Line(AccessTexts.Size)].Text, focusHelp.Text);
