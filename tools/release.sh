@@ -4,8 +4,12 @@
 #   bash tools/release.sh linux-x64 ...   only those (linux-x64, win-x64, osx-x64, osx-arm64)
 # Linux is compiled ahead of time (needs clang and zlib1g-dev); the others are self-contained single files,
 # trimmed and precompiled (ReadyToRun: trimming drops the runtime's own precompiled code, and without it the
-# start takes about twice as long).
+# start takes about twice as long), without the runtime's event tracing (EventSourceSupport=false: no tool
+# reads it on a player's machine, and setting it up at start reflects over its attributes with generated code).
 # Nothing needs .NET on the player's machine.
+# DEPTHFIRE_RELEASE_OUT=DIR writes the archives there instead; DEPTHFIRE_WINDOWS_COMPRESSED=1 compresses the
+# Windows program's bundle, which wine 8 can start and the usual one it cannot (tools/try-windows.sh --compressed;
+# README, "Download and release"): not for players, as it costs every start the unpacking.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
@@ -18,7 +22,9 @@ for rid in "${rids[@]}"; do
 done
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-out="$root/artifacts/release"
+out="${DEPTHFIRE_RELEASE_OUT:-$root/artifacts/release}"
+mkdir -p "$out"
+out=$(cd "$out" && pwd)
 stage="$out/stage"
 rm -rf "$stage"
 mkdir -p "$stage"
@@ -71,14 +77,17 @@ for rid in "${rids[@]}"; do
         '$XDG_DATA_HOME/depthfire, or ~/.local/share/depthfire' >"$top/PLAYING.txt"
       ;;
     win-x64)
-      publish "$rid" "$top" -p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:WindowsReleaseIcon="$icons/depthfire.ico"
+      compressed=()
+      [ "${DEPTHFIRE_WINDOWS_COMPRESSED:-}" = 1 ] && compressed=(-p:EnableCompressionInSingleFile=true)
+      publish "$rid" "$top" -p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:EventSourceSupport=false \
+        -p:WindowsReleaseIcon="$icons/depthfire.ico" "${compressed[@]}"
       fill tools/release/PLAYING.txt \
         "Unpack the zip anywhere and double-click Depthfire.exe. Windows may warn about a program from an unknown publisher the first time: choose More info, then Run anyway." \
         '%APPDATA%\\Depthfire' >"$top/PLAYING.txt"
       ;;
     osx-*)
       app="$top/Depthfire.app/Contents"
-      publish "$rid" "$app/MacOS" -p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true
+      publish "$rid" "$app/MacOS" -p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:EventSourceSupport=false
       mkdir -p "$app/Resources"
       cp "$icons/depthfire.icns" "$app/Resources/depthfire.icns"
       fill tools/release/Info.plist "" "" >"$app/Info.plist"

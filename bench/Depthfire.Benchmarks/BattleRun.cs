@@ -21,14 +21,16 @@ namespace Depthfire.Benchmarks;
 /// after a full collection once a simulated minute and prints the samples (the soak figure in the README). `--settings FILE` plays by that
 /// settings.json (its assists among them: game speed, armor regeneration, no game over; the autopilot does its own
 /// aiming, so auto-aim and fire toggle change nothing here unless `--moves-only` leaves the gun to them and the autopilot
-/// only steers); the `assists` line names those in force.
+/// only steers); the `assists` line names those in force. The steps after the first minute are told apart by what
+/// kept them long (see StepFigures); `--steps` lists each one over 1 ms, `--waits` each one in which the game thread
+/// slept, `--compiles` names the methods compiled after the first minute.
 /// </summary>
 public static class BattleRun
 {
     /// <summary>The start: the first battle's first minute, when pools and tables fill.</summary>
     private const long FirstMinute = 60 * 60;
 
-    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--settings FILE] [--moves-only] [--record FILE]";
+    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--steps] [--waits] [--compiles] [--settings FILE] [--moves-only] [--record FILE]";
 
     public static int Run(string[] args)
     {
@@ -40,6 +42,9 @@ public static class BattleRun
         string? record = null;
         bool heap = false;
         bool movesOnly = false;
+        bool listSteps = false;
+        bool listWaits = false;
+        bool compiles = false;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--no-warmup")
@@ -68,6 +73,18 @@ public static class BattleRun
             else if (args[i] == "--heap")
             {
                 heap = true;
+            }
+            else if (args[i] == "--steps")
+            {
+                listSteps = true;
+            }
+            else if (args[i] == "--waits")
+            {
+                listWaits = true;
+            }
+            else if (args[i] == "--compiles")
+            {
+                compiles = true;
             }
             else if (args[i] == "--moves-only")
             {
@@ -131,13 +148,14 @@ public static class BattleRun
         });
         var input = new InputState();
 
-        double warmSeconds = 0;
+        double warmSeconds = 0, warmMegabytes = 0, warmPause = 0;
         long frames = (long)(minutes * 60 * 60);
         var tally = new BattleTally();
         var longest = new StepRecord[3];
-        var longestOwn = new StepRecord[3];
+        var steps = new StepFigures(FirstMinute, frames, listSteps, listWaits);
         var heapSamples = new List<long>();
 
+        using CompileLog? compileLog = compiles ? new CompileLog() : null;
         var fightBytes = new FightAllocations(FirstMinute);
         long allocated = GC.GetTotalAllocatedBytes(true);
         var watch = Stopwatch.StartNew();
@@ -147,29 +165,31 @@ public static class BattleRun
             if (f == 2)
             {
                 long warmStart = Stopwatch.GetTimestamp();
+                long warmBytes = GC.GetTotalAllocatedBytes(true) - allocated;
                 CodeWarmup.Wait();
                 warmSeconds = Stopwatch.GetElapsedTime(warmStart).TotalSeconds;
+                warmMegabytes = (GC.GetTotalAllocatedBytes(true) - allocated - warmBytes) / 1e6;
+                warmPause = GC.GetTotalPauseDuration().TotalMilliseconds;
             }
 
-            int collections = GC.CollectionCount(0);
+            if (f == FirstMinute)
+            {
+                compileLog?.SwitchOn();
+            }
+
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-            long preempted = ThreadSwitches.Preemptions();
-            long before = Stopwatch.GetTimestamp();
+            var before = StepProbe.Read();
             host.Step(input, dt);
-            double ms = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
-            bool ownTime = ThreadSwitches.Preemptions() == preempted;
+            StepReading step = StepProbe.Between(before, StepProbe.Read());
             fightBytes.Add(f, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
-            bool collected = GC.CollectionCount(0) != collections;
             int levelNow = tally.Observe(host);
             // The first second is the start (every path runs for the first time); the fight comes after it.
             if (f >= 60)
             {
-                StepRecord.Keep(longest, new StepRecord(ms, f, levelNow, collected, !ownTime));
-                if (ownTime && f >= FirstMinute)
-                {
-                    StepRecord.Keep(longestOwn, new StepRecord(ms, f, levelNow, collected, false));
-                }
+                StepRecord.Keep(longest, new StepRecord(step.Ms, f, levelNow, step.Gen0 > 0, step.Preempted > 0));
             }
+
+            steps.Add(f, levelNow, step);
 
             if (heap && f % 3600 == 0)
             {
@@ -187,8 +207,18 @@ public static class BattleRun
         Console.WriteLine($"wall time        {watch.Elapsed.TotalSeconds:F1} s");
         Console.WriteLine($"speed            {simulated / watch.Elapsed.TotalSeconds:F0} simulated s per wall s");
         Console.WriteLine($"longest steps    {string.Join("; ", longest.Select(r => r.ToString()))} (after the first second)");
-        Console.WriteLine($"longest own time {string.Join("; ", longestOwn.Select(r => r.ToString()))} (after the first minute, steps the system did not preempt)");
-        Console.WriteLine($"warm-up          {(warmUp ? $"{CodeWarmup.Prepared} methods compiled in the background; the run waited {warmSeconds:F2} s for it after frame 2" : "off")}");
+        foreach (string line in steps.Lines())
+        {
+            Console.WriteLine(line);
+        }
+
+        Console.WriteLine($"warm-up          {(warmUp ? $"{CodeWarmup.Prepared} methods compiled in the background; the run waited {warmSeconds:F2} s for it after frame 2 ({warmMegabytes:F1} MB allocated meanwhile; {warmPause:F1} ms of collections by then)" : "off")}");
+        if (compileLog != null)
+        {
+            Console.WriteLine($"compiled on the game thread after 1 min: {string.Join(", ", compileLog.OnGameThread)}");
+            Console.WriteLine($"compiled elsewhere after 1 min: {string.Join(", ", compileLog.Elsewhere.OrderByDescending(e => e.Value).Select(e => $"{e.Key} {e.Value}"))}");
+        }
+
         tally.Print(host);
         Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average (the whole run, every thread)");
         Console.WriteLine($"allocated after 1 min  {fightBytes}");

@@ -2,7 +2,8 @@ using Depthfire.Game.Content.Art;
 using Depthfire.IconMaker;
 
 // Draws the program icon from the game's art and writes every file the release archives need:
-//   icons/depthfire-<N>.png for N in 16..512, depthfire.ico, depthfire.icns, depthfire.desktop
+//   icons/depthfire-<N>.png for N in 16..512, depthfire.ico, depthfire.icns (with a 1024 px picture too, the
+//   512 px size of a high-density screen), depthfire.desktop
 // Usage: IconMaker OUTPUT_DIR
 if (args.Length != 1)
 {
@@ -22,7 +23,8 @@ foreach (int size in sizes)
 }
 
 File.WriteAllBytes(Path.Combine(dir, "depthfire.ico"), IconFiles.Ico(pictures.Where(p => p.Size <= 256).ToList()));
-File.WriteAllBytes(Path.Combine(dir, "depthfire.icns"), IconFiles.Icns(pictures));
+var large = (Size: 1024, Png: IconFiles.Png(AppIcon.Render(1024)));
+File.WriteAllBytes(Path.Combine(dir, "depthfire.icns"), IconFiles.Icns([.. pictures, large]));
 File.WriteAllText(Path.Combine(dir, "depthfire.desktop"), DesktopEntry.Text);
 Console.WriteLine($"icons written to {dir}");
 return 0;

@@ -247,9 +247,9 @@ public sealed class LaunchOptionsParser
 
         return ParseOutcome.Run(new LaunchOptions(
             result.GetValue(lang),
-            result.GetValue(dataDir) ?? defaultDataDir,
+            Absolute(result.GetValue(dataDir)) ?? defaultDataDir,
             result.GetValue(frames),
-            result.GetValue(screenshot),
+            Absolute(result.GetValue(screenshot)),
             result.GetValue(skipTitle),
             result.GetValue(autopilot),
             result.GetValue(fullscreen),
@@ -262,7 +262,7 @@ public sealed class LaunchOptionsParser
             result.GetValue(windowed))
         {
             Seed = result.GetValue(seed),
-            Replay = result.GetValue(replay),
+            Replay = Absolute(result.GetValue(replay)),
             CrashTestAt = result.GetValue(crashTestAt),
             SaveFile = result.GetValue(saveFile),
             RecordFrames = result.GetValue(recordFrames),
@@ -270,6 +270,10 @@ public sealed class LaunchOptionsParser
             LayoutReport = result.GetValue(layoutReport),
         });
     }
+
+    // Paths are fixed against the folder the program was started from, before any library can move the working
+    // directory (a window library may change it into an application bundle's resources as the window opens).
+    private static string? Absolute(string? path) => path is null ? null : Path.GetFullPath(path);
 
     private ParseOutcome BadUsage(string reason, TextWriter error)
     {

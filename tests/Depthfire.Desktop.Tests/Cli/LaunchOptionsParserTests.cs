@@ -20,10 +20,10 @@ public sealed class LaunchOptionsParserTests
     public void EveryOptionTogether()
     {
         (ParseOutcome outcome, _, _) = Parse(
-            "--lang", "zh", "--data-dir", "/tmp/df", "--frames", "30", "--screenshot", "out.png",
+            "--lang", "zh", "--data-dir", "/tmp/df", "--frames", "30", "--screenshot", "/tmp/out.png",
             "--skip-title", "--autopilot", "--fullscreen", "--mute");
 
-        Assert.Equal(new LaunchOptions("zh", "/tmp/df", 30, "out.png", true, true, true, true), outcome.Options);
+        Assert.Equal(new LaunchOptions("zh", "/tmp/df", 30, "/tmp/out.png", true, true, true, true), outcome.Options);
     }
 
     [Theory]
@@ -117,6 +117,20 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal("/good", good.Options!.DataDir);
         Assert.Equal(DefaultDir, none.Options!.DataDir);
         Assert.Equal(["/bad", "/good"], asked);
+    }
+
+    [Fact]
+    public void RelativePathsAreFixedAgainstTheStartingFolder()
+    {
+        var parser = new LaunchOptionsParser(DefaultDir, _ => null);
+        LaunchOptions o = parser.Parse(
+            ["--data-dir", "saves", "--screenshot", "shots/title.png", "--replay", "../one.dfrec"],
+            TextWriter.Null, TextWriter.Null).Options!;
+
+        string here = Environment.CurrentDirectory;
+        Assert.Equal(Path.Combine(here, "saves"), o.DataDir);
+        Assert.Equal(Path.Combine(here, "shots", "title.png"), o.Screenshot);
+        Assert.Equal(Path.GetFullPath(Path.Combine(here, "..", "one.dfrec")), o.Replay);
     }
 
     [Theory]

@@ -49,6 +49,32 @@ public static class ReleaseArchives
         return files;
     }
 
+    /// <summary>Every file's Unix permission bits, by its path below the archive's top folder: an unpacker on
+    /// Linux or macOS gives them to the unpacked file, so a program without its execute bits does not start.</summary>
+    public static Dictionary<string, UnixFileMode> Modes(string archive)
+    {
+        var modes = new Dictionary<string, UnixFileMode>(StringComparer.Ordinal);
+        if (archive.EndsWith(".zip", StringComparison.Ordinal))
+        {
+            using ZipArchive zip = ZipFile.OpenRead(archive);
+            foreach (ZipArchiveEntry entry in zip.Entries.Where(e => !e.FullName.EndsWith('/')))
+            {
+                modes[BelowTop(entry.FullName)] = (UnixFileMode)((entry.ExternalAttributes >> 16) & 0xFFF); // the high half holds st_mode
+            }
+        }
+        else
+        {
+            using var gz = new GZipStream(File.OpenRead(archive), CompressionMode.Decompress);
+            using var tar = new TarReader(gz);
+            while (tar.GetNextEntry() is TarEntry entry)
+            {
+                modes[BelowTop(entry.Name)] = entry.Mode;
+            }
+        }
+
+        return modes;
+    }
+
     /// <summary>What a program or library file is built for ("ELF x86-64", "PE x86-64", "Mach-O arm64"…), read from
     /// its header; "unknown" for anything else.</summary>
     public static string Machine(byte[] file)

@@ -26,6 +26,7 @@ public class GameStaticsTests
     {
         ["Depthfire.Game.CodeWarmup.thread"] = "the process compiles its code once, for every game",
         ["Depthfire.Game.CodeWarmup.prepared"] = "the process compiles its code once, for every game",
+        ["Depthfire.Game.CalledInstantiations.Operands"] = "the operand kinds of the IL instructions, fixed",
         ["Depthfire.Game.Effects.MusicPlayer.<Volume>k__BackingField"] = "a setting the host applies at every start",
         ["Depthfire.Game.Effects.ScreenShake.<On>k__BackingField"] = "a setting the host applies at every start",
         ["Depthfire.Game.Core.CryptoPrefs.<Store>k__BackingField"] = "the host sets the store at every start",
