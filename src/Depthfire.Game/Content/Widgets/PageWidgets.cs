@@ -24,9 +24,9 @@ internal static class PageWidgets
     }
 
     /// <summary>
-    /// A screen over everything: a dim that stops the pointer, and a panel in the middle. The dim is the scene's
-    /// backdrop, drawn once while it does not change, or with <paramref name="plainDim"/> a box drawn each frame
-    /// (the recordings' list has always been; the two differ by a step of shade).
+    /// A screen over everything: a dim that stops the pointer, and a panel in the middle. The dim shades the scene
+    /// as its backdrop, drawn once while it does not change; with <paramref name="plainDim"/> it is a box drawn over
+    /// it each frame, as the recordings' list was built (the two shades differ by a step, so it keeps its own).
     /// </summary>
     public static (SceneObject View, SceneObject Panel) Modal(Scene s, SceneObject layer, string name, Vector2 size, bool plainDim = false)
     {
