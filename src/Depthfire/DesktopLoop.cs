@@ -147,7 +147,7 @@ public static class DesktopLoop
 
         IGameHost host = createHost(services, options, unseenCrash);
         started(host);
-        startup.Bake(renderer, host.Sprites, dataDir);
+        startup.Bake(renderer, host.Sprites, dataDir, titleFirst: !options.SkipTitle && options.Replay is null);
         GameWindow.SetIcon(icon.Result);
 
         int limit = options.Frames ?? int.MaxValue;

@@ -42,8 +42,9 @@ public sealed class StartupScreen
     }
 
     /// <summary>Bakes the game's sprites (or reads them from the cache in <paramref name="dataDir"/>) under the loading picture.</summary>
-    public void Bake(RaylibRenderer renderer, SpriteBook sprites, string dataDir) =>
-        renderer.Bake(sprites, Path.Combine(dataDir, AtlasCache.FileName), Present);
+    /// <param name="titleFirst">The title is drawn first (see <see cref="RaylibRenderer.Bake(SpriteBook, string?, Action{float}?, bool)"/>).</param>
+    public void Bake(RaylibRenderer renderer, SpriteBook sprites, string dataDir, bool titleFirst) =>
+        renderer.Bake(sprites, Path.Combine(dataDir, AtlasCache.FileName), Present, titleFirst);
 
     private void Present(float progress)
     {

@@ -53,7 +53,9 @@ public static class AtlasCache
     /// key and exactly one sound record for every sprite of <paramref name="layout"/> and nothing else; on
     /// false, whatever was handed over must be thrown away and the atlas baked afresh. With
     /// <paramref name="want"/>, only the records of the handles it picks are read and checked (and handed
-    /// over); the others are stepped over.
+    /// over); the others are stepped over. A damaged file is removed: the records not read yet are checked
+    /// only when their page is first drawn, and without the file the next start bakes a sound one instead
+    /// of meeting the same damage there again.
     /// </summary>
     public static bool TryLoad(string path, ReadOnlySpan<byte> key, AtlasLayout layout, CachedSprite sprite, Func<int, bool>? want = null)
     {
@@ -71,8 +73,21 @@ public static class AtlasCache
                 return false;
             }
 
-            using var file = new BufferedStream(opened, 1 << 16);
-            return Read(file, key, layout, sprite, want, path);
+            bool damaged = false;
+            using (var file = new BufferedStream(opened, 1 << 16))
+            {
+                if (Read(file, key, layout, sprite, want, path, ref damaged))
+                {
+                    return true;
+                }
+            }
+
+            if (damaged)
+            {
+                Discard(path);
+            }
+
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -102,7 +117,7 @@ public static class AtlasCache
         s.Write(sum);
     }
 
-    private static bool Read(Stream file, ReadOnlySpan<byte> key, AtlasLayout layout, CachedSprite sprite, Func<int, bool>? want, string path)
+    private static bool Read(Stream file, ReadOnlySpan<byte> key, AtlasLayout layout, CachedSprite sprite, Func<int, bool>? want, string path, ref bool damaged)
     {
         Span<byte> header = stackalloc byte[HeaderSize];
         int count = layout.Slots.Count;
@@ -120,19 +135,20 @@ public static class AtlasCache
             if (slot.Page >= 0)
             {
                 expected++;
-                largest = Math.Max(largest, slot.Width * slot.Height * 4);
+                largest = want is null || want(i) ? Math.Max(largest, slot.Width * slot.Height * 4) : largest;
             }
         }
 
+        // Every record read is checked before it is handed over, so the buffer needs no clearing first.
         var seen = new bool[count];
-        byte[] buffer = new byte[largest];
+        byte[] buffer = GC.AllocateUninitializedArray<byte>(largest);
         Span<byte> head = stackalloc byte[8];
         Span<byte> sum = stackalloc byte[8];
         for (int r = 0; r < expected; r++)
         {
             if (!ReadExactly(file, head))
             {
-                return Damaged(path, "it ends early");
+                return Damaged(ref damaged, path, "it ends early");
             }
 
             int handle = BinaryPrimitives.ReadInt32LittleEndian(head);
@@ -140,7 +156,7 @@ public static class AtlasCache
             if ((uint)handle >= (uint)count || seen[handle] || layout.Slots[handle].Page < 0
                 || length != layout.Slots[handle].Width * layout.Slots[handle].Height * 4)
             {
-                return Damaged(path, $"record {r} does not fit the atlas");
+                return Damaged(ref damaged, path, $"record {r} does not fit the atlas");
             }
 
             seen[handle] = true;
@@ -148,7 +164,7 @@ public static class AtlasCache
             {
                 if (file.Seek(length + 8, SeekOrigin.Current) > file.Length)
                 {
-                    return Damaged(path, "it ends early");
+                    return Damaged(ref damaged, path, "it ends early");
                 }
 
                 continue;
@@ -158,17 +174,30 @@ public static class AtlasCache
             if (!ReadExactly(file, pixels) || !ReadExactly(file, sum)
                 || BinaryPrimitives.ReadUInt64LittleEndian(sum) != Checksum64.Of(pixels, (ulong)handle))
             {
-                return Damaged(path, $"record {r} is damaged");
+                return Damaged(ref damaged, path, $"record {r} is damaged");
             }
 
             sprite(handle, pixels);
         }
 
-        return file.ReadByte() < 0 || Damaged(path, "it has bytes after the last record");
+        return file.ReadByte() < 0 || Damaged(ref damaged, path, "it has bytes after the last record");
     }
 
-    private static bool Damaged(string path, string why)
+    private static void Discard(string path)
     {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"atlas cache {path} could not be removed: {e.Message}");
+        }
+    }
+
+    private static bool Damaged(ref bool damaged, string path, string why)
+    {
+        damaged = true;
         Log.Warning($"atlas cache {path} is damaged ({why}); baking again");
         return false;
     }

@@ -11,11 +11,29 @@ namespace Depthfire.Desktop.Rendering;
 /// and writes the new cache. <c>progress</c> is called on this thread with 0..1 between uploads, so a
 /// loading screen can be presented meanwhile. The title's and the cards' art get pages of their own that
 /// go on the GPU only when first drawn (from the cache, or baked then): a fight never needs the title's
-/// big pictures, nor the title the cards'.
+/// big pictures, nor the title the cards'. When the title comes first, only what its first frame shows
+/// besides its own pictures (the backdrop's layers and the renderer's shapes) goes on at once, on a preview
+/// page of its own (see <see cref="AtlasTextures"/>); the large page that holds it with the fight's art is
+/// made when the renderer asks, after that frame.
 /// </summary>
 public static class AtlasLoader
 {
     private static readonly string[] OnDemandGroups = ["UI/Title", "UI/Card"];
+    private static readonly string[] TitleStartArt = ["BG/", RendererSprites.Prefix];
+
+    /// <summary>Whether the title's first frame shows the sprite besides the title's own pictures.</summary>
+    public static bool ShownAtTitleStart(SpriteDef def)
+    {
+        foreach (string start in TitleStartArt)
+        {
+            if (def.Name.StartsWith(start, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>0 for art that is always on the GPU; otherwise the on-demand group of the sprite.</summary>
     public static int Group(SpriteDef def)
@@ -31,30 +49,32 @@ public static class AtlasLoader
         return 0;
     }
 
-    public static void Load(AtlasTextures atlas, SpriteBook book, Func<SpriteDef, RgbaImage>? rasterize, string? cachePath, Action<float>? progress)
+    /// <param name="titleFirst">The title is the first thing drawn: its first frame's art goes on a preview page.</param>
+    public static void Load(AtlasTextures atlas, SpriteBook book, Func<SpriteDef, RgbaImage>? rasterize, string? cachePath, Action<float>? progress, bool titleFirst = false)
     {
         var clock = Stopwatch.StartNew();
         AtlasLayout layout = AtlasBake.Layout(book, group: Group);
-        atlas.Begin(book, layout);
+        Func<int, bool>? preview = titleFirst ? handle => ShownAtTitleStart(book[handle]) : null;
+        atlas.Begin(book, layout, preview);
         byte[]? key = cachePath is null ? null : AtlasCache.KeyFor(book);
         atlas.PageLoader = page => LoadPage(atlas, book, layout, rasterize, cachePath, key, page);
         if (cachePath is not null && key is not null)
         {
             // The on-demand pages' records are checked when they are read.
-            if (AtlasCache.TryLoad(cachePath, key, layout, atlas.Upload, handle => !atlas.OnDemand(handle)))
+            if (AtlasCache.TryLoad(cachePath, key, layout, atlas.Upload, atlas.TakesNow))
             {
-                Log.Info($"atlas: {book.Count} sprites on {atlas.PageCount} page(s) ({Describe(layout)}) read from the cache in {clock.ElapsedMilliseconds} ms");
+                Log.Info($"atlas: {book.Count} sprites on {layout.PageCount} page(s) ({Describe(layout)}{Preview(atlas)}) read from the cache in {clock.ElapsedMilliseconds} ms");
                 return;
             }
 
             // Whatever a bad cache uploaded is dropped with its pages.
-            atlas.Begin(book, layout);
+            atlas.Begin(book, layout, preview);
         }
 
         using AtlasCacheWriter? writer = cachePath is not null && key is not null ? AtlasCacheWriter.TryCreate(cachePath, key, book.Count) : null;
         int failed = Bake(atlas, book, layout, rasterize, writer, progress);
         bool cached = failed == 0 && writer is not null && writer.Commit();
-        Log.Info($"atlas: {book.Count} sprites on {atlas.PageCount} page(s) ({Describe(layout)}) baked in {clock.ElapsedMilliseconds} ms{(cached ? "; cache written" : "")}");
+        Log.Info($"atlas: {book.Count} sprites on {layout.PageCount} page(s) ({Describe(layout)}{Preview(atlas)}) baked in {clock.ElapsedMilliseconds} ms{(cached ? "; cache written" : "")}");
     }
 
     /// <summary>Fills an on-demand page: from the cache when it still holds this art, else baked now.</summary>
@@ -131,6 +151,9 @@ public static class AtlasLoader
         work.GetAwaiter().GetResult();
         return failed;
     }
+
+    private static string Preview(AtlasTextures atlas) =>
+        atlas.PreviewPage < 0 ? "" : $"; {atlas.Page(atlas.PreviewPage).Width}x{atlas.Page(atlas.PreviewPage).Height} preview";
 
     private static string Describe(AtlasLayout layout)
     {

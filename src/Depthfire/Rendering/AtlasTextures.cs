@@ -12,7 +12,7 @@ namespace Depthfire.Desktop.Rendering;
 /// memory. Drawing a sprite is one textured quad from a shared texture. Pages of a group other than 0
 /// (art seldom on screen) are made only when one of their sprites is first drawn, by <see cref="PageLoader"/>.
 /// </summary>
-public sealed unsafe class AtlasTextures : IDisposable
+public sealed unsafe partial class AtlasTextures : IDisposable
 {
     public const byte Unseen = 4;
 
@@ -73,8 +73,12 @@ public sealed unsafe class AtlasTextures : IDisposable
         return true;
     }
 
-    /// <summary>Creates empty pages for <paramref name="newLayout"/>; every sprite stays undrawn until uploaded.</summary>
-    public void Begin(SpriteBook book, AtlasLayout newLayout)
+    /// <summary>
+    /// Creates empty pages for <paramref name="newLayout"/>: those of group 0, or, with <paramref name="preview"/>,
+    /// only a preview page for the sprites it picks (see <see cref="BeginPreview"/>), all pages then made on
+    /// demand. Every sprite stays undrawn until uploaded, except those on a page made on demand.
+    /// </summary>
+    public void Begin(SpriteBook book, AtlasLayout newLayout, Func<int, bool>? preview = null)
     {
         Unload();
         layout = newLayout;
@@ -83,7 +87,7 @@ public sealed unsafe class AtlasTextures : IDisposable
         {
             pages.Add(default);
             tried.Add(false);
-            if (newLayout.PageGroup(p) == 0)
+            if (preview is null && newLayout.PageGroup(p) == 0)
             {
                 Create(p);
             }
@@ -100,16 +104,21 @@ public sealed unsafe class AtlasTextures : IDisposable
 
             // A sprite on an on-demand page is drawable until its page fails to load.
             AtlasSlot slot = newLayout.Slots[i];
-            if (slot.Page >= 0 && newLayout.PageGroup(slot.Page) != 0)
+            if (slot.Page >= 0 && !IsResident(slot.Page))
             {
                 regions[i].Page = slot.Page;
                 regions[i].Source = ArtRect(slot, in regions[i]);
             }
         }
+
+        if (preview is not null)
+        {
+            BeginPreview(book, preview);
+        }
     }
 
-    /// <summary>True for a sprite whose page is made on demand (group other than 0).</summary>
-    public bool OnDemand(int handle) => layout is not null && layout.Slots[handle].Page >= 0 && layout.PageGroup(layout.Slots[handle].Page) != 0;
+    /// <summary>True for a sprite an upload would put on the GPU now: its page or the preview is made.</summary>
+    public bool TakesNow(int handle) => layout is not null && (uint)handle < (uint)regions.Length && SlotNow(handle).Page >= 0;
 
     /// <summary>Copies one sprite's pixels (its whole slot, margin included, RGBA8 rows) into its page.</summary>
     public void Upload(int handle, ReadOnlySpan<byte> pixels)
@@ -119,8 +128,8 @@ public sealed unsafe class AtlasTextures : IDisposable
             return;
         }
 
-        AtlasSlot slot = layout.Slots[handle];
-        if (slot.Page < 0 || !IsResident(slot.Page) || pixels.Length != slot.Width * slot.Height * 4)
+        AtlasSlot slot = SlotNow(handle);
+        if (slot.Page < 0 || pixels.Length != slot.Width * slot.Height * 4)
         {
             return;
         }
@@ -177,15 +186,17 @@ public sealed unsafe class AtlasTextures : IDisposable
         return new Rectangle(slot.X + m, slot.Y + m, r.Width * r.PixelsPerUnit, r.Height * r.PixelsPerUnit);
     }
 
-    private void Create(int p)
+    private void Create(int p) => pages[p] = Make(layout!.PageSizes[p]);
+
+    private Texture2D Make((int Width, int Height) size)
     {
-        (int w, int h) = layout!.PageSizes[p];
+        (int w, int h) = size;
         uint id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        pages[p] = texture;
         PagePixels += (long)w * h;
+        return texture;
     }
 
     /// <summary>
@@ -313,5 +324,7 @@ public sealed unsafe class AtlasTextures : IDisposable
         bands.Clear();
         regions = [];
         layout = null;
+        previewSlots = [];
+        previewPage = -1;
     }
 }

@@ -22,8 +22,8 @@ public sealed class FontPreparation
             }
 
             Task<byte[]?> bytes = Task.Run(() => Read(path));
-            files[name] = [.. sizes.Select(size => Task.Run(async () =>
-                await bytes.ConfigureAwait(false) is byte[] data ? FontPixels.Bake(data, size, await codepoints.ConfigureAwait(false)) : null))];
+            files[name] = [.. sizes.Select((size, k) => Task.Run(async () =>
+                await bytes.ConfigureAwait(false) is byte[] data ? Bake(data, size, await codepoints.ConfigureAwait(false), compact: k > 0) : null))];
         }
     }
 
@@ -38,6 +38,18 @@ public sealed class FontPreparation
         }
 
         return [.. sizes.Select(s => s.GetAwaiter().GetResult())];
+    }
+
+    // The sizes after the first go on the GPU only when first drawn (see FontSet), so they are kept compact.
+    private static FontPixels? Bake(byte[] data, int size, int[] codepoints, bool compact)
+    {
+        FontPixels? pixels = FontPixels.Bake(data, size, codepoints);
+        if (compact)
+        {
+            pixels?.Compact();
+        }
+
+        return pixels;
     }
 
     private static byte[]? Read(string path)

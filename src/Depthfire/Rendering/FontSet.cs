@@ -6,7 +6,9 @@ namespace Depthfire.Desktop.Rendering;
 
 /// <summary>
 /// The fonts, by kind, each baked at a small and a large size. Text is drawn from the size closest above
-/// its on-screen height so it stays sharp. Missing font files fall back to raylib's built-in font.
+/// its on-screen height so it stays sharp. Missing font files fall back to raylib's built-in font. The
+/// small size goes on the GPU at once; the large one when text is first drawn from it (a small window may
+/// never need it, and the first frame comes sooner), though text is always measured with its metrics.
 /// </summary>
 public sealed unsafe class FontSet : IDisposable
 {
@@ -18,6 +20,9 @@ public sealed unsafe class FontSet : IDisposable
 
     // [kind][size index]; a kind with no file of its own holds the body fonts or raylib's default.
     private readonly Font[][] fonts = new Font[2][];
+
+    // [kind][size index]: the pixels of a size not on the GPU yet (its font above holds only its metrics).
+    private readonly FontPixels?[][] waiting = new FontPixels?[2][];
     private readonly bool[] isDefault = new bool[2];
     private readonly List<Font> owned = [];
 
@@ -29,12 +34,14 @@ public sealed unsafe class FontSet : IDisposable
     /// <summary>Makes the set from fonts rasterized beforehand (the window's thread: their atlases go on the GPU).</summary>
     public FontSet(FontPreparation prepared)
     {
-        Font[]? body = Upload(prepared, BodyFile);
-        Font[]? title = Upload(prepared, TitleFile);
+        Font[]? body = Upload(prepared, BodyFile, out FontPixels?[] bodyWaiting);
+        Font[]? title = Upload(prepared, TitleFile, out FontPixels?[] titleWaiting);
 
         fonts[(int)FontKind.Body] = body ?? BuiltIn();
+        waiting[(int)FontKind.Body] = bodyWaiting;
         isDefault[(int)FontKind.Body] = body is null;
         fonts[(int)FontKind.Title] = title ?? fonts[(int)FontKind.Body];
+        waiting[(int)FontKind.Title] = title is null ? bodyWaiting : titleWaiting;
         isDefault[(int)FontKind.Title] = title is null && body is null;
     }
 
@@ -52,11 +59,37 @@ public sealed unsafe class FontSet : IDisposable
         {
             if (pixelHeight <= Sizes[i] * 1.25f)
             {
-                return set[i];
+                return Drawable(kind, i);
             }
         }
 
-        return set[^1];
+        return Drawable(kind, Sizes.Length - 1);
+    }
+
+    // The font of a size, its atlas put on the GPU first if it waits; one that fails draws with the small size.
+    private Font Drawable(FontKind kind, int size)
+    {
+        FontPixels?[] sizes = waiting[(int)kind];
+        if (sizes[size] is FontPixels pixels)
+        {
+            sizes[size] = null;
+            Font font = pixels.ToFont();
+            if (font.Texture.Id == 0)
+            {
+                Log.Warning($"font {kind} at {Sizes[size]} px could not be put on the GPU; drawn from {Sizes[0]} px");
+                Raylib.UnloadFont(font);
+                font = fonts[(int)kind][0];
+            }
+            else
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                owned.Add(font);
+            }
+
+            fonts[(int)kind][size] = font;
+        }
+
+        return fonts[(int)kind][size];
     }
 
     /// <summary>Gap between letters: none for our fonts, a tenth of the height for the built-in pixel font.</summary>
@@ -70,6 +103,13 @@ public sealed unsafe class FontSet : IDisposable
         }
 
         owned.Clear();
+        foreach (FontPixels?[] sizes in waiting)
+        {
+            foreach (FontPixels? pixels in sizes)
+            {
+                pixels?.Dispose();
+            }
+        }
     }
 
     private static Font[] BuiltIn()
@@ -79,8 +119,9 @@ public sealed unsafe class FontSet : IDisposable
         return set;
     }
 
-    private Font[]? Upload(FontPreparation prepared, string name)
+    private Font[]? Upload(FontPreparation prepared, string name, out FontPixels?[] later)
     {
+        later = new FontPixels?[Sizes.Length];
         FontPixels?[]? baked = prepared.Take(name);
         if (baked is null)
         {
@@ -93,32 +134,31 @@ public sealed unsafe class FontSet : IDisposable
         {
             if (baked[i] is FontPixels pixels)
             {
-                set[i] = pixels.ToFont();
+                // Only the small size goes on the GPU now; the others measure with their metrics until drawn.
+                set[i] = i == 0 ? pixels.ToFont() : pixels.Metrics(set[0].Texture);
+                later[i] = i == 0 ? null : pixels;
             }
 
             if (set[i].GlyphCount <= 0 || set[i].Texture.Id == 0)
             {
                 Log.Warning($"font {name} could not be loaded; using a fallback");
-                for (int j = 0; j <= i; j++)
+                if (set[0].Glyphs != null)
                 {
-                    if (set[j].Glyphs != null)
-                    {
-                        Raylib.UnloadFont(set[j]);
-                    }
+                    Raylib.UnloadFont(set[0]);
                 }
 
-                for (int j = i + 1; j < Sizes.Length; j++)
+                for (int j = 1; j < Sizes.Length; j++)
                 {
                     baked[j]?.Dispose();
+                    later[j] = null;
                 }
 
                 return null;
             }
-
-            Raylib.SetTextureFilter(set[i].Texture, TextureFilter.Bilinear);
         }
 
-        owned.AddRange(set);
+        Raylib.SetTextureFilter(set[0].Texture, TextureFilter.Bilinear);
+        owned.Add(set[0]);
         Log.Info($"font {name}: {baked[0]!.Count} characters at {string.Join("/", Sizes)} px");
         return set;
     }

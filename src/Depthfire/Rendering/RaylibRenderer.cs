@@ -38,6 +38,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private int white = -1;
     private int disc = -1;
 
+    // The preview's sprites go on their own pages once the first frame is on screen (see AtlasLoader).
+    private bool previewing;
+
     /// <param name="rasterize">Turns a sprite's vector drawing into pixels (swappable while the engine's rasterizer is pending).</param>
     /// <param name="fontFolder">The folder with the font files and charset.txt.</param>
     public RaylibRenderer(Func<SpriteDef, RgbaImage> rasterize, string fontFolder)
@@ -57,14 +60,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Bakes the sprites, or reads them from <paramref name="cachePath"/> when that holds this build's art;
-    /// <paramref name="progress"/> is called between uploads (0..1) to keep a loading screen going.
+    /// <paramref name="progress"/> is called between uploads (0..1) to keep a loading screen going. With
+    /// <paramref name="titleFirst"/>, the title's first frame is drawn from a preview page (see AtlasLoader).
     /// </summary>
-    public void Bake(SpriteBook sprites, string? cachePath, Action<float>? progress)
+    public void Bake(SpriteBook sprites, string? cachePath, Action<float>? progress, bool titleFirst = false)
     {
         (white, disc) = RendererSprites.Register(sprites);
         book = sprites;
         bakedCount = sprites.Count;
-        AtlasLoader.Load(atlas, sprites, rasterize, cachePath, progress);
+        AtlasLoader.Load(atlas, sprites, rasterize, cachePath, progress, titleFirst);
+        previewing = atlas.PreviewPage >= 0;
         UseAtlasForShapes();
     }
 
@@ -95,6 +100,18 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         {
             Log.Info($"sprite book grew from {bakedCount} to {book.Count}; baking again");
             Bake(book);
+        }
+
+        if (previewing && frames > 0)
+        {
+            previewing = false;
+            atlas.EnsurePreviewedResident();
+        }
+
+        if (atlas.DropPreviewWhenDone())
+        {
+            Log.Info("atlas: preview given up, its sprites are on their own pages");
+            UseAtlasForShapes();
         }
 
         stats = default;

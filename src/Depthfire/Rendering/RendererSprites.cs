@@ -10,8 +10,11 @@ namespace Depthfire.Desktop.Rendering;
 /// </summary>
 public static class RendererSprites
 {
-    public const string White = "Renderer/White";
-    public const string Disc = "Renderer/Disc";
+    /// <summary>What the names of the renderer's own pictures begin with.</summary>
+    public const string Prefix = "Renderer/";
+
+    public const string White = Prefix + "White";
+    public const string Disc = Prefix + "Disc";
 
     /// <summary>Radius of the baked disc in pixels: circles up to about twice this stay crisp.</summary>
     public const float DiscRadius = 64f;

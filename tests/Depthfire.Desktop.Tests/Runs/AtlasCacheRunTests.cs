@@ -25,12 +25,13 @@ public sealed class AtlasCacheRunTests : IDisposable
         Assert.Contains("read from the cache", secondLog, StringComparison.Ordinal);
         AssertAlike(baked, cached);
 
-        // Bytes flipped all over the file, so some fall in the pages read at start (the others are checked
-        // only when their page is first drawn).
+        // Bytes flipped all over the file, a fortieth of it apart, so some fall in the records read at start:
+        // every record longer than that is hit, as the backdrop's largest layers are (the other records are
+        // checked only when their page is first drawn).
         byte[] bytes = File.ReadAllBytes(cache);
-        for (int k = 1; k < 20; k++)
+        for (int k = 1; k < 40; k++)
         {
-            bytes[bytes.Length / 20 * k] ^= 0x5A;
+            bytes[bytes.Length / 40 * k] ^= 0x5A;
         }
 
         File.WriteAllBytes(cache, bytes);
@@ -60,10 +61,27 @@ public sealed class AtlasCacheRunTests : IDisposable
         AssertAlike(cached, baked);
     }
 
-    private (string Log, PngImage Shot) Start(string data, string name)
+    [WindowFact]
+    public void TheTitleComesUpFromAPreviewAndTheLargePageIsMadeOnlyInTheFrameAfter()
+    {
+        string data = Path.Combine(temp.Path, "data");
+        Start(data, "writes the cache");
+
+        (string one, PngImage first) = Start(data, "one frame");
+        Assert.Contains("preview) read from the cache", one, StringComparison.Ordinal);
+        Assert.DoesNotContain("atlas page 0 ", one, StringComparison.Ordinal);
+
+        // The next frame puts the preview's sprites on the page they share with the fight's art, gives the
+        // preview up and draws the same title from there.
+        (string two, PngImage second) = Start(data, "two frames", frames: 2);
+        Assert.Matches(@"first frame presented[^\n]*\n(.*\n)*.*atlas page 0 \(\d+x\d+\) read from the cache(.*\n)*.*preview given up", two);
+        AssertAlike(first, second);
+    }
+
+    private (string Log, PngImage Shot) Start(string data, string name, int frames = 1)
     {
         string shot = Path.Combine(temp.Path, name + ".png");
-        ProgramRun run = ProgramRunner.Run(["--frames", "1", "--screenshot", shot, "--data-dir", data], needsWindow: true, TimeSpan.FromSeconds(90));
+        ProgramRun run = ProgramRunner.Run(["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", data], needsWindow: true, TimeSpan.FromSeconds(90));
         Assert.True(run.ExitCode == 0, $"{name}: exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
         return (run.Output + run.Error, PngReader.Read(shot));
     }

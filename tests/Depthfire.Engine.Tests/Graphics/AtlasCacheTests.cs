@@ -64,11 +64,22 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.False(File.Exists(CachePath + ".tmp"));
     }
 
-    public static TheoryData<string> Damages => new() { "flipped pixel", "flipped checksum", "truncated", "extra byte", "empty", "bad magic" };
+    // A file with this key but a damaged record is removed, so the next start bakes a sound one rather than meet
+    // the damage again when a page read later gets to it; a file that is not this art's cache at all is left
+    // for the bake to write over.
+    public static TheoryData<string, bool> Damages => new()
+    {
+        { "flipped pixel", true },
+        { "flipped checksum", true },
+        { "truncated", true },
+        { "extra byte", true },
+        { "empty", false },
+        { "bad magic", false },
+    };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedCacheIsRefused(string damage)
+    public void ADamagedCacheIsRefused(string damage, bool removed)
     {
         SpriteBook book = Book();
         WriteCache(book);
@@ -86,6 +97,7 @@ public sealed class AtlasCacheTests : IDisposable
         File.WriteAllBytes(CachePath, bytes);
 
         Assert.False(Load(CachePath, book).Ok);
+        Assert.Equal(!removed, File.Exists(CachePath));
     }
 
     [Fact]
