@@ -30,7 +30,7 @@ public static class BattleRun
     /// <summary>The start: the first battle's first minute, when pools and tables fill.</summary>
     private const long FirstMinute = 60 * 60;
 
-    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--steps] [--waits] [--compiles] [--settings FILE] [--moves-only] [--record FILE]";
+    private const string Usage = "usage: battle [minutes, default 30] [--seed N] [--level N] [--skills 1,3,6|all] [--no-warmup] [--heap] [--steps] [--waits] [--compiles] [--settings FILE] [--moves-only] [--record FILE] [--alloc-sites]";
 
     public static int Run(string[] args)
     {
@@ -42,6 +42,7 @@ public static class BattleRun
         string? record = null;
         bool heap = false;
         bool movesOnly = false;
+        bool sites = false;
         bool listSteps = false;
         bool listWaits = false;
         bool compiles = false;
@@ -73,6 +74,10 @@ public static class BattleRun
             else if (args[i] == "--heap")
             {
                 heap = true;
+            }
+            else if (args[i] == "--alloc-sites")
+            {
+                sites = true;
             }
             else if (args[i] == "--steps")
             {
@@ -157,7 +162,9 @@ public static class BattleRun
 
         using CompileLog? compileLog = compiles ? new CompileLog() : null;
         var fightBytes = new FightAllocations(FirstMinute);
+        AllocationSites? probe = null;
         long allocated = GC.GetTotalAllocatedBytes(true);
+        int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         var watch = Stopwatch.StartNew();
         for (long f = 0; f < frames; f++)
         {
@@ -177,11 +184,21 @@ public static class BattleRun
                 compileLog?.SwitchOn();
             }
 
+            if (sites && f == FirstMinute)
+            {
+                probe = new AllocationSites(host.Scene);
+                host.Scene.Probe = probe;
+            }
+
+            long probeBytes = probe?.OwnBytes ?? 0;
+            probe?.BeginStep();
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var before = StepProbe.Read();
             host.Step(input, dt);
+            probe?.EndStep();
             StepReading step = StepProbe.Between(before, StepProbe.Read());
-            fightBytes.Add(f, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+            long probed = (probe?.OwnBytes ?? 0) - probeBytes;
+            fightBytes.Add(f, GC.GetAllocatedBytesForCurrentThread() - bytesBefore - probed);
             int levelNow = tally.Observe(host);
             // The first second is the start (every path runs for the first time); the fight comes after it.
             if (f >= 60)
@@ -222,6 +239,7 @@ public static class BattleRun
         tally.Print(host);
         Console.WriteLine($"allocated        {allocated / frames} bytes per frame on average (the whole run, every thread)");
         Console.WriteLine($"allocated after 1 min  {fightBytes}");
+        Console.WriteLine($"collections      gen 0: {GC.CollectionCount(0) - collectionsBefore[0]}, gen 1: {GC.CollectionCount(1) - collectionsBefore[1]}, gen 2: {GC.CollectionCount(2) - collectionsBefore[2]} (the whole run; a count includes the younger ones)");
         if (record != null)
         {
             host.Shutdown();
@@ -232,6 +250,8 @@ public static class BattleRun
         {
             HeapSamples.Print(heapSamples);
         }
+
+        probe?.Print(frames - FirstMinute);
 
         return 0;
     }

@@ -172,6 +172,7 @@ public sealed partial class Animator
         time = 0f;
         passes = 0;
         eventCursor = 0;
+        version = 0;
         if (Controller != null && values.Length == Controller.ParameterCount)
         {
             Controller.CopyDefaults(values);

@@ -87,6 +87,18 @@ public sealed class AudioSource : Component
 
     protected override void OnCreate() => Player();
 
+    /// <summary>Built again with its kept craft: silent, with a new source's settings (the craft sets its clip at its start).</summary>
+    protected override void OnReused()
+    {
+        Clip = "";
+        Loop = PlayOnEnable = false;
+        PauseWithClock = true;
+        volume = 1f;
+        loopHandle = 0;
+        remaining = 0f;
+        IsPlaying = IsPaused = false;
+    }
+
     protected override void OnEnabled()
     {
         if (PlayOnEnable)

@@ -38,7 +38,25 @@ public static class Log
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
+    /// <summary>A line with values in it, built only when it would be written.</summary>
+    public static void Debug(ref LogLine<DebugLine> line)
+    {
+        if (line.On)
+        {
+            Write(LogLevel.Debug, line.Text());
+        }
+    }
+
     public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>A line with values in it, built only when it would be written.</summary>
+    public static void Info(ref LogLine<InfoLine> line)
+    {
+        if (line.On)
+        {
+            Write(LogLevel.Info, line.Text());
+        }
+    }
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 

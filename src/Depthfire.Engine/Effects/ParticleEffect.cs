@@ -166,6 +166,7 @@ public sealed partial class ParticleEffect : Visual, IAnimAlpha
     protected override void OnReused()
     {
         Stop(clear: true);
+        Array.Clear(ring); // every slot as a new ring's, not only the live ones
         played = false;
         Time = 0f;
         next = 0;

@@ -146,6 +146,21 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// For a part of a reusable template with many settings its life may change (an interface widget): a copy of it
+    /// as its template left it, taken once when the tree is first built and kept with the kept tree alone (so
+    /// other objects pay nothing for it). <see cref="PutBackBuilt"/> gets it back before <see cref="OnReused"/>.
+    /// </summary>
+    protected internal virtual Component? KeepBuilt() => null;
+
+    /// <summary>Puts back the settings of <paramref name="built"/>, the copy <see cref="KeepBuilt"/> made.</summary>
+    protected internal virtual void PutBackBuilt(Component built)
+    {
+    }
+
+    /// <summary>A copy of this component, field for field (for <see cref="KeepBuilt"/>).</summary>
+    protected Component CopyAsBuilt() => (Component)MemberwiseClone();
+
     /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> seconds of scaled time.</summary>
     public void Schedule(string name, Action action, float delay) => Scene.Scheduler.Add(this, name, action, delay, -1f);
 

@@ -21,6 +21,7 @@ internal sealed class KeptTree
     private readonly int[] childCounts;
     private readonly Component[] components;
     private readonly bool[] enabled;
+    private readonly Component?[] built;
 
     private KeptTree(List<SceneObject> made)
     {
@@ -51,9 +52,11 @@ internal sealed class KeptTree
 
         components = parts.ToArray();
         enabled = new bool[components.Length];
+        built = new Component?[components.Length];
         for (int i = 0; i < components.Length; i++)
         {
             enabled[i] = components[i].Enabled;
+            built[i] = components[i].KeepBuilt();
         }
     }
 
@@ -156,6 +159,10 @@ internal sealed class KeptTree
         for (int i = 0; i < components.Length; i++)
         {
             components[i].Revive(enabled[i]);
+            if (built[i] is { } copy)
+            {
+                components[i].PutBackBuilt(copy);
+            }
         }
 
         for (int i = 0; i < components.Length; i++)

@@ -1,3 +1,4 @@
+using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Rendering;
 
@@ -7,6 +8,19 @@ namespace Depthfire.Engine.Scenes;
 public sealed partial class Scene
 {
     private static readonly CanvasOrder ByCanvasOrder = new();
+
+    private IStepProbe? probe;
+
+    /// <summary>Told where each step's work goes (the headless run's allocation sites); null in play.</summary>
+    public IStepProbe? Probe
+    {
+        get => probe;
+        set
+        {
+            probe = value;
+            Scheduler.Probe = value;
+        }
+    }
 
     /// <summary>Runs one displayed frame of <paramref name="realDelta"/> seconds with this frame's input.</summary>
     public void Step(InputState input, float realDelta)
@@ -27,11 +41,22 @@ public sealed partial class Scene
                 Component c = fixedHooks[i];
                 if (c.Stage == LifeStage.Started && c.IsActiveAndEnabled)
                 {
-                    c.CallOnFixedStep();
+                    if (probe == null)
+                    {
+                        c.CallOnFixedStep();
+                    }
+                    else
+                    {
+                        probe.Enter(StepSite.FixedStep, c);
+                        c.CallOnFixedStep();
+                        probe.Leave();
+                    }
                 }
             }
 
+            probe?.Enter(StepSite.Contacts, null);
             Physics.Step();
+            probe?.Leave();
             Clock.InFixedStep = false;
         }
 
@@ -42,12 +67,23 @@ public sealed partial class Scene
             Component c = frameHooks[i];
             if (c.Stage == LifeStage.Started && c.IsActiveAndEnabled)
             {
-                c.CallOnFrame();
+                if (probe == null)
+                {
+                    c.CallOnFrame();
+                }
+                else
+                {
+                    probe.Enter(StepSite.Frame, c);
+                    c.CallOnFrame();
+                    probe.Leave();
+                }
             }
         }
 
         Scheduler.Run(Clock.Time);
+        probe?.Enter(StepSite.Destroy, null);
         ProcessDestroyQueue();
+        probe?.Leave();
         if (pendingLoad != null)
         {
             string name = pendingLoad;
@@ -108,7 +144,9 @@ public sealed partial class Scene
             }
 
             c.Stage = LifeStage.Started;
+            probe?.Enter(StepSite.Start, c);
             c.CallBeforeFirstFrame();
+            probe?.Leave();
         }
 
         startQueue.Clear();
@@ -133,7 +171,9 @@ public sealed partial class Scene
             reorder |= v.Order != v.SortedOrder;
             if (v.IsActiveAndEnabled)
             {
+                probe?.Enter(StepSite.Draw, v);
                 v.Draw(Frame.World);
+                probe?.Leave();
             }
         }
 
@@ -147,7 +187,9 @@ public sealed partial class Scene
         {
             if (canvases[i].IsActiveAndEnabled)
             {
+                probe?.Enter(StepSite.Draw, canvases[i]);
                 canvases[i].DrawCanvas(Frame.Canvas);
+                probe?.Leave();
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Input;
 using Depthfire.Engine.Physics;
@@ -103,6 +104,7 @@ public sealed partial class Scene
     /// <summary>Builds a template at a world position and Z rotation, optionally under a parent.</summary>
     public SceneObject Instantiate(string path, Vector3 position, float rotation = 0f, SceneObject? parent = null)
     {
+        probe?.Enter(StepSite.Spawn, path);
         bool reusable = Templates.IsReusable(path);
         SceneObject? root = reusable ? TakeKept(path) : null;
         buildDepth++;
@@ -140,6 +142,7 @@ public sealed partial class Scene
             FlushPendingLive();
         }
 
+        probe?.Leave();
         return root;
     }
 

@@ -205,9 +205,17 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// How many times the object came back from a kept tree (0 for a new one). Whatever remembers an object across
+    /// frames and asks later whether it is still the one it saw compares this too: a sunk craft may be the next
+    /// craft of its kind by then.
+    /// </summary>
+    public int Lives { get; private set; }
+
     /// <summary>Back to how its template built it, before it comes to life again.</summary>
     internal void Revive(string name, string tag, bool active)
     {
+        Lives++;
         Name = name;
         Tag = tag;
         activeSelf = active;

@@ -23,6 +23,15 @@ public sealed class TemplateRegistry
         reusable.Add(path);
     }
 
+    /// <summary>Makes a registered template reusable from its next build on (trees built before are not kept).</summary>
+    public void MakeReusable(string path)
+    {
+        if (builders.ContainsKey(path))
+        {
+            reusable.Add(path);
+        }
+    }
+
     public bool IsReusable(string path) => reusable.Contains(path);
 
     public bool Has(string path) => builders.ContainsKey(path);

@@ -1,3 +1,4 @@
+using Depthfire.Engine.Diagnostics;
 using Depthfire.Engine.Scenes;
 
 namespace Depthfire.Engine.Timing;
@@ -26,6 +27,9 @@ public sealed class Scheduler
 
     private readonly Stack<Entry> free = new();
     private double now;
+
+    /// <summary>Set with the scene's probe: told of each call run.</summary>
+    internal IStepProbe? Probe { get; set; }
 
     public int PendingCount
     {
@@ -141,7 +145,17 @@ public sealed class Scheduler
                 run.Dead = true;
             }
 
-            run.Action();
+            if (Probe == null)
+            {
+                run.Action();
+            }
+            else
+            {
+                Probe.Enter(StepSite.Scheduled, run.Owner, run.Name);
+                run.Action();
+                Probe.Leave();
+            }
+
             ranAny = true;
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Scenes;
 
 namespace Depthfire.Engine.UI;
 
@@ -28,6 +29,7 @@ public sealed class UIButton : UIWidget
     private bool targetLooked;
     private bool pressed;
     private bool pointerOver;
+    private int builtListeners;
 
     /// <summary>Held down with the pointer over it.</summary>
     public bool IsPressed => pressed && pointerOver;
@@ -35,6 +37,23 @@ public sealed class UIButton : UIWidget
     public Rgba CurrentTint => !interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
 
     internal override bool TakesPointer => true;
+
+    protected internal override Component? KeepBuilt()
+    {
+        var copy = (UIButton)base.KeepBuilt()!;
+        copy.builtListeners = onClick.Count; // the list itself is shared with the copy
+        return copy;
+    }
+
+    /// <summary>Back as built: the template's tints and target, unpressed, and only the listeners it added.</summary>
+    protected internal override void PutBackBuilt(Component built)
+    {
+        base.PutBackBuilt(built);
+        var b = (UIButton)built;
+        onClick.RemoveRange(b.builtListeners, onClick.Count - b.builtListeners);
+        (interactable, NormalTint, HoverTint, PressedTint, DisabledTint) = (b.interactable, b.NormalTint, b.HoverTint, b.PressedTint, b.DisabledTint);
+        (TargetGraphic, targetLooked, pressed, pointerOver) = (b.TargetGraphic, b.targetLooked, b.pressed, b.pointerOver);
+    }
 
     /// <summary>Runs the click listeners, as a release over the button does (keyboard and pad shortcuts).</summary>
     public void Click()

@@ -1,4 +1,5 @@
 using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Scenes;
 
 namespace Depthfire.Engine.UI;
 
@@ -14,6 +15,13 @@ public abstract class UIGraphic : UIWidget
     public bool BlocksPointer;
 
     internal override bool TakesPointer => BlocksPointer;
+
+    protected internal override void PutBackBuilt(Component built)
+    {
+        base.PutBackBuilt(built);
+        var b = (UIGraphic)built;
+        (Color, Tint, BlocksPointer) = (b.Color, b.Tint, b.BlocksPointer);
+    }
 
     /// <summary>Draws in canvas pixels; <paramref name="rect"/> holds this object's laid-out rectangle.</summary>
     protected internal abstract void Draw(DrawList list, UIRect rect);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Depthfire.Engine.Graphics;
+using Depthfire.Engine.Scenes;
 
 namespace Depthfire.Engine.UI;
 
@@ -28,6 +29,14 @@ public sealed class UIImage : UIGraphic
 
     /// <summary>Draws the sprite as large as fits inside the rectangle with its own proportions, centred.</summary>
     public bool PreserveAspect;
+
+    protected internal override void PutBackBuilt(Component built)
+    {
+        base.PutBackBuilt(built);
+        var b = (UIImage)built;
+        (Sprite, CornerRadius, OutlineColor, OutlineThickness) = (b.Sprite, b.CornerRadius, b.OutlineColor, b.OutlineThickness);
+        (FillAmount, FillOrigin, PreserveAspect) = (b.FillAmount, b.FillOrigin, b.PreserveAspect);
+    }
 
     protected internal override void Draw(DrawList list, UIRect rect)
     {

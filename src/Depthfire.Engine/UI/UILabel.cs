@@ -1,6 +1,7 @@
 using System.Numerics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Platform;
+using Depthfire.Engine.Scenes;
 
 namespace Depthfire.Engine.UI;
 
@@ -74,6 +75,16 @@ public sealed class UILabel : UIGraphic
 
             return measurer;
         }
+    }
+
+    /// <summary>Back as built: the template's text and settings, measured again at the next draw.</summary>
+    protected internal override void PutBackBuilt(Component built)
+    {
+        base.PutBackBuilt(built);
+        var b = (UILabel)built;
+        (Text, FontHeight, Font, Align, VerticalAlign) = (b.Text, b.FontHeight, b.Font, b.Align, b.VerticalAlign);
+        (Effect, EffectColor, EffectDistance, Wrap, BestFit, MinFontHeight, LineSpacing) = (b.Effect, b.EffectColor, b.EffectDistance, b.Wrap, b.BestFit, b.MinFontHeight, b.LineSpacing);
+        (builtText, builtHeight, builtFont, builtWrap, builtBestFit, builtMin, builtBox, fittedHeight) = (b.builtText, b.builtHeight, b.builtFont, b.builtWrap, b.builtBestFit, b.builtMin, b.builtBox, b.fittedHeight);
     }
 
     /// <summary>Re-measures now for the rectangle's last laid-out size (drawing does this by itself).</summary>

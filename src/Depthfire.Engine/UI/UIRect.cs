@@ -37,6 +37,17 @@ public sealed class UIRect : Component, Animation.IAnimAlpha
     private Matrix3x2 world = Matrix3x2.Identity;
     private Vector2 worldScale = Vector2.One;
 
+    protected internal override Component? KeepBuilt() => CopyAsBuilt();
+
+    /// <summary>Back as built, in a reusable template (a card): anchors, size, place and the last layout as they were.</summary>
+    protected internal override void PutBackBuilt(Component built)
+    {
+        var b = (UIRect)built;
+        (anchorMin, anchorMax, pivot, sizeDelta, anchored) = (b.anchorMin, b.anchorMax, b.pivot, b.sizeDelta, b.anchored);
+        (lastLocal, lastRef, synced, forceWrite) = (b.lastLocal, b.lastRef, b.synced, b.forceWrite);
+        (layoutMin, layoutSize, world, worldScale, Alpha, WorldAlpha) = (b.layoutMin, b.layoutSize, b.world, b.worldScale, b.Alpha, b.WorldAlpha);
+    }
+
     /// <summary>Opacity of this rectangle and everything under it (multiplied down the tree; fades write it).</summary>
     public float Alpha { get; set; } = 1f;
 

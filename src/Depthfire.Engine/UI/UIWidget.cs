@@ -47,4 +47,15 @@ public abstract class UIWidget : Component
     }
 
     protected override void OnCreate() => _ = Rect;
+
+    // In a reusable template (a card) a widget comes back with every setting its template gave it.
+    protected internal override Component? KeepBuilt() => CopyAsBuilt();
+
+    protected internal override void PutBackBuilt(Component built)
+    {
+        var b = (UIWidget)built;
+        rect = b.rect;
+        IsHovered = b.IsHovered;
+        PointerTransparent = b.PointerTransparent;
+    }
 }

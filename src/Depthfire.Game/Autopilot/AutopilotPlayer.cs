@@ -30,6 +30,7 @@ public sealed class AutopilotPlayer : Component
     private bool fire;
     private Node? lastTarget;
     private Vector2 lastTargetPos;
+    private int lastTargetLives;
     private readonly CardPicker cards;
     private List<int>? skillsSeen;
     private bool inBattle;
@@ -197,8 +198,9 @@ public sealed class AutopilotPlayer : Component
         {
             // Lead a moving target by the time a shot (10 units a second) takes to get there.
             Vector2 at = target.Position2;
-            Vector2 velocity = target == lastTarget ? (at - lastTargetPos) / ThinkInterval : Vector2.Zero;
+            Vector2 velocity = target == lastTarget && target.Owner.Lives == lastTargetLives ? (at - lastTargetPos) / ThinkInterval : Vector2.Zero;
             lastTarget = target;
+            lastTargetLives = target.Owner.Lives;
             lastTargetPos = at;
             Vector2 d = at + (velocity * (Vector2.Distance(gun, at) / 10f)) - gun;
             aim = d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) : Vector2.UnitX;

@@ -48,7 +48,7 @@ public sealed class AreaDefence : Component
             if (!ruleStarted)
             {
                 ruleStarted = true;
-                StartRule(LevelRules.Select(levelNum, () => Scene.Random.Range(0, 2)));
+                StartRule(LevelRules.Select(levelNum, sideDraw ??= () => Scene.Random.Range(0, 2)));
             }
 
             return;
@@ -159,12 +159,22 @@ public sealed class AreaDefence : Component
         }
     }
 
+    // Made once and kept: a level's start builds no calls.
+    private readonly Dictionary<WaveDef, Action> waveCalls = new(ReferenceEqualityComparer.Instance);
+    private Func<int>? sideDraw;
+
     private void StartRule(WaveDef[] rule)
     {
         currentRule = rule;
         foreach (WaveDef wave in rule)
         {
-            ScheduleRepeating(wave.Name, () => RunWave(wave), wave.Delay, wave.Interval);
+            if (!waveCalls.TryGetValue(wave, out Action? call))
+            {
+                call = () => RunWave(wave);
+                waveCalls[wave] = call; // the rules are fixed tables: each wave's call is made once
+            }
+
+            ScheduleRepeating(wave.Name, call, wave.Delay, wave.Interval);
         }
     }
 
@@ -305,12 +315,7 @@ public sealed class AreaDefence : Component
         Unit? unit = o?.GetComponent<Unit>();
         if (unit != null && levelNum > 10)
         {
-            float growth = HpGrowth(levelNum);
-            unit.Initialised += u =>
-            {
-                u.maxHp *= growth;
-                u.hp = u.maxHp;
-            };
+            unit.hpGrowth = HpGrowth(levelNum);
         }
     }
 

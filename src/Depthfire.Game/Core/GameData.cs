@@ -44,6 +44,10 @@ public sealed class GameData
     /// <summary>The text form of <see cref="highestScore"/> as last saved or loaded.</summary>
     public string dataInfos = "";
 
+    // The numbers last written to the store this run (-1: nothing written since the load).
+    private int savedScore = -1;
+    private int savedLevel = -1;
+
     /// <summary>The last owned vehicle with this ID, or null.</summary>
     public VehicleData? GetPossessVechiclesByID(int vehicleID)
     {
@@ -61,6 +65,13 @@ public sealed class GameData
 
     public void SaveGameData()
     {
+        // Saved at every level's end: the same numbers as the last save change nothing in the store.
+        if (highestScore == savedScore && highestLevel == savedLevel)
+        {
+            return;
+        }
+
+        (savedScore, savedLevel) = (highestScore, highestLevel);
         Log.Debug("SaveGameData");
         dataInfos = highestScore.ToString(CultureInfo.InvariantCulture);
         var record = new IA { dataVersion = dataVersion, dataInfos = dataInfos };
@@ -95,6 +106,7 @@ public sealed class GameData
     public void LoadGameData()
     {
         Log.Debug("LoadGameData");
+        (savedScore, savedLevel) = (-1, -1); // the next save writes whatever the store holds now
         bool readable = PrefsExtend.TryGetValue(RecordName, out IA record);
         if (!readable && TryReadRepeatedScore(out string infos))
         {

@@ -9,15 +9,16 @@ namespace Depthfire.Game.Core;
 /// build a new object tree for every bullet, torpedo, explosion, splash and damage number. Only templates launched
 /// through <see cref="Take"/> are kept; everything else still ends as before. A reused object starts again before
 /// its first tick, as a new one does (see <see cref="IRearmable"/>). A battle reset destroys the spare ones with every other object of
-/// their template ("Bullets/", the damage numbers); they are then skipped.
+/// their template ("Bullets/", the damage numbers); they are then skipped here, and the scene keeps them (a pooled
+/// template is reusable) to build them again for the next battle's launches.
 /// </summary>
 public sealed class ShotPool
 {
-    private readonly Dictionary<string, Stack<SceneObject>> spare = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Stack<Spare>> spare = new(StringComparer.Ordinal);
 
     // Shots given back this frame rest until the next: a shot spent by a contact is not launched again while the
     // same frame's events are still being handed out.
-    private readonly List<SceneObject> resting = new(32);
+    private readonly List<Spare> resting = new(32);
     private long restingFrame = -1;
 
     // Reused for every return: clearing a shot's particles allocates nothing.
@@ -41,19 +42,25 @@ public sealed class ShotPool
     public SceneObject Take(Scene scene, string path, Vector3 at, float rotation, SceneObject? parent = null)
     {
         Settle(scene.Clock.FrameCount);
-        if (!spare.TryGetValue(path, out Stack<SceneObject>? stack))
+        if (!spare.TryGetValue(path, out Stack<Spare>? stack))
         {
-            stack = new Stack<SceneObject>(16);
+            stack = new Stack<Spare>(16);
             spare[path] = stack;
+
+            // What a battle's end destroys of a pooled template is kept by the scene and built again for the
+            // next battle's first launches, instead of being built anew.
+            scene.Templates.MakeReusable(path);
         }
 
         while (stack.Count > 0)
         {
-            SceneObject o = stack.Pop();
-            if (o.IsDestroyed)
+            Spare kept = stack.Pop();
+            if (!kept.Waiting)
             {
-                continue;
+                continue; // destroyed since, perhaps already built again for another launch
             }
+
+            SceneObject o = kept.Shot;
 
             if (o.Node.Parent != parent?.Node)
             {
@@ -73,7 +80,7 @@ public sealed class ShotPool
     /// <summary>Keeps a spent shot for its next launch; false when its template is not pooled (the caller destroys it).</summary>
     public bool Give(SceneObject shot)
     {
-        if (shot.IsDestroyed || shot.TemplatePath is not string path || !spare.TryGetValue(path, out Stack<SceneObject>? stack))
+        if (shot.IsDestroyed || shot.TemplatePath is not string path || !spare.ContainsKey(path))
         {
             return false;
         }
@@ -100,7 +107,7 @@ public sealed class ShotPool
 
         parts.Clear();
         Settle(shot.Scene.Clock.FrameCount);
-        resting.Add(shot);
+        resting.Add(new Spare(shot, shot.Lives));
         return true;
     }
 
@@ -115,10 +122,9 @@ public sealed class ShotPool
         restingFrame = frame;
         for (int i = 0; i < resting.Count; i++)
         {
-            SceneObject o = resting[i];
-            if (!o.IsDestroyed)
+            if (resting[i].Waiting)
             {
-                spare[o.TemplatePath!].Push(o);
+                spare[resting[i].Shot.TemplatePath!].Push(resting[i]);
             }
         }
 
@@ -142,27 +148,33 @@ public sealed class ShotPool
 
     /// <summary>Whether <paramref name="o"/> is waiting switched off in the pool (for tests).</summary>
     public bool IsSpare(SceneObject o)
-        => !o.IsDestroyed && o.TemplatePath is string path && spare.TryGetValue(path, out Stack<SceneObject>? s) && (s.Contains(o) || resting.Contains(o));
+        => o.TemplatePath is string path && spare.TryGetValue(path, out Stack<Spare>? s) && (s.Contains(new Spare(o, o.Lives)) || resting.Contains(new Spare(o, o.Lives))) && !o.IsDestroyed;
 
     /// <summary>Spare shots of a template still in the scene (for tests and the benchmarks).</summary>
     public int SpareCount(string path)
     {
-        if (!spare.TryGetValue(path, out Stack<SceneObject>? s))
+        if (!spare.TryGetValue(path, out Stack<Spare>? s))
         {
             return 0;
         }
 
         int n = 0;
-        foreach (SceneObject o in s)
+        foreach (Spare o in s)
         {
-            n += o.IsDestroyed ? 0 : 1;
+            n += o.Waiting ? 1 : 0;
         }
 
         for (int i = 0; i < resting.Count; i++)
         {
-            n += !resting[i].IsDestroyed && resting[i].TemplatePath == path ? 1 : 0;
+            n += resting[i].Waiting && resting[i].Shot.TemplatePath == path ? 1 : 0;
         }
 
         return n;
+    }
+
+    /// <summary>A shot given back, in the life it was given back in: destroyed or built again since, it is no spare.</summary>
+    private readonly record struct Spare(SceneObject Shot, int Lives)
+    {
+        public bool Waiting => !Shot.IsDestroyed && Shot.Lives == Lives;
     }
 }

@@ -39,6 +39,9 @@ public partial class Unit : Component
     public HpBar? hpBar;
     public MovementController? movementController;
     public float dieExpScale = 1f;
+
+    /// <summary>The factor the catalog's HP is raised by at the start (the wave director's, past level 10).</summary>
+    public float hpGrowth = 1f;
     public bool UITime;
 
     /// <summary>The no-game-over assist: HP never falls below 1.</summary>
@@ -52,6 +55,32 @@ public partial class Unit : Component
     public float damageRiseAbility;
 
     private bool IsPlayer => Tag == "Player";
+
+    /// <summary>Shots of this craft's weapons still flying (see <see cref="WeaponHold"/>): they read its numbers.</summary>
+    public int ShotsOut { get; internal set; }
+
+    protected override bool InUse => ShotsOut > 0;
+
+    /// <summary>A sunk craft built again: everything but what its template set (its catalog ID and blast size) as
+    /// on a new one, the stats coming from the catalog at the start; no one listens to its events any more.</summary>
+    protected override void OnReused()
+    {
+        spdOri = maxHp = maxArmor = maxEn = hp = armor = en = def = moveSpd = 0f;
+        hpRecoverVolume = armorRecoverVolume = enRecoverVolume = hpRecoverTimer = enRecoverTimer = 0f;
+        type = default;
+        score = 0;
+        cantMove = cantAttack = godMode = isDead = UITime = cannotSink = false;
+        battleUI = null;
+        battleMgr = null;
+        hpBar = null;
+        movementController = null;
+        ActorBuff = null;
+        unitState = 0;
+        damageRiseAbility = 0f;
+        hpGrowth = 1f;
+        Initialised = null;
+        HitIgnored = null;
+    }
 
     private bool IsEnemy => Tag == "Enemy";
 
@@ -97,6 +126,12 @@ public partial class Unit : Component
             {
                 hpBar.unit = this;
             }
+        }
+
+        if (hpGrowth != 1f)
+        {
+            maxHp *= hpGrowth;
+            hp = maxHp;
         }
 
         OnInitialised();

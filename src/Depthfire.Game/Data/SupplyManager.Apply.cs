@@ -43,18 +43,18 @@ public sealed partial class SupplyManager
             return; // nothing confirmed
         }
 
-        Log.Debug("DoSupply:" + s.name + ";ID:" + s.supplyID.ToString(CultureInfo.InvariantCulture));
+        Log.Debug($"DoSupply:{s.name};ID:{s.supplyID}");
         SceneObject? vehicle = Battle?.playerVehicle;
         if (vehicle == null || vehicle.IsDestroyed)
         {
             return;
         }
 
-        Log.Debug("DoSupply1:" + s.name);
+        Log.Debug($"DoSupply1:{s.name}");
         if (s.useLimit > 0)
         {
             s.useLimit--;
-            Log.Debug("DoSupply2:" + s.name);
+            Log.Debug($"DoSupply2:{s.name}");
         }
 
         if (s.type != SupplyType.WEAPON && s.type != SupplyType.SKILL)
@@ -63,7 +63,7 @@ public sealed partial class SupplyManager
             return;
         }
 
-        Log.Debug("DoSupply3:" + s.name);
+        Log.Debug($"DoSupply3:{s.name}");
         SubmarrineAction? action = vehicle.GetComponent<SubmarrineAction>();
         if (action == null)
         {
@@ -107,7 +107,7 @@ public sealed partial class SupplyManager
                 case 20003: w.atk *= doDouble ? 1.3f : 1.15f; break;
                 case 20004: w.atkSpd *= doDouble ? 0.8f : 0.9f; break;
                 case 20005:
-                    Log.Debug("Weapon:" + w.SceneObject.Name + "Range:" + w.atkRange.ToString(CultureInfo.InvariantCulture));
+                    Log.Debug($"Weapon:{w.SceneObject.Name}Range:{w.atkRange}");
                     w.atkRange += doDouble ? 2f : 1f;
                     Log.Debug("DOSupply:20005");
                     break;

@@ -11,6 +11,9 @@ namespace Depthfire.Game.Effects;
 /// </summary>
 public sealed class BulletExplode : Component, IRearmable
 {
+    /// <summary>Built again from a kept one (its template is pooled, and a battle's end destroyed it): as when it goes back to the pool.</summary>
+    protected override void OnReused() => ((IRearmable)this).Spent();
+
     public float lifeTimer = 1f;
 
     /// <summary>A splash of <paramref name="path"/> where a shot struck, turned as it flew and sized by <paramref name="size"/>.</summary>

@@ -12,6 +12,9 @@ namespace Depthfire.Game.Effects;
 /// </summary>
 public sealed class ExplosionDestroySelf : Component, IRearmable
 {
+    /// <summary>Built again from a kept one (its template is pooled, and a battle's end destroyed it): as when it goes back to the pool.</summary>
+    protected override void OnReused() => ((IRearmable)this).Spent();
+
     public float scale = 1f;
     public bool airExp;
     public float timer;

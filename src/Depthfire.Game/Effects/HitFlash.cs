@@ -32,6 +32,16 @@ public sealed class HitFlash : Visual
     // Drawn just above the craft's own parts (which sit below 30), under its bars and the effects.
     public HitFlash() => Order = 35;
 
+    protected override void OnReused()
+    {
+        parts.Clear(); // gathered again at the start
+        timer = 0f;
+        length = 0.1f;
+        peak = Peak;
+        sinceFlash = SoftGap;
+        store = null;
+    }
+
     public void Flash()
     {
         if (!FlashRules.Reduce(store))

@@ -14,6 +14,9 @@ namespace Depthfire.Game.Player;
 /// </summary>
 public sealed class MachineGunBullet : Component, IRearmable
 {
+    /// <summary>Built again from a kept one (its template is pooled, and a battle's end destroyed it): as when it goes back to the pool.</summary>
+    protected override void OnReused() => ((IRearmable)this).Spent();
+
     public const string SplashPath = "Effects/BulletSplashB";
 
     public float lifeTime;

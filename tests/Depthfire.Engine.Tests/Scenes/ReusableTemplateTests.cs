@@ -60,6 +60,7 @@ public class ReusableTemplateTests
     public void AReusedTreeIsTheSameObjectsBackAsTheTemplateBuiltThem()
     {
         SceneObject first = scene.Instantiate(Path, new Vector3(1, 2, 0));
+        Assert.Equal(0, first.Lives);
         Step(20);
         // A life that changes everything the scene puts back.
         first.Name = "renamed";
@@ -82,6 +83,7 @@ public class ReusableTemplateTests
         Step(40);
 
         Assert.Same(first, second);
+        Assert.Equal((1, 1), (second.Lives, trail.Lives)); // whatever remembered the first life can tell
         Assert.Equal(0, scene.KeptCount(Path));
         Assert.Equal(("shot", "Enemy"), (second.Name, second.Tag));
         Assert.Equal(Vector3.One, second.Node.LocalScale);

@@ -19,7 +19,7 @@ internal static class CardTemplates
     // Card pixels between a text and the edges of its plate.
     private const float TitleMargin = 18f, TextMargin = 6f;
 
-    public static void Register(TemplateRegistry templates) => templates.Register("UI/Card", Card);
+    public static void Register(TemplateRegistry templates) => templates.RegisterReusable("UI/Card", Card);
 
     private static SceneObject Card(Scene s)
     {

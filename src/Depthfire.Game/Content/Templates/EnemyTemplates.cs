@@ -1,4 +1,5 @@
 using System.Numerics;
+using Depthfire.Engine.Audio;
 using Depthfire.Engine.Physics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
@@ -28,9 +29,19 @@ internal static class EnemyTemplates
     {
         foreach (CraftBlueprint craft in Crafts)
         {
-            templates.Register("EnemyTroops/" + craft.Name, s => Build(s, craft));
+            if (IsBoss(craft))
+            {
+                templates.Register("EnemyTroops/" + craft.Name, s => Build(s, craft));
+            }
+            else
+            {
+                templates.RegisterReusable("EnemyTroops/" + craft.Name, s => Build(s, craft));
+            }
         }
     }
+
+    /// <summary>The boss ships are built anew each time (one a battle); the other craft reuse those that sank.</summary>
+    private static bool IsBoss(CraftBlueprint craft) => craft.Name.StartsWith("ENShip", StringComparison.Ordinal);
 
     private static SceneObject Build(Scene s, CraftBlueprint craft)
     {
@@ -69,6 +80,13 @@ internal static class EnemyTemplates
 
         BuildHpBar(s, root, craft.BarHeight, craft.Size.X);
         root.AddComponent<Effects.HitFlash>();
+        if (!IsBoss(craft))
+        {
+            // The engine hum's source, last as when the craft's behaviour added it at its start: built with the
+            // craft, a kept one comes back whole.
+            root.AddComponent<AudioSource>();
+        }
+
         return root;
     }
 

@@ -34,7 +34,7 @@ internal static partial class SkillWeaponTemplates
     {
         templates.Register("Weapons/21004", LazerLauncher);
         templates.Register("Weapons/21005", LightningChain);
-        templates.Register(SkillLightningChain.EndGlowPath, TarBall);
+        templates.RegisterReusable(SkillLightningChain.EndGlowPath, TarBall); // destroyed with each target: kept apart from it
         RegisterShield(templates);
     }
 

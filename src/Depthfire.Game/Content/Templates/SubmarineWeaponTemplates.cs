@@ -28,7 +28,7 @@ internal static partial class SubmarineWeaponTemplates
         templates.RegisterReusable("Weapons/20002", s => Launcher<ENSBM02Launcher>(s, 20002, "ENSBM02Launcher", "ThrowInWater", 270f, Vector2.Zero));
         templates.RegisterReusable("Weapons/20003", MachineGun);
         templates.RegisterReusable("Weapons/20004", s => Launcher<ENBomberLauncher>(s, 20004, "ENBomberLauncher", "ThrowInWater", 270f, Vector2.Zero));
-        templates.Register("Weapons/20007", Warhead);
+        templates.RegisterReusable("Weapons/20007", Warhead);
         RegisterBullets(templates);
     }
 

@@ -29,10 +29,12 @@ internal static class UiTemplates
     public static void Register(TemplateRegistry templates)
     {
         templates.Register("UI/Toast", Toast);
-        templates.Register("UI/HPPoint", HpPoint);
-        templates.Register("UI/LevelCountTxt", s => Banner(s, "LevelCountTxt", LevelCountClip, 64f, UiStyle.Text));
-        templates.Register("UI/LevelEndTxt", s => Banner(s, "LevelEndTxt", LevelEndClip, 60f, UiStyle.Accent));
-        templates.Register("UI/StartTxt", s => Banner(s, "StartTxt", StartClip, 72f, UiStyle.Accent));
+
+        // The HUD's hit-point marks and the level banners come and go all battle: those that ended are built again.
+        templates.RegisterReusable("UI/HPPoint", HpPoint);
+        templates.RegisterReusable("UI/LevelCountTxt", s => Banner(s, "LevelCountTxt", LevelCountClip, 64f, UiStyle.Text));
+        templates.RegisterReusable("UI/LevelEndTxt", s => Banner(s, "LevelEndTxt", LevelEndClip, 60f, UiStyle.Accent));
+        templates.RegisterReusable("UI/StartTxt", s => Banner(s, "StartTxt", StartClip, 72f, UiStyle.Accent));
         templates.Register("UI/HitTxt", HitTxt);
     }
 

@@ -13,6 +13,17 @@ namespace Depthfire.Game.Enemies.Projectiles;
 /// </summary>
 public abstract class DropBomb : Component, IRearmable
 {
+    /// <summary>Built again from a kept one (its template is pooled, and a battle's end destroyed it): its flight as
+    /// its template set it. (A bomb given back to the pool keeps its last flight until its launcher sets the next.)</summary>
+    protected override Component? KeepBuilt() => CopyAsBuilt();
+
+    protected override void PutBackBuilt(Component built)
+    {
+        var b = (DropBomb)built;
+        (attackMgr, weapon, rotateSpd, time, limitDeep, g) = (b.attackMgr, b.weapon, b.rotateSpd, b.time, b.limitDeep, b.g);
+        (vector, effectScale, scale) = (b.vector, b.effectScale, b.scale);
+    }
+
     public AttackManager? attackMgr;
     public Weapon? weapon;
 

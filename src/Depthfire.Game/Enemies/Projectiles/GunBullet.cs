@@ -14,6 +14,9 @@ namespace Depthfire.Game.Enemies.Projectiles;
 /// </summary>
 public abstract class GunBullet : Component, IRearmable
 {
+    /// <summary>Built again from a kept one (its template is pooled, and a battle's end destroyed it): as when it goes back to the pool.</summary>
+    protected override void OnReused() => ((IRearmable)this).Spent();
+
     /// <summary>Seconds; the template sets it.</summary>
     public float lifeTime = 4f;
     public Vector2 direction = new(-1, 0);

@@ -16,6 +16,13 @@ public sealed class SelfBomb : Component
     /// <summary>The carrying craft.</summary>
     public Unit? unit;
 
+    protected override void OnReused()
+    {
+        attackMgr = null;
+        weapon = null;
+        unit = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         attackMgr = AttackManager._instance;

@@ -32,6 +32,23 @@ public sealed class ENCrab01Action : Component
     public Animator? anim;
     public Node[] weaponPoses = [];
 
+    /// <summary>A sunk crab built again: its life's numbers back to a new one's (the template set only the mounts).</summary>
+    protected override void OnReused()
+    {
+        actionMode = ActionMode.MOVE;
+        moveSpd = holdTimer = 0f;
+        target = null;
+        moveRight = false;
+        atHBorder = 0;
+        unit = null;
+        backGroundMgr = null;
+        soundMgr = null;
+        battleMgr = null;
+        audioSource = null;
+        audioClip = null;
+        anim = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         backGroundMgr = BackGroundManager._instance;

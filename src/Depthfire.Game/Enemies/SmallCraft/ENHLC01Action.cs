@@ -24,6 +24,19 @@ public sealed class ENHLC01Action : Component
     public string? audioClip;
     public Node[] weaponPoses = [];
 
+    /// <summary>A downed helicopter built again: its life's numbers back to a new one's (the template set only the mounts).</summary>
+    protected override void OnReused()
+    {
+        moveSpd = 0f;
+        moveRight = false;
+        atHBorder = 0;
+        unit = null;
+        backGroundMgr = null;
+        soundMgr = null;
+        audioSource = null;
+        audioClip = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         backGroundMgr = BackGroundManager._instance;

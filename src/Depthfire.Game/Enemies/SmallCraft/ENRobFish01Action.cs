@@ -49,6 +49,31 @@ public sealed partial class ENRobFish01Action : Component
     public string? audioClip;
     public Node[] weaponPoses = [];
 
+    /// <summary>A robot fish built again: its life's numbers back to a new one's (the template set only the mounts).</summary>
+    protected override void OnReused()
+    {
+        actionMode = ActionMode.MOVE;
+        moveSpd = targetV = cannonCD = lockStateTimer = 0f;
+        target = null;
+        moveTimer = 6f;
+        moveRight = attacking = false;
+        punchTimer = 1.5f;
+        holdTimer = 1f;
+        atHBorder = atVBorder = 0;
+        unit = null;
+        launcher = null;
+        canLaunch = true;
+        backGroundMgr = null;
+        battleMgr = null;
+        soundMgr = null;
+        rushEffect = null;
+        mouth = null;
+        cannon = null;
+        driller = null;
+        audioSource = null;
+        audioClip = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         backGroundMgr = BackGroundManager._instance;

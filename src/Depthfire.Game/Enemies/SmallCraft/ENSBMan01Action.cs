@@ -36,6 +36,21 @@ public sealed class ENSBMan01Action : Component
     public Animator? anim;
     public Node[] weaponPoses = [];
 
+    /// <summary>A frogman built again: his life's numbers back to a new one's (the template set only the mounts).</summary>
+    protected override void OnReused()
+    {
+        moveRight = moveUp = false;
+        unit = null;
+        backGroundMgr = null;
+        soundMgr = null;
+        target = null;
+        searchTimer = idleTimer = 0f;
+        tarHPos = default;
+        audioSource = null;
+        audioClip = null;
+        anim = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         backGroundMgr = BackGroundManager._instance;

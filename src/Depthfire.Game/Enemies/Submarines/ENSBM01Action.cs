@@ -31,6 +31,15 @@ public sealed partial class ENSBM01Action : SubmarineCraftAction
     public bool moveRight;
     public Node? weaponPos;
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        target = null;
+        moveTimer = TrackCycle;
+        faceRight = keepAway = passerBy = moveRight = false;
+        closeLimit = randomV = 0f;
+    }
+
     protected override void AddWeapon()
     {
         BattleManager? battle = BattleManager._instance;

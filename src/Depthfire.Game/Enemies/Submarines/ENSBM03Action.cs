@@ -18,6 +18,14 @@ public sealed class ENSBM03Action : PatrolSubAction
     public BattleManager? battleMgr;
     public Node? weaponPos;
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        actionMode = ActionMode.MOVE;
+        target = null;
+        battleMgr = null;
+    }
+
     protected override void TakeManagers() => battleMgr = BattleManager._instance;
 
     protected override void AddWeapon()

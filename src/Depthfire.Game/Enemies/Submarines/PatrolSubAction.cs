@@ -18,6 +18,14 @@ public abstract class PatrolSubAction : SubmarineCraftAction
     public float moveTimer = DepthPeriod;
     public bool moveRight;
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        targetV = 0f;
+        moveTimer = DepthPeriod;
+        moveRight = false;
+    }
+
     protected override void AfterSound() => RefreshRandom();
 
     public void RefreshRandom() => targetV = DrawDepth();

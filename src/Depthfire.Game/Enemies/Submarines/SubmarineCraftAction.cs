@@ -27,6 +27,18 @@ public abstract class SubmarineCraftAction : Component
     /// <summary>The engine clip's name, when the sound manager holds it.</summary>
     public string? audioClip;
 
+    /// <summary>A sunk craft built again: its life's numbers back to a new one's (the template set none of them).</summary>
+    protected override void OnReused()
+    {
+        moveSpd = 0f;
+        atHBorder = atVBorder = 0;
+        unit = null;
+        backGroundMgr = null;
+        soundMgr = null;
+        audioSource = null;
+        audioClip = null;
+    }
+
     protected override void BeforeFirstFrame()
     {
         backGroundMgr = BackGroundManager._instance;

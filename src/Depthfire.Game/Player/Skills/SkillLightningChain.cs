@@ -27,6 +27,9 @@ public sealed class SkillLightningChain : SkillLauncher
     public float detail = 1f;
     public float displacement = 5f;
     public Node? target;
+
+    // The target's life when it was locked on: a sunk one may come back as the next craft of its kind.
+    private int targetLives;
     private LineRenderer? _lineRender;
     private readonly List<Vector3> _linePosList = new(16);
     private SceneObject? lightningBallSt;
@@ -77,7 +80,7 @@ public sealed class SkillLightningChain : SkillLauncher
             return;
         }
 
-        if (target == null || target.Owner.IsDestroyed)
+        if (target == null || target.Owner.IsDestroyed || target.Owner.Lives != targetLives)
         {
             target = null;
             SetTarget();
@@ -142,6 +145,7 @@ public sealed class SkillLightningChain : SkillLauncher
         if (closest != null && Vector2.Distance(closest.Position2, Node.Position2) < LockRange)
         {
             target = closest;
+            targetLives = closest.Owner.Lives;
         }
 
         if (target == null)

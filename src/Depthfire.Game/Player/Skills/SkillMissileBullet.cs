@@ -16,6 +16,9 @@ namespace Depthfire.Game.Player.Skills;
 /// </summary>
 public sealed class SkillMissileBullet : Component, IRearmable
 {
+    /// <summary>Built again from a kept one (its template is pooled, and a battle's end destroyed it): as when it goes back to the pool.</summary>
+    protected override void OnReused() => ((IRearmable)this).Spent();
+
     /// <summary>Degrees a second the body may turn to follow its heading.</summary>
     public const float TurnRate = 10f * 100f;
 
@@ -29,6 +32,7 @@ public sealed class SkillMissileBullet : Component, IRearmable
     public Vector2 Dir;
     private float limitDeep;
     private AttackManager? attackMgr;
+    private int targetLives;
     public Weapon? weapon;
 
     /// <summary>The depth it bursts below.</summary>
@@ -45,7 +49,8 @@ public sealed class SkillMissileBullet : Component, IRearmable
             return;
         }
 
-        if (!BossAim.Gone(target))
+        // A sunk target may already be the next craft of its kind: that one is not chased.
+        if (!BossAim.Gone(target) && target!.Owner.Lives == targetLives)
         {
             dir = BossAim.Toward(Node, target!, Dir);
             Dir = ShotMotion.Bend(Dir, dir, chaseStrenth);
@@ -66,6 +71,7 @@ public sealed class SkillMissileBullet : Component, IRearmable
     private void Arm()
     {
         attackMgr = AttackManager._instance;
+        targetLives = target?.Owner.Lives ?? 0;
         limitDeep = (BackGroundManager._instance?.bgBottomBorder ?? -6.5f) - 1f;
         Node.LocalScale *= scale;
     }

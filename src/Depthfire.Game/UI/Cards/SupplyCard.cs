@@ -29,6 +29,22 @@ public sealed class SupplyCard : Component
     private SceneObject? hoverIcon;
     private UIImage? typeIcon;
     private UIButton? button;
+    private Action? click;
+
+    /// <summary>A card built again for the next offer: nothing of the last one's (its widgets are back as built).</summary>
+    protected override void OnReused()
+    {
+        supplyMgr = null;
+        battleUI = null;
+        soundMgr = null;
+        supply = null;
+        cardIndex = 0;
+        selectIcon = hoverIcon = null;
+        icon = bg = typeIcon = null;
+        title = content = null;
+        button = null;
+        Ready = false;
+    }
 
     /// <summary>True once the card has taken its record and drawn it (its first frame has begun).</summary>
     public bool Ready { get; private set; }
@@ -42,7 +58,7 @@ public sealed class SupplyCard : Component
         supplyMgr = SupplyManager._instance;
         battleUI = BattleUI._instance;
         button = GetComponent<UIButton>();
-        button?.onClick.Add(OnCardClick);
+        button?.onClick.Add(click ??= OnCardClick);
         selectIcon = SceneObject.Find("SelectIcon");
         icon = SceneObject.Find("Icon")?.GetComponent<UIImage>();
         bg = SceneObject.Find("IconBg")?.GetComponent<UIImage>();

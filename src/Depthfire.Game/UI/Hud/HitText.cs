@@ -12,6 +12,9 @@ namespace Depthfire.Game.UI.Hud;
 /// </summary>
 public sealed class HitText : Component, IRearmable
 {
+    /// <summary>Built again from a kept one (its template is pooled, and a battle's end destroyed it): as when it goes back to the pool.</summary>
+    protected override void OnReused() => ((IRearmable)this).Spent();
+
     public const string Path = "UI/HitTxt";
 
     public int num;

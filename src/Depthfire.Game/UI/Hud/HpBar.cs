@@ -23,6 +23,14 @@ public sealed class HpBar : Component
 
     private Vector3 restLocal;
 
+    protected override void OnReused()
+    {
+        hpBar = armorBar = unitTrans = null;
+        hpBarScale0 = armorBarScale0 = armorBarScaleRate = showTimer = 0f;
+        unit = null;
+        restLocal = default;
+    }
+
     protected override void BeforeFirstFrame()
     {
         restLocal = Node.LocalPosition;

@@ -23,7 +23,7 @@ internal static class HpText
                 Cache.Clear();
             }
 
-            text = current.ToString(CultureInfo.InvariantCulture) + "/" + maximum.ToString(CultureInfo.InvariantCulture);
+            text = string.Create(CultureInfo.InvariantCulture, $"{current}/{maximum}"); // the text alone, no pieces
             Cache[key] = text;
         }
 

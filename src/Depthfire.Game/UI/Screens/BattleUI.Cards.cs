@@ -19,6 +19,8 @@ public sealed partial class BattleUI
     /// </summary>
     public Func<int, int, int> cardRandom = GameManager.RandBit;
 
+    private readonly List<SupplyData>[] drawPools = [[], [], [], []];
+
     /// <summary>Releases both joysticks (set by the joystick widgets when they are built).</summary>
     public Action? ResetPads;
 
@@ -98,10 +100,12 @@ public sealed partial class BattleUI
 
         List<SupplyData> canUse = supplyMgr.suppliesCanUse;
         int n = Math.Min(3, canUse.Count);
-        var commons = new List<SupplyData>();
-        var rares = new List<SupplyData>();
-        var epics = new List<SupplyData>();
-        var legendaries = new List<SupplyData>();
+        // The draw's pools by quality, kept between offers (emptied here) so an offer builds no lists.
+        List<SupplyData> commons = drawPools[0], rares = drawPools[1], epics = drawPools[2], legendaries = drawPools[3];
+        for (int q = 0; q < drawPools.Length; q++)
+        {
+            drawPools[q].Clear();
+        }
         for (int i = 0; i < canUse.Count; i++)
         {
             SupplyData s = canUse[i];
@@ -115,7 +119,7 @@ public sealed partial class BattleUI
             pool.Add(s);
         }
 
-        Log.Debug("CardNum:" + Dec(n));
+        Log.Debug($"CardNum:{n}");
         for (int i = 0; i < n; i++)
         {
             SceneObject o = Scene.Instantiate("UI/Card", Vector3.Zero, 0f, cardList.Owner);
@@ -136,7 +140,7 @@ public sealed partial class BattleUI
                 SetRandomCard(card, commons, rares, epics, legendaries);
             }
 
-            Log.Debug("i:" + Dec(i));
+            Log.Debug($"i:{i}");
             card.cardIndex = i;
             supplyCards.Add(card);
         }
@@ -156,12 +160,12 @@ public sealed partial class BattleUI
         int k = cardRandom(0, pool.Count);
         if (pool == first)
         {
-            Log.Debug("RD:" + Dec(k) + pool[k].name);
+            Log.Debug($"RD:{k}{pool[k].name}");
         }
 
         card.supply = pool[k];
         pool.RemoveAt(k);
-        Log.Debug("CARD:" + card.supply.name);
+        Log.Debug($"CARD:{card.supply.name}");
     }
 
     /// <summary>Forgets the selection and removes the card widgets.</summary>

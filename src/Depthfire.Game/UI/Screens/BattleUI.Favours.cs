@@ -44,7 +44,7 @@ public sealed partial class BattleUI
             supplyMgr.doDouble = true;
         }
 
-        Log.Debug("DoDouble:" + (supplyMgr?.selectedSupply?.name ?? ""));
+        Log.Debug($"DoDouble:{supplyMgr?.selectedSupply?.name ?? ""}");
         doubleEffectBtn?.SceneObject.SetActive(false);
         doDoubleTxt?.SceneObject.SetActive(true);
     }

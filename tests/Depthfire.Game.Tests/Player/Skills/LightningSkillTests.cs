@@ -1,4 +1,5 @@
 using System.Numerics;
+using Depthfire.Engine.Scenes;
 using Depthfire.Game.Core;
 using Depthfire.Game.Player.Skills;
 
@@ -93,6 +94,7 @@ public class LightningSkillTests
         Unit first = rig.Target(Away(4f));
         rig.H.Run(0.2f);
         var glow = chain.EndGlow!;
+        int glowLives = glow.Lives;
         rig.H.Scene.Destroy(first.SceneObject);
         first.isDead = true;
         rig.H.Battle.enemies.Remove(first.Node);
@@ -103,8 +105,10 @@ public class LightningSkillTests
         Unit second = rig.Target(Away(5f));
         rig.H.Run(0.1f);
         Assert.Same(second.Node, chain.target);
-        Assert.NotSame(glow, chain.EndGlow);
-        Assert.Same(second.Node, chain.EndGlow!.Node.Parent);
+        // A new glow: another object, or the one that went with the first target built again in a new life.
+        SceneObject next = chain.EndGlow!;
+        Assert.True(!ReferenceEquals(glow, next) || next.Lives == glowLives + 1);
+        Assert.Same(second.Node, next.Node.Parent);
     }
 
     [Fact]

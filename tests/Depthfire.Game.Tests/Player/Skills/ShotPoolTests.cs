@@ -56,19 +56,24 @@ public class ShotPoolTests
     }
 
     [Fact]
-    public void ABattleResetDropsTheSpareShotsAndTheNextSalvoBuildsNewOnes()
+    public void ABattleResetDropsTheSpareShotsAndTheNextSalvoBuildsThemAgain()
     {
         rig.Mount<SkillUpTorpedo>(1);
         Assert.True(rig.Until(() => ShotPool.For(rig.H.Scene).SpareCount("Bullets/21001Bullet") > 0) > 0);
         List<SceneObject> spares = [.. rig.H.Scene.Objects.Where(o => o.Name == "21001Bullet" && !o.ActiveSelf)];
+        Dictionary<SceneObject, int> lives = spares.ToDictionary(o => o, o => o.Lives);
 
         rig.H.Battle.InitGame(); // a new battle: the shots of the old one go, spare ones too
         rig.H.Step();
         Assert.All(spares, o => Assert.True(o.IsDestroyed));
+        Assert.Equal(0, ShotPool.For(rig.H.Scene).SpareCount("Bullets/21001Bullet"));
         rig.H.Run(0.5f); // the hull's launcher fires again
         List<SceneObject> fresh = rig.Live("21001Bullet");
         Assert.NotEmpty(fresh);
-        Assert.DoesNotContain(fresh, spares.Contains);
+
+        // Never a spare of the old battle taken as it was: new objects, or the destroyed ones built again.
+        Assert.All(fresh, o => Assert.True(!lives.TryGetValue(o, out int before) || o.Lives == before + 1));
+        Assert.Contains(fresh, lives.ContainsKey);
     }
 
     [Fact]

@@ -16,6 +16,9 @@ namespace Depthfire.Game.Enemies.Bosses.Shared;
 /// </summary>
 public sealed class EnShip01Missile1 : Component, IRearmable
 {
+    /// <summary>Built again from a kept one (its template is pooled, and a battle's end destroyed it): as when it goes back to the pool.</summary>
+    protected override void OnReused() => ((IRearmable)this).Spent();
+
     /// <summary>Closer than this, homing stops for good, so a dodge can still work.</summary>
     public const float BreakOffRange = 2f;
 

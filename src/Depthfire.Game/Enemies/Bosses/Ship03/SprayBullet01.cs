@@ -17,6 +17,9 @@ namespace Depthfire.Game.Enemies.Bosses.Ship03;
 /// </summary>
 public sealed class SprayBullet01 : Component, IRearmable
 {
+    /// <summary>Built again from a kept one (its template is pooled, and a battle's end destroyed it): as when it goes back to the pool.</summary>
+    protected override void OnReused() => ((IRearmable)this).Spent();
+
     public const int FragmentCount = 15;
     public const float FragmentSpeed = 5f;
 
