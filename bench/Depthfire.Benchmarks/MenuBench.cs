@@ -14,9 +14,10 @@ using Raylib_cs;
 namespace Depthfire.Benchmarks;
 
 /// <summary>
-/// `menus`: what a frame of the fight, of the pause menu over it and of the card panel over it costs, in one
-/// process and window, in alternating blocks: the process's CPU time (every thread, the software renderer's
-/// too) per frame, as cores at 60 frames a second, and the renderer's fill. Each view is measured with the
+/// `menus`: what a frame of the fight, of the pause menu over it (and of the settings and their accessibility page
+/// opened from it) and of the card panel over it costs, in one process and window, in alternating blocks: the
+/// process's CPU time (every thread, the software renderer's too) per frame, as cores at 60 frames a second, and
+/// the renderer's fill. Each view is measured with the
 /// still backdrop and pictures (the cards) kept in textures and drawn every frame as they are.
 /// </summary>
 internal static class MenuBench
@@ -28,6 +29,8 @@ internal static class MenuBench
     {
         Fight,
         Pause,
+        Settings,
+        Accessibility,
         Cards,
     }
 
@@ -114,7 +117,7 @@ internal static class MenuBench
         {
             double per = Median(cpu[c]);
             string how = c.view == View.Fight ? "" : c.keep ? " (still backdrop kept)" : " (drawn every frame)";
-            Console.WriteLine($"{c.view + how,-34} {per * 60:0.00} cores, {per * 1000:0.00} ms a frame, {fill[c]:0.00} screens of fill, {per / fight:0.00} x the fight");
+            Console.WriteLine($"{c.view + how,-42} {per * 60:0.00} cores, {per * 1000:0.00} ms a frame, {fill[c]:0.00} screens of fill, {per / fight:0.00} x the fight");
         }
     }
 
@@ -129,9 +132,20 @@ internal static class MenuBench
     private static void Open(View view)
     {
         BattleUI ui = BattleUI._instance!;
-        if (view == View.Pause && GameManager._instance?.pauseGame != true)
+        if (view is View.Pause or View.Settings or View.Accessibility && GameManager._instance?.pauseGame != true)
         {
+            // The settings and their accessibility page open from the pause menu, over it.
             ui.OnPauseBtnClick();
+        }
+
+        if (view is View.Settings or View.Accessibility && ui.settingsScreen?.IsOpen == false)
+        {
+            ui.OnSettingsClick();
+        }
+
+        if (view == View.Accessibility)
+        {
+            ui.settingsScreen?.accessibilityScreen?.Open();
         }
         else if (view == View.Cards && !ui.CardPanelOpen)
         {
@@ -144,7 +158,12 @@ internal static class MenuBench
     private static void Close(View view)
     {
         BattleUI ui = BattleUI._instance!;
-        if (view == View.Pause && GameManager._instance?.pauseGame == true)
+        if (view is View.Settings or View.Accessibility)
+        {
+            ui.settingsScreen?.Close();
+        }
+
+        if (view is View.Pause or View.Settings or View.Accessibility && GameManager._instance?.pauseGame == true)
         {
             ui.OnPauseBtnClick();
         }

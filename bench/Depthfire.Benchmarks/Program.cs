@@ -6,7 +6,7 @@ namespace Depthfire.Benchmarks;
 /// `dotnet run -c Release --project bench/Depthfire.Benchmarks -- --filter '*'` runs the benchmarks;
 /// `… -- battle [minutes] [--record FILE]` runs the headless autopilot battle, `… -- replay FILE` plays a recording; `… -- stress [frames]` times the crowd scenes quickly;
 /// `… -- boss3 [seed]` times the third boss's fight. Under a display, `… -- draw` compares the renderer with
-/// raw raylib on a busy boss frame, `… -- fill [frames]` the fill of a level-30 battle, `… -- menus` a frame of the pause menu and the card panel against the fight's, `… -- start [runs]` the time to the first frame and `… -- memory [frames]`
+/// raw raylib on a busy boss frame, `… -- fill [frames]` the fill of a level-30 battle, `… -- menus` a frame of the pause menu (the settings and their accessibility page too) and the card panel against the fight's, `… -- start [runs]` the time to the first frame and `… -- memory [frames]`
 /// the peak memory of a battle.
 /// </summary>
 public static class Program

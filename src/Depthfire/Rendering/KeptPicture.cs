@@ -29,6 +29,9 @@ internal sealed class KeptPicture : IDisposable
     /// <summary>Where the texture goes, in window pixels.</summary>
     public PixelRect Area { get; private set; }
 
+    /// <summary>The part of <see cref="Area"/> anything was drawn in (window pixels): the rest of the texture is left uncopied.</summary>
+    public PixelRect Drawn { get; private set; }
+
     /// <summary>The part of <see cref="Area"/> the picture covers wholly (window pixels), or empty.</summary>
     public PixelRect Opaque { get; private set; }
 
@@ -74,10 +77,12 @@ internal sealed class KeptPicture : IDisposable
         Image image = Raylib.LoadImageFromTexture(texture.Texture);
         try
         {
-            PixelRect opaque = image.Format == PixelFormat.UncompressedR8G8B8A8 && image.Data != null
-                ? PixelRects.OpaqueMiddle(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height)
-                : default;
+            bool read = image.Format == PixelFormat.UncompressedR8G8B8A8 && image.Data != null;
+            var pixels = read ? new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4) : default;
+            PixelRect opaque = read ? PixelRects.OpaqueMiddle(pixels, image.Width, image.Height) : default;
+            PixelRect drawn = read ? PixelRects.Drawn(pixels, image.Width, image.Height) : new PixelRect(0, 0, Area.Width, Area.Height);
             Opaque = opaque.IsEmpty ? default : opaque with { X = opaque.X + Area.X, Y = opaque.Y + Area.Y };
+            Drawn = drawn.IsEmpty ? default : drawn with { X = drawn.X + Area.X, Y = drawn.Y + Area.Y };
         }
         finally
         {

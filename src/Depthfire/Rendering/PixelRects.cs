@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Depthfire.Desktop.Rendering;
 
 /// <summary>A rectangle of whole window pixels.</summary>
@@ -20,6 +22,36 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
 /// <summary>What the renderer reads off a picture it baked.</summary>
 public static class PixelRects
 {
+    /// <summary>
+    /// The smallest rectangle holding every pixel of an RGBA picture (rows bottom to top) that is not (0, 0, 0, 0), in
+    /// top-down rows; empty when nothing is drawn. Copied premultiplied, the pixels outside it change nothing.
+    /// </summary>
+    public static PixelRect Drawn(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+        {
+            return default;
+        }
+
+        int left = width, right = -1, top = -1, bottom = -1;
+        for (int y = 0; y < height; y++)
+        {
+            ReadOnlySpan<uint> row = MemoryMarshal.Cast<byte, uint>(rgba.Slice((height - 1 - y) * width * 4, width * 4));
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+            {
+                continue;
+            }
+
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
+            top = top < 0 ? y : top;
+            bottom = y;
+        }
+
+        return right < 0 ? default : new PixelRect(left, top, right - left + 1, bottom - top + 1);
+    }
+
     /// <summary>
     /// A large rectangle of wholly opaque pixels (alpha 255) round the middle of an RGBA picture whose rows run
     /// bottom to top, as a render texture reads back; in top-down rows. Empty when the middle is not opaque.

@@ -9,7 +9,8 @@ namespace Depthfire.Desktop.Rendering;
 // window, then copied, which fills each pixel once instead of once for every layer of the scene behind the view.
 public sealed partial class RaylibRenderer
 {
-    // Copying without blending: the texture's alpha is not the picture's coverage, and the copy hides all under it.
+    // Blend factors and equation of GL (the pictures' textures are drawn with them). The backdrop is copied without
+    // blending: the texture's alpha is not the picture's coverage, and the copy hides all under it.
     private const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
 
     private int backdropCopies;
@@ -213,21 +214,38 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    private void CopyBackdrop()
+    /// <summary>
+    /// Copies the kept backdrop into the window, or into one part of it (inside the canvas's camera), shaded as the
+    /// shades of <paramref name="mask"/> over it leave it.
+    /// </summary>
+    private void CopyBackdrop(bool inPart = false, int mask = 0)
     {
         Texture2D t = backdrop.Texture.Texture;
 
-        // Render textures come out upside down: a negative source height turns them back.
+        // Render textures come out upside down: a negative source height turns them back. Inside the canvas's
+        // camera (drawn in parts) the window pixels are given in canvas units.
         var source = new Rectangle(0f, 0f, t.Width, -t.Height);
-        var dest = new Rectangle(box.X, box.Y, t.Width, t.Height);
+        var pixels = new PixelRect((int)box.X, (int)box.Y, t.Width, t.Height);
+        Rectangle dest = inPart ? CanvasArea(pixels) : new Rectangle(box.X, box.Y, t.Width, t.Height);
         SetBlend(BlendMode.Alpha);
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
-        Raylib.DrawTexturePro(t, source, dest, Vector2.Zero, 0f, Color.White);
-        Raylib.EndBlendMode();
+        if (mask == 0)
+        {
+            copyShader.Copy(t, source, dest);
+        }
+        else
+        {
+            (float scale, Vector3 offset) = Shading(mask, shadeCount);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Raylib.BeginShaderMode(shadeShader.Shader);
+            shadeShader.Set(scale, offset);
+            Raylib.DrawTexturePro(t, source, dest, Vector2.Zero, 0f, Color.White);
+            Raylib.EndShaderMode();
+            Rlgl.EnableColorBlend();
+        }
+
         stats.Batches++;
-        stats.FillPixels += RenderFrame.CanvasWidth * RenderFrame.CanvasHeight;
+        stats.FillPixels += inPart ? clip.Width * clip.Height : RenderFrame.CanvasWidth * RenderFrame.CanvasHeight;
         lastTexture = t.Id;
-        backdropCopies++;
     }
 }

@@ -143,13 +143,49 @@ public sealed partial class RaylibRenderer
 
     private void CopyPicture(KeptPicture p)
     {
-        Texture2D t = p.Texture;
-        Rectangle dest = CanvasArea(p.Area);
-
-        // Render textures come out upside down: a negative source height turns them back.
-        Use(t.Id, BlendMode.Alpha, dest.Width * dest.Height);
+        // Only where anything was drawn; the wholly opaque middle replaces what is under it, so it is copied as it is.
+        PixelRect d = p.Drawn, o = p.Opaque.Intersect(d);
+        Use(p.Texture.Id, BlendMode.Alpha, 0f);
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(t, new Rectangle(0f, 0f, t.Width, -t.Height), dest, Vector2.Zero, 0f, Color.White);
+        if (o.IsEmpty)
+        {
+            CopyPart(p, d);
+        }
+        else
+        {
+            CopyPart(p, new PixelRect(d.X, d.Y, d.Width, o.Y - d.Y));
+            CopyPart(p, new PixelRect(d.X, o.Bottom, d.Width, d.Bottom - o.Bottom));
+            CopyPart(p, new PixelRect(d.X, o.Y, o.X - d.X, o.Height));
+            CopyPart(p, new PixelRect(o.Right, o.Y, d.Right - o.Right, o.Height));
+        }
+
         Raylib.EndBlendMode();
+        if (!o.IsEmpty)
+        {
+            (Rectangle source, Rectangle dest) = PictureQuad(p, o);
+            copyShader.Copy(p.Texture, source, dest);
+            stats.Batches++;
+        }
+    }
+
+    /// <summary>Copies the window pixels <paramref name="r"/> of a picture from its texture, blended as it is.</summary>
+    private void CopyPart(KeptPicture p, PixelRect r)
+    {
+        if (!r.IsEmpty)
+        {
+            (Rectangle source, Rectangle dest) = PictureQuad(p, r);
+            Raylib.DrawTexturePro(p.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+        }
+    }
+
+    /// <summary>Where in its texture a picture's window pixels <paramref name="r"/> are, and where they go on the canvas.</summary>
+    private (Rectangle Source, Rectangle Dest) PictureQuad(KeptPicture p, PixelRect r)
+    {
+        // Render textures come out upside down: rows are counted from the bottom and a negative height turns them back.
+        Texture2D t = p.Texture;
+        var source = new Rectangle(r.X - p.Area.X, t.Height - (r.Y - p.Area.Y) - r.Height, r.Width, -r.Height);
+        Rectangle dest = CanvasArea(r);
+        stats.FillPixels += dest.Width * dest.Height;
+        return (source, dest);
     }
 }

@@ -26,6 +26,17 @@ public sealed partial class RaylibRenderer
     private readonly PixelRect[] holes = new PixelRect[MostPictures];
     private readonly (PixelRect Rect, int Mask)[] parts = new (PixelRect, int)[MostParts];
     private bool shading;
+
+    // The parts this frame is drawn in (none: as it is), how many shades they use, where their canvas begins and where
+    // the canvas's rest does, and whether they copy a kept backdrop.
+    private int partCount;
+    private int shadeCount;
+    private int partsFrom;
+    private int partsEnd;
+    private bool partsOverBackdrop;
+
+    // The parts whose shading the window's clear already gave the clear colour (−1: none).
+    private int clearedMask = -1;
     private Rectangle[] worldBounds = new Rectangle[1024];
 
     // True while the world is drawn in a part: commands whose bounds miss it are passed over.
@@ -37,13 +48,14 @@ public sealed partial class RaylibRenderer
     public bool ShadesThroughPanels { get; set; } = true;
 
     /// <summary>
-    /// Draws the scene in parts round the opaque pictures and through the see-through rectangles over it, then the
-    /// rest of the canvas. False when there is neither (draw it as it is).
+    /// Finds the parts the scene is drawn in, round the opaque pictures and through the see-through rectangles over
+    /// it from canvas command <paramref name="from"/> on (drawn by <see cref="DrawInParts"/>); over a kept backdrop
+    /// the parts copy it instead of drawing the world. False when there is neither (draw it as it is).
     /// </summary>
-    private bool DrawInParts(RenderFrame frame, WorldView view)
+    private bool PlanParts(RenderFrame frame, int from, bool overBackdrop)
     {
         ReadOnlySpan<DrawCommand> canvas = frame.Canvas.Items;
-        int ns = ShadesThroughPanels ? FindShades(canvas) : 0;
+        int ns = ShadesThroughPanels ? FindShades(canvas, from) : 0;
         if (ns > 0 && !shadeShader.Ready)
         {
             ns = 0;
@@ -55,22 +67,59 @@ public sealed partial class RaylibRenderer
         for (int k = 0; k < pictureCount && nh < holes.Length; k++)
         {
             KeptPicture p = pictures[k];
-            if (p.Baked && !p.Opaque.IsEmpty && p.Begin >= (ns > 0 ? end : 0))
+            if (p.Baked && !p.Opaque.IsEmpty && p.Begin >= (ns > 0 ? end : from))
             {
                 holes[nh++] = p.Opaque;
                 first = Math.Min(first, p.Begin);
             }
         }
 
-        end = ns > 0 ? end : first;
         var all = new PixelRect((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-        if ((ns == 0 && nh == 0) || !ShadeRegions.TryBuild(all, shades.AsSpan(0, ns), holes.AsSpan(0, nh), parts, out int count))
+        if ((ns == 0 && nh == 0) || !ShadeRegions.TryBuild(all, shades.AsSpan(0, ns), holes.AsSpan(0, nh), parts, out partCount))
         {
+            partCount = 0;
             return false;
         }
 
+        (shadeCount, partsFrom, partsEnd, partsOverBackdrop) = (ns, from, ns > 0 ? end : first, overBackdrop);
+        return true;
+    }
+
+    /// <summary>
+    /// The clear colour as the window's clear leaves it under the parts found: shaded as the parts covering the most
+    /// pixels shade it, so that only the other parts need clearing one by one (a clear cut to a part fills it as a quad).
+    /// </summary>
+    private Rgba PartsClear(Rgba clear)
+    {
+        long most = -1;
+        int mask = 0;
+        for (int k = 0; k < partCount; k++)
+        {
+            long area = 0;
+            int m = parts[k].Mask;
+            for (int j = 0; j < partCount; j++)
+            {
+                area += parts[j].Mask == m ? (long)parts[j].Rect.Width * parts[j].Rect.Height : 0;
+            }
+
+            if (area > most)
+            {
+                (most, mask) = (area, m);
+            }
+        }
+
+        clearedMask = mask;
+        return Shaded(clear, mask);
+    }
+
+    /// <summary>
+    /// Draws the scene in the parts <see cref="PlanParts"/> found, then the rest of the canvas. The window was
+    /// cleared in the clear colour shaded as <see cref="clearedMask"/> says (or not at all: −1).
+    /// </summary>
+    private void DrawInParts(RenderFrame frame, WorldView view)
+    {
         // Where each world command lands, found once: a part passes over the commands outside it at once.
-        ReadOnlySpan<DrawCommand> world = frame.World.Items;
+        ReadOnlySpan<DrawCommand> world = partsOverBackdrop ? default : frame.World.Items;
         if (worldBounds.Length < world.Length)
         {
             worldBounds = new Rectangle[Math.Max(world.Length, worldBounds.Length * 2)];
@@ -81,28 +130,28 @@ public sealed partial class RaylibRenderer
             worldBounds[i] = Bounds(in world[i], view, true);
         }
 
-        for (int k = 0; k < count; k++)
+        for (int k = 0; k < partCount; k++)
         {
             (PixelRect r, int mask) = parts[k];
             Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
             clip = CanvasArea(r);
-            DrawPart(frame, view, mask, ns, end);
+            DrawPart(frame, view, mask);
         }
 
         culling = false;
         clip = CanvasRect;
-        Raylib.BeginScissorMode(all.X, all.Y, all.Width, all.Height);
-        DrawList(canvas[end..], view, false, end);
-        return true;
+        Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
+        DrawList(frame.Canvas.Items[partsEnd..], view, false, partsEnd);
+        partCount = 0;
     }
 
-    /// <summary>The see-through rectangles of the canvas worth shading through, in list order.</summary>
-    private int FindShades(ReadOnlySpan<DrawCommand> canvas)
+    /// <summary>The see-through rectangles of the canvas from <paramref name="from"/> on worth shading through, in list order.</summary>
+    private int FindShades(ReadOnlySpan<DrawCommand> canvas, int from)
     {
         int n = 0;
         float s = box.Scale, least = MinShadeShare * box.Width * box.Height;
         var all = new PixelRect((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-        for (int i = 0; i < canvas.Length && n < MostShades; i++)
+        for (int i = from; i < canvas.Length && n < MostShades; i++)
         {
             ref readonly DrawCommand c = ref canvas[i];
             if (c.Kind != DrawKind.Rect || c.Blend != BlendMode.Alpha || c.Color.A is 0 or 255)
@@ -128,28 +177,36 @@ public sealed partial class RaylibRenderer
         return n;
     }
 
-    /// <summary>One part: the world and the canvas up to <paramref name="end"/>, through the shades of <paramref name="mask"/>.</summary>
-    private void DrawPart(RenderFrame frame, WorldView view, int mask, int ns, int end)
+    /// <summary>One part: the world (or the kept backdrop) and the canvas up to the parts' end, through the shades of <paramref name="mask"/>.</summary>
+    private void DrawPart(RenderFrame frame, WorldView view, int mask)
     {
         ReadOnlySpan<DrawCommand> canvas = frame.Canvas.Items;
-        if (mask != 0)
+        int ns = shadeCount, end = partsEnd;
+        if (partsOverBackdrop)
+        {
+            CopyBackdrop(true, mask);
+        }
+        else if (mask != clearedMask)
         {
             // What shows of the clear colour is shaded too.
-            (float scale, Vector3 offset) = Shading(mask, ns);
             Rlgl.DrawRenderBatchActive();
-            Vector3 clear = (new Vector3(frame.ClearColor.R, frame.ClearColor.G, frame.ClearColor.B) * scale / 255f) + offset;
-            Raylib.ClearBackground(new Color((byte)MathF.Round(clear.X * 255f), (byte)MathF.Round(clear.Y * 255f), (byte)MathF.Round(clear.Z * 255f), (byte)255));
+            Raylib.ClearBackground(ToColor(Shaded(frame.ClearColor, mask)));
+        }
+
+        if (mask != 0)
+        {
+            (float scale, Vector3 offset) = Shading(mask, ns);
             BeginShading(scale, offset);
         }
 
-        if (view.IsValid)
+        if (view.IsValid && !partsOverBackdrop)
         {
             culling = true;
             DrawList(frame.World.Items, view, true);
             culling = false;
         }
 
-        int from = 0;
+        int from = partsFrom;
         for (int j = 0; j < ns; j++)
         {
             int at = shades[j].Index;
@@ -171,6 +228,14 @@ public sealed partial class RaylibRenderer
 
         DrawList(canvas[from..end], view, false, from);
         EndShading();
+    }
+
+    /// <summary>An opaque colour as the shades of <paramref name="mask"/> over it leave it.</summary>
+    private Rgba Shaded(Rgba c, int mask)
+    {
+        (float scale, Vector3 offset) = Shading(mask, shadeCount);
+        Vector3 v = (new Vector3(c.R, c.G, c.B) * scale / 255f) + offset;
+        return new Rgba((byte)MathF.Round(v.X * 255f), (byte)MathF.Round(v.Y * 255f), (byte)MathF.Round(v.Z * 255f), 255);
     }
 
     /// <summary>The shading of the shades of <paramref name="mask"/> one over the other in list order: colour × scale + offset.</summary>

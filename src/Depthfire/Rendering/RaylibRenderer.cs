@@ -26,6 +26,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private string? capturePath;
     private int captureShrink = 1;
     private readonly ColourPass colourPass = new();
+    private readonly CopyShader copyShader = new();
     private BlendMode blend;
     private float windowScale = 1f;
     private Letterbox box;
@@ -145,17 +146,23 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             filtered = colourPass.Active;
         }
 
-        // A canvas filling the window is cleared in its own colour; drawing it as a quad would fill it twice.
+        // A canvas filling the window is cleared in its own colour; drawing it as a quad would fill it twice. Drawn in
+        // parts, it is cleared as most of the parts shade it, and the parts clear themselves otherwise.
         bool fills = box.X == 0f && box.Y == 0f && box.Width == Raylib.GetScreenWidth() && box.Height == Raylib.GetScreenHeight();
-        Raylib.ClearBackground(fills ? ToColor(frame.ClearColor) : Color.Black);
+        // Over a kept backdrop, the parts copy it (shaded) instead of drawing the world.
+        bool kept = use != StillBackdrop.Use.Draw;
+        bool inParts = !box.IsEmpty && PlanParts(frame, kept ? cut + 1 : 0, kept);
+        clearedMask = -1;
+        Raylib.ClearBackground(!fills ? Color.Black : inParts && !kept ? ToColor(PartsClear(frame.ClearColor)) : ToColor(frame.ClearColor));
         if (!box.IsEmpty)
         {
             Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-            if (use != StillBackdrop.Use.Draw)
+            backdropCopies += kept ? 1 : 0;
+            if (kept && !inParts)
             {
                 CopyBackdrop();
             }
-            else if (!fills)
+            else if (!fills && !inParts)
             {
                 Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, ToColor(frame.ClearColor));
             }
@@ -163,12 +170,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             // Everything below is in canvas pixels; the camera scales them into the letterbox.
             var canvas = new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale);
             Raylib.BeginMode2D(canvas);
-            if (use == StillBackdrop.Use.Draw)
+            if (inParts)
             {
-                if (!DrawInParts(frame, view))
-                {
-                    DrawScene(frame, view, frame.Canvas.Count);
-                }
+                DrawInParts(frame, view);
+            }
+            else if (use == StillBackdrop.Use.Draw)
+            {
+                DrawScene(frame, view, frame.Canvas.Count);
             }
             else
             {
@@ -211,6 +219,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         backdrop.Dispose();
         colourPass.Dispose();
         shadeShader.Dispose();
+        copyShader.Dispose();
         foreach (KeptPicture p in pictures)
         {
             p.Dispose();

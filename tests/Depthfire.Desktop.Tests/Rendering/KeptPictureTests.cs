@@ -87,4 +87,26 @@ public sealed class KeptPictureTests
         Assert.True(found.X >= ex && found.Y >= ey && found.Right <= ex + ew && found.Bottom <= ey + eh, $"found {found}");
         Assert.False(found.X == x && found.Y == y, "the see-through corner pixel was taken as opaque");
     }
+
+    [Theory]
+    [InlineData(5, 4, 20, 12, 0)] // an opaque card amid see-through texture
+    [InlineData(0, 0, 40, 30, 0)] // drawn all over
+    [InlineData(7, 9, 1, 1, 1)] // one faint pixel, its colour in red only (additive light adds no coverage)
+    [InlineData(0, 0, 0, 0, 0)] // nothing drawn: nothing to copy
+    public void OnlyTheDrawnPartOfABakedPictureIsCopied(int x, int y, int w, int h, int channel)
+    {
+        const int width = 40, height = 30;
+        byte[] rgba = new byte[width * height * 4];
+        for (int row = y; row < y + h; row++)
+        {
+            for (int col = x; col < x + w; col++)
+            {
+                // Rows run bottom to top, as a render texture reads back.
+                rgba[((((height - 1 - row) * width) + col) * 4) + (channel == 0 ? 3 : channel - 1)] = channel == 0 ? (byte)255 : (byte)1;
+            }
+        }
+
+        PixelRect found = PixelRects.Drawn(rgba, width, height);
+        Assert.Equal(w == 0 ? default : new PixelRect(x, y, w, h), found);
+    }
 }

@@ -18,11 +18,9 @@ internal static class AboutWidgets
 
     public static AboutScreen Build(Scene s, SceneObject canvas)
     {
-        SceneObject layer = s.Create("AboutLayer", canvas);
-        layer.AddComponent<UICanvas>().SortOrder = SettingsWidgets.LayerSortOrder;
-        (SceneObject view, SceneObject panel) = SettingsWidgets.Modal(s, layer, "AboutView", new Vector2(1040, 590));
-
-        var screen = view.AddComponent<AboutScreen>();
+        SceneObject layer = PageWidgets.Layer(s, canvas, "AboutLayer");
+        (SceneObject view, SceneObject panel) = PageWidgets.Modal(s, layer, "AboutView", new Vector2(1040, 590));
+        var screen = PageWidgets.Page<AboutScreen>(view, 2);
         screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -14), new Vector2(900, 56)), "", 44f, UiStyle.Accent);
         screen.version = Label(Rect(s, panel, "VersionTxt", TopCenter, new Vector2(0, -74), new Vector2(900, 30)), "", 24f, UiStyle.Text);
         screen.madeBy = Label(Rect(s, panel, "MadeByTxt", TopCenter, new Vector2(0, -106), new Vector2(900, 30)), "", 24f, UiStyle.Text);
@@ -46,9 +44,6 @@ internal static class AboutWidgets
         screen.ownLicence = Label(Rect(s, panel, "OwnLicenceTxt", TopCenter, new Vector2(0, y - 16), new Vector2(960, 28)), "", 20f, UiStyle.SubText);
         screen.backButton = Button(s, panel, "BackBtn", BottomCenter, new Vector2(0, 52), new Vector2(240, 52), "");
         screen.hint = Label(Rect(s, panel, "HintTxt", BottomCenter, new Vector2(0, 14), new Vector2(960, 28)), "", 20f, UiStyle.SubText);
-        MenuList menu = view.AddComponent<MenuList>();
-        menu.Layer = 2;
-        screen.menu = menu;
         view.SetActive(false);
         return screen;
     }

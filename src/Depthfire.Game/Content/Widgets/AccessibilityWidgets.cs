@@ -2,7 +2,6 @@ using System.Numerics;
 using Depthfire.Engine.Graphics;
 using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
-using Depthfire.Game.UI.Menus;
 using Depthfire.Game.UI.Settings;
 using static Depthfire.Game.Content.Widgets.UiKit;
 
@@ -57,17 +56,11 @@ internal static class AccessibilityWidgets
     private const float Pitch = 76f;
     private const float ColumnStep = 590f;
 
-    private static readonly Rgba RowColor = new(18, 52, 86, 215);
-
     private static AccessibilityScreen Build(Scene s, SceneObject layer)
     {
-        (SceneObject view, SceneObject panel) = SettingsWidgets.Modal(s, layer, "AccessibilityView", new Vector2(1230, 704));
-        var screen = view.AddComponent<AccessibilityScreen>();
+        (SceneObject view, SceneObject panel) = PageWidgets.Modal(s, layer, "AccessibilityView", new Vector2(1230, 704));
+        var screen = PageWidgets.Page<AccessibilityScreen>(view, 3, focusEdge: 3f);
         screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -10), new Vector2(800, 50)), "", 38f, UiStyle.Accent);
-        var menu = view.AddComponent<MenuList>();
-        menu.Layer = 3;
-        menu.FocusEdgeWidth = 3f;
-        screen.menu = menu;
 
         // Two columns of entries, read down the left one then down the right one; Back across the foot.
         int entries = AccessRows.All.Count - 1;
@@ -78,10 +71,7 @@ internal static class AccessibilityWidgets
             Vector2 at = back ? new Vector2(30, -Top - (Pitch * perColumn)) : new Vector2(30 + (ColumnStep * (i / perColumn)), -Top - (Pitch * (i % perColumn)));
             Vector2 size = back ? new Vector2(1170, 42) : new Vector2(ColumnStep - 10, Pitch - 4);
             SceneObject row = Rect(s, panel, "Row" + i, TopLeft, at, size);
-            UIImage box = Box(row, RowColor, 8f, UiStyle.ButtonEdge, 1f);
-            var button = row.AddComponent<UIButton>();
-            SettingsWidgets.Tints(button);
-            button.TargetGraphic = box;
+            UIButton button = PageWidgets.Line(row, 8f, 1f);
             UILabel name = Label(Rect(s, row, "Name", TopLeft, new Vector2(14, back ? -6 : -5), new Vector2(370, 30)), "", 22f, UiStyle.Text, TextAlign.Left);
             UILabel value = Label(Rect(s, row, "Value", TopRight, new Vector2(-14, -5), new Vector2(240, 30)), "", 22f, UiStyle.Accent, TextAlign.Right);
             UILabel help = Label(Rect(s, row, "Help", TopLeft, new Vector2(14, -34), new Vector2(ColumnStep - 38, 36)), "", 16f, UiStyle.SubText, TextAlign.Left);

@@ -21,19 +21,12 @@ internal static class PracticeWidgets
     private const float ColumnStep = 590f;
     private const float CardPitch = 38f;
 
-    private static readonly Rgba RowColor = new(18, 52, 86, 215);
-
     public static PracticeScreen Build(Scene s, SceneObject canvas)
     {
-        SceneObject layer = s.Create("PracticeLayer", canvas);
-        layer.AddComponent<UICanvas>().SortOrder = SettingsWidgets.LayerSortOrder;
-        (SceneObject view, SceneObject panel) = SettingsWidgets.Modal(s, layer, "PracticeView", new Vector2(1230, 640));
-        var screen = view.AddComponent<PracticeScreen>();
+        SceneObject layer = PageWidgets.Layer(s, canvas, "PracticeLayer");
+        (SceneObject view, SceneObject panel) = PageWidgets.Modal(s, layer, "PracticeView", new Vector2(1230, 640));
+        var screen = PageWidgets.Page<PracticeScreen>(view, 2, focusEdge: 3f);
         screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -10), new Vector2(800, 50)), "", 38f, UiStyle.Accent, TextAlign.Center, FontKind.Body);
-        var menu = view.AddComponent<MenuList>();
-        menu.Layer = 2;
-        menu.FocusEdgeWidth = 3f;
-        screen.menu = menu;
 
         // The level, the skills and the cards down the left column then the right; Start and Back across the foot.
         const int entries = PracticeScreen.CardsLine + 1;
@@ -60,13 +53,9 @@ internal static class PracticeWidgets
 
     private static PracticeCardsScreen Cards(Scene s, SceneObject layer)
     {
-        (SceneObject view, SceneObject panel) = SettingsWidgets.Modal(s, layer, "PracticeCardsView", new Vector2(1230, 704));
-        var screen = view.AddComponent<PracticeCardsScreen>();
+        (SceneObject view, SceneObject panel) = PageWidgets.Modal(s, layer, "PracticeCardsView", new Vector2(1230, 704));
+        var screen = PageWidgets.Page<PracticeCardsScreen>(view, 3, focusEdge: 3f);
         screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -8), new Vector2(800, 46)), "", 34f, UiStyle.Accent, TextAlign.Center, FontKind.Body);
-        var menu = view.AddComponent<MenuList>();
-        menu.Layer = 3;
-        menu.FocusEdgeWidth = 3f;
-        screen.menu = menu;
 
         int cards = SupplyManager.PanelCards(null).Count;
         int perColumn = (cards + 1) / 2;
@@ -96,10 +85,7 @@ internal static class PracticeWidgets
     private static (SettingLine Line, UILabel Help) Line(Scene s, SceneObject panel, string name, Vector2 at, Vector2 size, bool foot)
     {
         SceneObject row = Rect(s, panel, name, TopLeft, at, size);
-        UIImage box = Box(row, RowColor, 8f, UiStyle.ButtonEdge, 1f);
-        var button = row.AddComponent<UIButton>();
-        SettingsWidgets.Tints(button);
-        button.TargetGraphic = box;
+        UIButton button = PageWidgets.Line(row, 8f, 1f);
         UILabel title = Label(Rect(s, row, "Name", TopLeft, new Vector2(14, foot ? -6 : -5), new Vector2(400, 30)), "", 22f, UiStyle.Text, TextAlign.Left);
         UILabel value = Label(Rect(s, row, "Value", TopRight, new Vector2(-14, -5), new Vector2(180, 30)), "", 22f, UiStyle.Accent, TextAlign.Right);
         UILabel help = Label(Rect(s, row, "Help", TopLeft, new Vector2(14, -36), new Vector2(size.X - 28, 42)), "", 16f, UiStyle.SubText, TextAlign.Left);

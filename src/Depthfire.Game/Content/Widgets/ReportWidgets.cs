@@ -15,17 +15,15 @@ namespace Depthfire.Game.Content.Widgets;
 /// </summary>
 internal static class ReportWidgets
 {
-    private static readonly Rgba PanelColor = new(8, 22, 44, 246);
-
     public static void Build(Scene s, SceneObject canvas, BattleReportScreen screen)
     {
         SceneObject layer = s.Create("ReportLayer", canvas);
-        layer.AddComponent<UICanvas>().SortOrder = SettingsWidgets.LayerSortOrder - 1;
+        layer.AddComponent<UICanvas>().SortOrder = PageWidgets.LayerSortOrder - 1;
 
         SceneObject view = Fill(s, layer, "ReportView");
         Box(view, UiStyle.Dim).BlocksPointer = true;
         SceneObject panel = Rect(s, view, "Panel", UiKit.Center, Vector2.Zero, new Vector2(1200, 680));
-        Box(panel, PanelColor, 26f, UiStyle.PanelEdge, 3f);
+        Box(panel, UiStyle.PagePanel, 26f, UiStyle.PanelEdge, 3f);
         screen.view = view;
         screen.title = Label(Rect(s, panel, "TitleTxt", TopCenter, new Vector2(0, -8), new Vector2(800, 46)), "", 40f, UiStyle.Accent);
         screen.hpKey = Label(Rect(s, panel, "HpKey", TopLeft, new Vector2(40, -58), new Vector2(150, 26)), "", 22f, ReportChart.HpColor, TextAlign.Left);

@@ -87,10 +87,16 @@ internal static class UiKit
         SceneObject o = Rect(s, parent, name, anchor, pos, size);
         Box(o, UiStyle.Button, 14f, UiStyle.ButtonEdge, 2f);
         var b = o.AddComponent<UIButton>();
+        Tints(b);
+        Label(Fill(s, o, captionName), caption, size.Y * 0.45f, UiStyle.Text);
+        return b;
+    }
+
+    /// <summary>A button's tints: a little darker at rest, white under the pointer, warm while pressed.</summary>
+    public static void Tints(UIButton b)
+    {
         b.NormalTint = new Rgba(215, 225, 235);
         b.HoverTint = Rgba.White;
         b.PressedTint = new Rgba(255, 236, 170);
-        Label(Fill(s, o, captionName), caption, size.Y * 0.45f, UiStyle.Text);
-        return b;
     }
 }

@@ -16,4 +16,8 @@ internal static class UiStyle
     public static readonly Rgba Danger = Rgba.Hex("#FF6B5A");
     public static readonly Rgba HpGreen = new(0, 240, 0);
     public static readonly Rgba Shadow = new(0, 0, 0, 190);
+
+    /// <summary>A page's panel, nearly opaque so the screen under it does not show through its lines; and a line's box.</summary>
+    public static readonly Rgba PagePanel = new(8, 22, 44, 246);
+    public static readonly Rgba PageRow = new(18, 52, 86, 215);
 }

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
-using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Core.Practice;
 using Depthfire.Game.Data;
@@ -16,50 +14,21 @@ namespace Depthfire.Game.UI.Menus;
 /// limit. Left and right (or a click) change the count; the line under the list explains the focused card; Back
 /// returns to the practice page.
 /// </summary>
-public sealed class PracticeCardsScreen : Component
+public sealed class PracticeCardsScreen : MenuPage
 {
     /// <summary>One line per card, then Back.</summary>
     public readonly List<SettingLine> rows = [];
-    public MenuList? menu;
-    public UILabel? title;
     public UILabel? help;
-    public UILabel? hint;
 
     private PracticePlan? plan;
-    private Controls? controls;
     private List<SupplyData> cards = [];
-    private Action? onClose;
     private int shownFocus = -1;
-    private bool wired;
-
-    public bool IsOpen => SceneObject.ActiveSelf;
 
     /// <summary>The cards on the page, in the panel's catalog order.</summary>
     public IReadOnlyList<SupplyData> Cards => cards;
 
     /// <summary>The most of <paramref name="card"/> the page takes: its uses in a battle, else <see cref="PracticePlan.MaxCardCount"/>.</summary>
     public static int MostOf(SupplyData card) => card.useLimit > 0 ? Math.Min(card.useLimit, PracticePlan.MaxCardCount) : PracticePlan.MaxCardCount;
-
-    public void Open(Action? closed)
-    {
-        onClose = closed;
-        cards = SupplyManager.PanelCards(LaunguageManager._instance);
-        Wire();
-        SceneObject.SetActive(true);
-        menu?.FocusOn(0);
-        Refresh();
-    }
-
-    public void Close()
-    {
-        if (!IsOpen)
-        {
-            return;
-        }
-
-        SceneObject.SetActive(false);
-        onClose?.Invoke();
-    }
 
     /// <summary>Changes the count of card line <paramref name="index"/> by <paramref name="direction"/>, wrapping; Back closes.</summary>
     public void Step(int index, int direction)
@@ -79,31 +48,25 @@ public sealed class PracticeCardsScreen : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         plan = Scene.Services.Find<PracticePlan>();
-        controls = Scene.Services.Find<Controls>();
     }
 
     protected override void OnFrame()
     {
+        base.OnFrame();
         if (menu != null && menu.Focus != shownFocus)
         {
             ShowHelp();
         }
     }
 
-    private void Wire()
-    {
-        if (wired || menu == null)
-        {
-            return;
-        }
+    // The cards' names and texts are the panel's, in the language in force.
+    protected override void Opening() => cards = SupplyManager.PanelCards(LaunguageManager._instance);
 
-        wired = true;
-        menu.onBack = Close;
-        SettingStep.Wire(menu, rows, () => Scene.Input, Step, index => index < rows.Count - 1);
-    }
+    protected override void Wire(MenuList menu) => SettingStep.Wire(menu, rows, () => Scene.Input, Step, index => index < rows.Count - 1);
 
-    private void Refresh()
+    protected override void Fill()
     {
         LaunguageManager? lm = LaunguageManager._instance;
         if (lm == null || plan == null)
@@ -115,14 +78,7 @@ public sealed class PracticeCardsScreen : Component
         for (int i = 0; i < rows.Count; i++)
         {
             bool card = i < cards.Count;
-            rows[i].Name.Text = card ? cards[i].name : lm.DesktopTxt(DesktopTextKeys.MenuBack);
-            string count = card ? plan.CardCount(cards[i].supplyID).ToString(CultureInfo.InvariantCulture) : "";
-            rows[i].Value.Text = count.Length > 0 ? TextMarks.Lower + count + TextMarks.Raise : "";
-        }
-
-        if (hint != null)
-        {
-            hint.Text = MenuHints.SettingsLine(lm, controls?.Bindings ?? BindingSet.Defaults, controls?.LastDevice ?? InputDevice.KeyboardMouse);
+            rows[i].Show(card ? cards[i].name : lm.DesktopTxt(DesktopTextKeys.MenuBack), card ? plan.CardCount(cards[i].supplyID).ToString(CultureInfo.InvariantCulture) : null);
         }
 
         ShowHelp();

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
-using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Core;
 using Depthfire.Game.Core.Practice;
@@ -16,7 +14,7 @@ namespace Depthfire.Game.UI.Menus;
 /// practice and Back. Left and right (or a click) change a line; each line explains itself under its name. The note
 /// says that practice never raises the saved highest score.
 /// </summary>
-public sealed class PracticeScreen : Component
+public sealed class PracticeScreen : MenuPage
 {
     /// <summary>Lines: the level, the six skills, the cards, Start, Back.</summary>
     public const int LevelLine = 0;
@@ -26,44 +24,17 @@ public sealed class PracticeScreen : Component
 
     public readonly List<SettingLine> rows = [];
     public readonly List<UILabel> helps = [];
-    public MenuList? menu;
-    public UILabel? title;
     public UILabel? note;
-    public UILabel? hint;
     public PracticeCardsScreen? cardsScreen;
 
     /// <summary>What Start does once the plan is set (the title dives into the battle).</summary>
     public Action? onStart;
 
     private PracticePlan? plan;
-    private Controls? controls;
     private int[] levels = [1];
-    private bool wired;
-
-    public bool IsOpen => SceneObject.ActiveSelf;
 
     /// <summary>The start levels offered now: up to the highest the player has reached, and the boss levels.</summary>
     public IReadOnlyList<int> Levels => levels;
-
-    public void Open()
-    {
-        Wire();
-        levels = PracticePlan.Levels(GameManager._instance?.gameData.highestLevel ?? 0);
-        if (plan != null && Array.IndexOf(levels, plan.Level) < 0)
-        {
-            plan.Level = 1;
-        }
-
-        SceneObject.SetActive(true);
-        menu?.FocusOn(0);
-        Refresh();
-    }
-
-    public void Close()
-    {
-        cardsScreen?.Close();
-        SceneObject.SetActive(false);
-    }
 
     /// <summary>Changes line <paramref name="index"/> (a click or right is +1, left −1), or opens the cards, starts or goes back.</summary>
     public void Step(int index, int direction)
@@ -104,23 +75,24 @@ public sealed class PracticeScreen : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         plan = Scene.Services.Find<PracticePlan>();
-        controls = Scene.Services.Find<Controls>();
     }
 
-    private void Wire()
+    protected override void Opening()
     {
-        if (wired || menu == null)
+        levels = PracticePlan.Levels(GameManager._instance?.gameData.highestLevel ?? 0);
+        if (plan != null && Array.IndexOf(levels, plan.Level) < 0)
         {
-            return;
+            plan.Level = 1;
         }
-
-        wired = true;
-        menu.onBack = Close;
-        SettingStep.Wire(menu, rows, () => Scene.Input, Step, index => index < CardsLine);
     }
 
-    private void Refresh()
+    protected override void Closed() => cardsScreen?.Close();
+
+    protected override void Wire(MenuList menu) => SettingStep.Wire(menu, rows, () => Scene.Input, Step, index => index < CardsLine);
+
+    protected override void Fill()
     {
         LaunguageManager? lm = LaunguageManager._instance;
         if (lm == null || plan == null)
@@ -133,17 +105,11 @@ public sealed class PracticeScreen : Component
         for (int i = 0; i < rows.Count; i++)
         {
             (string name, string value, string help) = Line(lm, i);
-            rows[i].Name.Text = name;
-            rows[i].Value.Text = value.Length > 0 ? TextMarks.Lower + value + TextMarks.Raise : "";
+            rows[i].Show(name, value.Length > 0 ? value : null);
             if (i < helps.Count)
             {
                 helps[i].Text = help;
             }
-        }
-
-        if (hint != null)
-        {
-            hint.Text = MenuHints.SettingsLine(lm, controls?.Bindings ?? BindingSet.Defaults, controls?.LastDevice ?? InputDevice.KeyboardMouse);
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
 using Depthfire.Game.Content.Texts;
 using Depthfire.Game.Effects;
@@ -13,7 +12,7 @@ namespace Depthfire.Game.UI.Screens;
 /// level reached, skills owned, length and marks (practice, assisted). Enter (or a click, or A) on a row watches its recording; left and right
 /// turn the page; Back closes. A recording that cannot be played is not played: the line under the list says why.
 /// </summary>
-public sealed class ReplaysScreen : Component
+public sealed class ReplaysScreen : MenuPage
 {
     public const int RowsPerPage = 10;
 
@@ -21,8 +20,6 @@ public sealed class ReplaysScreen : Component
     public int pageRows = RowsPerPage;
 
     public readonly List<ReplayRow> rows = [];
-    public MenuList? menu;
-    public UILabel? title;
     public UILabel[] columnNames = [];
     public UILabel? message;
     public UIButton? backButton;
@@ -31,11 +28,6 @@ public sealed class ReplaysScreen : Component
     private bool best;
     private string daily = "";
     private int page;
-    private bool wired;
-    private Action? onClosed;
-    private Bindings.Controls? controls;
-
-    public bool IsOpen => SceneObject.ActiveSelf;
 
     private int Pages => Math.Max(1, (entries.Count + pageRows - 1) / pageRows);
 
@@ -44,16 +36,8 @@ public sealed class ReplaysScreen : Component
     /// <summary>Opens on the recordings (newest first), or with <paramref name="bestBattles"/> on the table of the best.</summary>
     public void Open(Action? closed = null, bool bestBattles = false)
     {
-        Wire();
-        onClosed = closed;
         best = bestBattles;
-        string? folder = Scene.Services.Find<GameOptions>()?.Recording is { WholeRun: false } target ? target.Path : null;
-        daily = folder == null ? "" : Daily(folder);
-        entries = folder == null ? [] : best ? Best(folder) : Recent(folder);
-        page = 0;
-        SceneObject.SetActive(true);
-        Fill();
-        menu?.FocusOn(0);
+        base.Open(closed);
     }
 
     /// <summary>Shows <paramref name="rowsShown"/> rows a page from now on, from the first page if the list is open.</summary>
@@ -67,12 +51,11 @@ public sealed class ReplaysScreen : Component
         }
     }
 
-    protected override void OnCreate() => controls = Scene.Services.Find<Bindings.Controls>();
-
     // R (pad X) on a row: its battle report, at the end of its recording.
     protected override void OnFrame()
     {
-        if (IsOpen && menu?.Focused is { } item && controls?.Take(Bindings.InputAction.Refresh) == true)
+        base.OnFrame();
+        if (IsOpen && menu?.Focused is { } item && Controls?.Take(Bindings.InputAction.Refresh) == true)
         {
             int row = rows.FindIndex(r => r.Button == item.Button);
             if (row >= 0)
@@ -82,28 +65,16 @@ public sealed class ReplaysScreen : Component
         }
     }
 
-    public void Close()
+    protected override void Opening()
     {
-        if (!IsOpen)
-        {
-            return;
-        }
-
-        SceneObject.SetActive(false);
-        Action? closed = onClosed;
-        onClosed = null;
-        closed?.Invoke();
+        string? folder = Scene.Services.Find<GameOptions>()?.Recording is { WholeRun: false } target ? target.Path : null;
+        daily = folder == null ? "" : Daily(folder);
+        entries = folder == null ? [] : best ? Best(folder) : Recent(folder);
+        page = 0;
     }
 
-    private void Wire()
+    protected override void Wire(MenuList menu)
     {
-        if (wired || menu == null)
-        {
-            return;
-        }
-
-        wired = true;
-        menu.onBack = Close;
         for (int i = 0; i < rows.Count; i++)
         {
             int at = i;
@@ -124,7 +95,7 @@ public sealed class ReplaysScreen : Component
         }
     }
 
-    private void Fill()
+    protected override void Fill()
     {
         LaunguageType lang = Language;
         if (title != null)

@@ -1,8 +1,5 @@
-using Depthfire.Engine.Scenes;
 using Depthfire.Engine.UI;
-using Depthfire.Game.Bindings;
 using Depthfire.Game.Content.Texts;
-using Depthfire.Game.Effects;
 using Depthfire.Game.Settings;
 using Depthfire.Game.UI.Menus;
 
@@ -13,32 +10,13 @@ namespace Depthfire.Game.UI.Settings;
 /// under its name, changed with left and right, a click or Confirm, at once and saved; Back returns to the
 /// settings. The note at the foot says what an assist does to the saved highest score.
 /// </summary>
-public sealed class AccessibilityScreen : Component
+public sealed class AccessibilityScreen : MenuPage
 {
     public readonly List<SettingLine> rows = [];
     public readonly List<UILabel> helps = [];
-    public MenuList? menu;
-    public UILabel? title;
     public UILabel? note;
-    public UILabel? hint;
 
     private SettingsStore? store;
-    private Controls? controls;
-    private bool wired;
-    private int hintVersion = -1;
-    private InputDevice hintDevice;
-
-    public bool IsOpen => SceneObject.ActiveSelf;
-
-    public void Open()
-    {
-        Wire();
-        SceneObject.SetActive(true);
-        menu?.FocusOn(0);
-        Refresh();
-    }
-
-    public void Close() => SceneObject.SetActive(false);
 
     /// <summary>Changes line <paramref name="index"/> by one step (a click or right is +1, left −1).</summary>
     public void Step(int index, int direction)
@@ -46,8 +24,7 @@ public sealed class AccessibilityScreen : Component
         SettingRow row = AccessRows.All[index].Row;
         if (row.NameKey == AccessRows.BackKey)
         {
-            SoundManager._instance?.PlayAudio("BtnClick");
-            Close();
+            CloseWithClick();
             return;
         }
 
@@ -65,75 +42,27 @@ public sealed class AccessibilityScreen : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         store = Scene.Services.Find<SettingsStore>();
-        controls = Scene.Services.Find<Controls>();
     }
 
-    protected override void OnFrame()
+    protected override void Wire(MenuList menu) =>
+        SettingStep.Wire(menu, rows, () => Scene.Input, Step, index => AccessRows.All[index].Row.Step != null);
+
+    protected override void Fill()
     {
-        if (controls != null && (controls.Bindings.Version != hintVersion || controls.LastDevice != hintDevice))
-        {
-            RefreshHint();
-        }
-    }
-
-    private void Wire()
-    {
-        if (wired || menu == null)
-        {
-            return;
-        }
-
-        wired = true;
-        menu.onBack = Close;
-        for (int i = 0; i < rows.Count; i++)
-        {
-            int index = i;
-            rows[i].Button.onClick.Add(() => Step(index, SettingStep.ClickDirection(Scene.Input, rows[index], Scene.Services.Find<Engine.UI.UIPointerPicks>())));
-            Action<int>? adjust = AccessRows.All[i].Row.Step != null ? d => Step(index, d) : null;
-            menu.Add(rows[i].Button, adjust);
-        }
-    }
-
-    private void Refresh()
-    {
-        LaunguageManager? lm = LaunguageManager._instance;
-        Func<string, string> text = key => lm?.DesktopTxt(key) ?? key;
-        if (title != null)
-        {
-            title.Text = text(AccessTexts.Title);
-        }
-
+        title?.Text = DesktopText(AccessTexts.Title);
         GameSettings? current = store?.Current;
         for (int i = 0; i < rows.Count && i < AccessRows.All.Count; i++)
         {
             (SettingRow row, string? help) = AccessRows.All[i];
-            rows[i].Name.Text = text(row.NameKey);
-            rows[i].Value.Text = row.Value != null && current != null ? TextMarks.Lower + row.Value(current, text) + TextMarks.Raise : "";
+            SettingStep.Show(rows[i], row, current);
             if (i < helps.Count)
             {
-                helps[i].Text = help != null ? text(help) : "";
+                helps[i].Text = help != null ? DesktopText(help) : "";
             }
         }
 
-        if (note != null)
-        {
-            note.Text = text(AccessTexts.Note);
-        }
-
-        RefreshHint();
-    }
-
-    private void RefreshHint()
-    {
-        LaunguageManager? lm = LaunguageManager._instance;
-        if (hint == null || lm == null)
-        {
-            return;
-        }
-
-        hintVersion = controls?.Bindings.Version ?? 0;
-        hintDevice = controls?.LastDevice ?? InputDevice.KeyboardMouse;
-        hint.Text = MenuHints.SettingsLine(lm, controls?.Bindings ?? BindingSet.Defaults, hintDevice);
+        note?.Text = DesktopText(AccessTexts.Note);
     }
 }

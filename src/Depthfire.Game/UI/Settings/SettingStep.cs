@@ -11,6 +11,10 @@ namespace Depthfire.Game.UI.Settings;
 /// <summary>What the settings pages share: a line's change applied, logged and saved, and which way a click steps.</summary>
 public static class SettingStep
 {
+    /// <summary>Shows <paramref name="row"/> on its <paramref name="line"/> as the settings read now.</summary>
+    public static void Show(SettingLine line, SettingRow row, GameSettings? current) =>
+        line.Show(MenuPage.DesktopText(row.NameKey), row.Value != null && current != null ? row.Value(current, MenuPage.DesktopText) : null);
+
     /// <summary>Applies one step of <paramref name="row"/> to this run and to the saved settings, with a click sound.</summary>
     public static void Apply(SettingsStore store, SettingRow row, int direction)
     {
