@@ -83,8 +83,8 @@ public sealed class UILabel : UIGraphic
         base.PutBackBuilt(built);
         var b = (UILabel)built;
         (Text, FontHeight, Font, Align, VerticalAlign) = (b.Text, b.FontHeight, b.Font, b.Align, b.VerticalAlign);
-        (Effect, EffectColor, EffectDistance, Wrap, BestFit, MinFontHeight, LineSpacing) = (b.Effect, b.EffectColor, b.EffectDistance, b.Wrap, b.BestFit, b.MinFontHeight, b.LineSpacing);
-        (builtText, builtHeight, builtFont, builtWrap, builtBestFit, builtMin, builtBox, fittedHeight) = (b.builtText, b.builtHeight, b.builtFont, b.builtWrap, b.builtBestFit, b.builtMin, b.builtBox, b.fittedHeight);
+        (Effect, EffectColor, EffectDistance, Wrap, BestFit, MinFontHeight, FitStep, LineSpacing) = (b.Effect, b.EffectColor, b.EffectDistance, b.Wrap, b.BestFit, b.MinFontHeight, b.FitStep, b.LineSpacing);
+        (builtText, builtHeight, builtFont, builtWrap, builtBestFit, builtMin, builtStep, builtBox, fittedHeight) = (b.builtText, b.builtHeight, b.builtFont, b.builtWrap, b.builtBestFit, b.builtMin, b.builtStep, b.builtBox, b.fittedHeight);
     }
 
     /// <summary>Re-measures now for the rectangle's last laid-out size (drawing does this by itself).</summary>

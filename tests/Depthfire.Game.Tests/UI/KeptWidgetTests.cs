@@ -40,7 +40,7 @@ public class KeptWidgetTests
 
         foreach (UILabel l in All<UILabel>(first))
         {
-            (l.Text, l.FontHeight) = ("LEVEL 9", l.FontHeight * 2);
+            (l.Text, l.FontHeight, l.FitStep) = ("LEVEL 9", l.FontHeight * 2, 0.5f);
         }
 
         if (first.Node.ChildCount > 0)
