@@ -41,16 +41,9 @@ public sealed partial class Scene
                 Component c = fixedHooks[i];
                 if (c.Stage == LifeStage.Started && c.IsActiveAndEnabled)
                 {
-                    if (probe == null)
-                    {
-                        c.CallOnFixedStep();
-                    }
-                    else
-                    {
-                        probe.Enter(StepSite.FixedStep, c);
-                        c.CallOnFixedStep();
-                        probe.Leave();
-                    }
+                    probe?.Enter(StepSite.FixedStep, c);
+                    c.CallOnFixedStep();
+                    probe?.Leave();
                 }
             }
 
@@ -67,16 +60,9 @@ public sealed partial class Scene
             Component c = frameHooks[i];
             if (c.Stage == LifeStage.Started && c.IsActiveAndEnabled)
             {
-                if (probe == null)
-                {
-                    c.CallOnFrame();
-                }
-                else
-                {
-                    probe.Enter(StepSite.Frame, c);
-                    c.CallOnFrame();
-                    probe.Leave();
-                }
+                probe?.Enter(StepSite.Frame, c);
+                c.CallOnFrame();
+                probe?.Leave();
             }
         }
 
